@@ -1,0 +1,6 @@
+namespace Quellin.Desktop;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}

@@ -1,0 +1,18 @@
+namespace Quellin.Platform;
+
+/// <summary>
+/// The player's data folder. Names are relative to it. Every failure is an <see cref="IOException"/>.
+/// </summary>
+public interface IDataFiles
+{
+    /// <summary>The file's bytes, or null when there is no such file.</summary>
+    byte[]? Read(string name);
+
+    /// <summary>Replaces the file in one step: a crash leaves the old content or the new, never a mix.</summary>
+    void Write(string name, byte[] bytes);
+
+    void AppendLine(string name, string line);
+
+    /// <summary>Renames a damaged file to a name that is not taken yet, and returns that name.</summary>
+    string SetAside(string name);
+}

@@ -1,0 +1,12 @@
+using System.CommandLine;
+
+namespace Quellin.Tools;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var root = new RootCommand("Developer tools for Quellin.");
+        return root.Parse(args).Invoke();
+    }
+}
