@@ -1,0 +1,23 @@
+using System.Globalization;
+
+namespace Quellin.Platform;
+
+/// <summary>The device's language ("ko") and country ("KR", or empty when the system names none).</summary>
+public sealed record Locale(string Language, string Country)
+{
+    public static readonly Locale Default = new("en", "US");
+
+    /// <summary>The language's English name, such as "Korean"; its code when the system does not know it.</summary>
+    public string LanguageName =>
+        CultureInfo.GetCultures(CultureTypes.NeutralCultures).FirstOrDefault(culture => culture.Name == Language)?.EnglishName
+        ?? Language;
+
+    /// <summary>Reads a name such as "ko_KR.UTF-8" or "zh-Hans-CN". One without a language, like "C", is the default.</summary>
+    public static Locale Parse(string name)
+    {
+        var parts = name.Split('.', '@')[0].Split('_', '-');
+        return parts[0].Length is 2 or 3
+            ? new Locale(parts[0].ToLowerInvariant(), parts.Skip(1).FirstOrDefault(part => part.Length == 2)?.ToUpperInvariant() ?? "")
+            : Default;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+
+namespace Quellin.Platform;
+
+/// <summary>The ids, links and addresses of a build. An empty text means "not set".</summary>
+public sealed record Settings
+{
+    /// <summary>The name of both the packaged file and the optional overrides in the data folder.</summary>
+    public const string FileName = "settings.json";
+
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        RespectNullableAnnotations = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    private static readonly JsonDocumentOptions HandWritten = new()
+    {
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
+
+    public string BannerAdUnit { get; init; } = "";
+    public string SquareBannerAdUnit { get; init; } = "";
+    public string InterstitialAdUnit { get; init; } = "";
+    public string RewardedVideoAdUnit { get; init; } = "";
+    public string NativeAdUnit { get; init; } = "";
+
+    /// <summary>The service's id for each achievement number.</summary>
+    public IReadOnlyDictionary<int, string> AchievementIds { get; init; } = new Dictionary<int, string>();
+
+    /// <summary>The service's id for each leaderboard number.</summary>
+    public IReadOnlyDictionary<int, string> LeaderboardIds { get; init; } = new Dictionary<int, string>();
+
+    public string StoreLink { get; init; } = "";
+    public string DeveloperLink { get; init; } = "";
+    public string PrivacyLink { get; init; } = "";
+    public string TermsLink { get; init; } = "";
+    public string SupportAddress { get; init; } = "";
+
+    public bool Analytics { get; init; }
+
+    /// <summary>Where the cloud saved game is kept. A relative path starts at the data folder.</summary>
+    public string CloudFolder { get; init; } = "";
+
+    /// <summary>The FTP address of the editor's map folder. The password is never a setting.</summary>
+    public string MapServer { get; init; } = "";
+
+    public string MapUser { get; init; } = "";
+
+    /// <summary>
+    /// The packaged settings with the data folder's overrides on top. Overrides that cannot be used are reported and
+    /// ignored as a whole; the file stays as it is, since its author will want to correct it.
+    /// </summary>
+    public static Settings Load(byte[] packaged, IDataFiles files, Action<string> report)
+    {
+        try
+        {
+            var merged = ParseObject(packaged);
+            if (files.Read(FileName) is { } overrides)
+            {
+                Merge(merged, ParseObject(overrides));
+            }
+
+            return merged.Deserialize<Settings>(Format)!;
+        }
+        catch (Exception error) when (error is JsonException or IOException)
+        {
+            report($"{FileName} in the data folder is ignored: {error.Message}");
+            return ParseObject(packaged).Deserialize<Settings>(Format)!;
+        }
+    }
+
+    private static JsonObject ParseObject(byte[] bytes)
+    {
+        // The reader honours the byte-order mark that some editors write.
+        using var reader = new StreamReader(new MemoryStream(bytes));
+        return JsonNode.Parse(reader.ReadToEnd(), documentOptions: HandWritten) as JsonObject
+            ?? throw new JsonException("It must hold one JSON object.");
+    }
+
+    private static void Merge(JsonObject target, JsonObject overrides)
+    {
+        foreach (var (key, value) in overrides)
+        {
+            if (target[key] is JsonObject inner && value is JsonObject innerOverrides)
+            {
+                Merge(inner, innerOverrides);
+            }
+            else
+            {
+                target[key] = value?.DeepClone() ?? throw new JsonException($"\"{key}\" has no value.");
+            }
+        }
+    }
+}
