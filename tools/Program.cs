@@ -6,7 +6,10 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var root = new RootCommand("Developer tools for Quellin.");
+        var root = new RootCommand("Developer tools for Quellin.")
+        {
+            BenchCommand.Create(),
+        };
         return root.Parse(args).Invoke();
     }
 }

@@ -7,7 +7,6 @@ internal static class BenchCommand
 {
     private static (string Name, Func<IEnumerable<Figure>> Measure)[] Cases =>
     [
-        ("cast", CastBench.Measure),
     ];
 
     public static Command Create()
