@@ -1,0 +1,94 @@
+using System.Text;
+
+namespace Quellin.Desktop;
+
+/// <summary>The player's data folder on disk. One running game owns it, until it is disposed or its process ends.</summary>
+internal sealed class DataFolder : IDataFiles, IDisposable
+{
+    private const string LockName = "quellin.lock";
+
+    private readonly FileStream _ownership;
+
+    private DataFolder(string location, FileStream ownership) => (Location, _ownership) = (location, ownership);
+
+    public static string UsualLocation => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Quellin");
+
+    public string Location { get; }
+
+    /// <summary>Makes the folder if need be, and takes it over.</summary>
+    /// <exception cref="StartupException">It cannot be written, or another game has it.</exception>
+    public static DataFolder Open(string location)
+    {
+        try
+        {
+            location = Directory.CreateDirectory(location).FullName;
+
+            // A lock file left by an earlier run could be opened even if the folder takes no new files.
+            File.Create(Path.Combine(location, $"{Guid.NewGuid()}.tmp"), 1, FileOptions.DeleteOnClose).Dispose();
+            return new(location, TakeOwnership(location));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new StartupException($"The data folder {location} cannot be written: {error.Message}");
+        }
+    }
+
+    public byte[]? Read(string name) => Access(name, path => Path.Exists(path) ? File.ReadAllBytes(path) : null);
+
+    public void Write(string name, byte[] bytes) => Access(name, path =>
+    {
+        var temporary = path + ".tmp";
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using (var file = File.Create(temporary))
+        {
+            file.Write(bytes);
+            file.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    });
+
+    public void AppendLine(string name, string line) =>
+        Access(name, path => File.AppendAllBytes(path, Encoding.UTF8.GetBytes(line + "\n")));
+
+    public string SetAside(string name) => Access(name, path =>
+    {
+        var suffix = Enumerable.Range(1, int.MaxValue).Select(n => $".damaged-{n}").First(free => !Path.Exists(path + free));
+        File.Move(path, path + suffix);
+        return name + suffix;
+    });
+
+    public void Dispose() => _ownership.Dispose();
+
+    private static FileStream TakeOwnership(string location)
+    {
+        try
+        {
+            return new(Path.Combine(location, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException)
+        {
+            throw new StartupException($"Another Quellin is already using the data folder {location}.");
+        }
+    }
+
+    private void Access(string name, Action<string> action) => Access(name, path =>
+    {
+        action(path);
+        return true;
+    });
+
+    private T Access<T>(string name, Func<string, T> action)
+    {
+        try
+        {
+            return action(Path.Combine(Location, name));
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            throw new IOException(error.Message, error);
+        }
+    }
+}

@@ -1,0 +1,74 @@
+namespace Quellin.Desktop;
+
+/// <summary>A glyph whose origin is given in ems from the centre of its text's box, y up.</summary>
+internal readonly record struct PlacedGlyph(FontFace Face, ushort Id, Vector2 Origin, Color? Color);
+
+/// <summary>A text set in its box. <paramref name="Size"/> is the em in the box's units, after any shrinking.</summary>
+internal sealed record TextLayout(float Size, IReadOnlyList<TextLine> Lines, PlacedGlyph[] Glyphs)
+{
+    private const float LineSpacing = 1.3f;
+
+    /// <summary>Lines are centred on their capitals and digits, whatever font they fall back to.</summary>
+    private const float CapHeight = 0.714f;
+
+    private const float ShrinkStep = 0.96f;
+
+    /// <summary>A text shrinks to this fraction of its size to keep a word whole; past it, the word is cut.</summary>
+    private const float SmallestForWholeWords = 0.6f;
+
+    public static TextLayout Set(FontLibrary fonts, string marked, TextStyle style, Vector2 box)
+    {
+        var (text, colors) = Markup.Parse(marked.ReplaceLineEndings("\n").Replace('\t', ' '));
+        var paragraphs = new List<Paragraph>();
+        foreach (var range in text.AsSpan().Split('\n'))
+        {
+            paragraphs.Add(new(fonts, text[range], colors[range], style.Bold));
+        }
+
+        var (size, lines) = Fit(paragraphs, style, box);
+        return new(size, lines, [.. Place(lines, style, box / size)]);
+    }
+
+    private static (float Size, List<TextLine> Lines) Fit(List<Paragraph> paragraphs, TextStyle style, Vector2 box)
+    {
+        for (var size = style.Size; ; size *= ShrinkStep)
+        {
+            var width = style.Wrap ? box.X / size : float.PositiveInfinity;
+            var cutWords = size < style.Size * SmallestForWholeWords;
+            var lines = paragraphs.SelectMany(paragraph => paragraph.Wrap(width, cutWords)).ToList();
+            var largest = Math.Min(box.X / lines.Max(line => line.Width), box.Y / HeightOf(lines));
+
+            // Close to fitting, or with no other way to break the lines, the exact size is the better one.
+            if (!style.Wrap || largest >= size * ShrinkStep || size < 1)
+            {
+                return (Math.Min(size, largest), lines);
+            }
+        }
+    }
+
+    private static float HeightOf(List<TextLine> lines) => 1 + (lines.Count - 1) * LineSpacing;
+
+    private static IEnumerable<PlacedGlyph> Place(List<TextLine> lines, TextStyle style, Vector2 box)
+    {
+        var top = (style.AtTop ? box.Y : HeightOf(lines)) / 2;
+        var baseline = top - (1 + CapHeight) / 2;
+        foreach (var line in lines)
+        {
+            var x = style.Align switch
+            {
+                TextAlign.Centre => -line.Width / 2,
+
+                // The lines of a right-to-left passage must share their beginning, not their end.
+                TextAlign.Left when !(line.Paragraph.RightToLeft && lines.Count > 1) => -box.X / 2,
+                _ => box.X / 2 - line.Width,
+            };
+            foreach (var glyph in line.Paragraph.GlyphsOf(line))
+            {
+                yield return new(glyph.Face, glyph.Id, new Vector2(x, baseline) + glyph.Offset, line.Paragraph.Colors[glyph.Character]);
+                x += glyph.Advance;
+            }
+
+            baseline -= LineSpacing;
+        }
+    }
+}
