@@ -1,0 +1,9 @@
+namespace Quellin;
+
+/// <summary>Everything that the game adds to a new world: its templates and its scenes.</summary>
+public static class GameContent
+{
+    public static void Install(World world)
+    {
+    }
+}

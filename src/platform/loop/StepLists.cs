@@ -1,0 +1,94 @@
+namespace Quellin.Platform;
+
+/// <summary>When in a frame a component's <see cref="Component.OnFrame"/> runs.</summary>
+public enum StepPhase
+{
+    /// <summary>Before the game: what lies over it, such as a service's screen, sees the back key first.</summary>
+    Overlay,
+    Frame,
+
+    /// <summary>After every other handler has had the chance to take the back key.</summary>
+    BackKey,
+
+    /// <summary>After the sequences: tweens, clips and particles.</summary>
+    Motion,
+
+    /// <summary>Never; such a component costs nothing in a frame.</summary>
+    None,
+}
+
+/// <summary>The running components of each phase, in creation order. They may come and go while a list is walked.</summary>
+internal sealed class StepLists(World world)
+{
+    private static readonly Comparer<Component> CreationOrder = Comparer<Component>.Create((a, b) => a.Serial.CompareTo(b.Serial));
+
+    private readonly List<Component>[] _phases = [[], [], [], []];
+    private readonly List<Component> _unstarted = [];
+    private List<Component>? _walked;
+    private int _cursor;
+    private long _serial;
+
+    public long NextSerial() => ++_serial;
+
+    public void Add(Component component)
+    {
+        var list = _phases[(int)component.Phase];
+        int index = ~list.BinarySearch(component, CreationOrder);
+        list.Insert(index, component);
+        if (list == _walked && index <= _cursor)
+        {
+            _cursor++;
+        }
+
+        // Motion has no first-frame step, so that a tween started now shows in this frame's picture.
+        component.IsStarted |= component.Phase == StepPhase.Motion;
+        if (!component.IsStarted)
+        {
+            _unstarted.Add(component);
+        }
+    }
+
+    public void Remove(Component component)
+    {
+        var list = _phases[(int)component.Phase];
+        int index = list.BinarySearch(component, CreationOrder);
+        list.RemoveAt(index);
+        if (list == _walked && index <= _cursor)
+        {
+            _cursor--;
+        }
+    }
+
+    public void RunFirstFrames()
+    {
+        for (int i = 0; i < _unstarted.Count; i++)
+        {
+            var component = _unstarted[i];
+            if (component.IsRunning && !component.IsStarted)
+            {
+                component.IsStarted = true;
+                world.Guard(component, static c => c.OnFirstFrame());
+            }
+        }
+
+        _unstarted.Clear();
+    }
+
+    public void Run(StepPhase phase) => Walk(phase, static c => c.OnFrame());
+
+    public void RunLate() => Walk(StepPhase.Frame, static c => c.OnLateFrame());
+
+    private void Walk(StepPhase phase, Action<Component> step)
+    {
+        _walked = _phases[(int)phase];
+        for (_cursor = 0; _cursor < _walked.Count; _cursor++)
+        {
+            if (_walked[_cursor].IsStarted)
+            {
+                world.Guard(_walked[_cursor], step);
+            }
+        }
+
+        _walked = null;
+    }
+}

@@ -1,0 +1,24 @@
+using System.Text;
+
+namespace Quellin.Tools.Headless;
+
+/// <summary>A data folder in memory. It outlives a launch, and its writes can be made to fail.</summary>
+public sealed class MemoryFiles : IDataFiles
+{
+    public Dictionary<string, byte[]> Content { get; } = [];
+    public bool WritesFail { get; set; }
+
+    public byte[]? Read(string name) => Content.GetValueOrDefault(name);
+
+    public void Write(string name, byte[] bytes) => Content[name] = WritesFail ? throw new IOException("The disk is full.") : bytes;
+
+    public void AppendLine(string name, string line) => Write(name, [.. Read(name) ?? [], .. Encoding.UTF8.GetBytes(line + "\n")]);
+
+    public string SetAside(string name)
+    {
+        string free = Enumerable.Range(1, Content.Count + 1).Select(n => $"{name}.damaged-{n}").First(n => !Content.ContainsKey(n));
+        Content[free] = Content[name];
+        Content.Remove(name);
+        return free;
+    }
+}
