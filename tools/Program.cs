@@ -9,6 +9,7 @@ internal static class Program
         var root = new RootCommand("Developer tools for Quellin.")
         {
             BenchCommand.Create(),
+            SheetCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

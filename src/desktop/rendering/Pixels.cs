@@ -43,6 +43,16 @@ internal sealed class Pixels
         return pixels;
     }
 
+    /// <summary>A copy, border included, with straight alpha.</summary>
+    public SKBitmap ToStraightBitmap()
+    {
+        var info = new SKImageInfo(OuterWidth, OuterHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(Data.AsSpan()));
+        var bitmap = new SKBitmap(info.WithAlphaType(SKAlphaType.Unpremul));
+        image.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        return bitmap;
+    }
+
     /// <summary>Whether nothing shows further inside than the given insets.</summary>
     public bool IsClearInside(int insetX, int insetY)
     {
