@@ -8,6 +8,7 @@ internal static class Program
     {
         var root = new RootCommand("Developer tools for Quellin.")
         {
+            AssetsCommand.Create(),
             BenchCommand.Create(),
             SheetCommand.Create(),
         };

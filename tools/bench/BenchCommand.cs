@@ -7,6 +7,8 @@ internal static class BenchCommand
 {
     private static (string Name, Func<IEnumerable<Figure>> Measure)[] Cases =>
     [
+        ("stars", CoreBench.Thresholds),
+        ("save", CoreBench.Save),
     ];
 
     public static Command Create()

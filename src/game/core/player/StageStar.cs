@@ -1,0 +1,11 @@
+namespace Quellin.Core;
+
+/// <summary>The stars earned on one stage.</summary>
+public sealed record StageStar
+{
+    /// <summary>The stage's number.</summary>
+    public int stagename;
+
+    /// <summary>One to three.</summary>
+    public int clearstar;
+}

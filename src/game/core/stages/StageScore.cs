@@ -1,0 +1,34 @@
+using static System.FormattableString;
+
+namespace Quellin.Core;
+
+/// <summary>The star thresholds of every stage, computed at start-up from the stage summary.</summary>
+public sealed class StageScore : Singleton<StageScore>
+{
+    private const int LastLookedUpStage = 500000;
+
+    private Dictionary<int, string>? m_scoredata;
+
+    public void Initialize() => m_scoredata = Compute(World.Resources.Load<TextAsset>("map/maps")?.Text ?? "");
+
+    /// <summary>The thresholds as "first,second", or null for a stage without a usable summary row.</summary>
+    public string? GetScore(int stagenum) =>
+        m_scoredata is null ? "0,0"
+        : stagenum > LastLookedUpStage ? "2000,3000"
+        : m_scoredata.GetValueOrDefault(stagenum);
+
+    internal static Dictionary<int, string> Compute(string summary)
+    {
+        var texts = new Dictionary<int, string>(Account.StageCount);
+        foreach (var row in StageSummary.Parse(summary).DistinctBy(row => row.Stage))
+        {
+            if (row is { Stage: >= 1 and <= Account.StageCount, LineCount: > 0 })
+            {
+                var (first, second) = StageSummary.Thresholds(row);
+                texts[row.Stage] = Invariant($"{first},{second}");
+            }
+        }
+
+        return texts;
+    }
+}
