@@ -9,6 +9,7 @@ internal static class BenchCommand
     [
         ("stars", CoreBench.Thresholds),
         ("save", CoreBench.Save),
+        ("cast", CastBench.Measure),
     ];
 
     public static Command Create()

@@ -10,7 +10,9 @@ internal static class Meter
     {
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start) < TimeSpan.FromSeconds(1.5))
+        {
             work();
+        }
     }
 
     public static double Milliseconds(Action work)

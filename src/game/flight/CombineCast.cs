@@ -38,7 +38,9 @@ public struct CombineCast
         foreach (ref readonly var hit in hits)
         {
             if (hit.Tag == ColliderTag.Brick)
+            {
                 cast.Add(hit, hits.Length);
+            }
         }
 
         cast.Order(hits);
@@ -58,7 +60,9 @@ public struct CombineCast
             }
 
             if (hit.Tag == ColliderTag.Brick && (cast.Count == 0 || cast.IsCloseBehindFirst(hit, radius)))
+            {
                 cast.Add(hit, hits.Length);
+            }
         }
 
         cast.Order(hits);
@@ -73,7 +77,9 @@ public struct CombineCast
         Span<CastHit> slots = info;
         var slot = IndexOf(slots[..Count], hit);
         if (slot < 0)
+        {
             return;
+        }
 
         slots[(slot + 1)..].CopyTo(slots[slot..]);
         Count--;
@@ -82,10 +88,12 @@ public struct CombineCast
 
     private static int IndexOf(ReadOnlySpan<CastHit> hits, in CastHit hit)
     {
-        for (var i = 0; i < hits.Length; i++)
+        for (int i = 0; i < hits.Length; i++)
         {
             if (IsSameHit(hits[i], hit))
+            {
                 return i;
+            }
         }
 
         return -1;
@@ -99,18 +107,22 @@ public struct CombineCast
     private void Add(in CastHit hit, int hitCount)
     {
         if (Count < MaxSlots - 1 || hitCount == MaxSlots)
+        {
             info[Count++] = hit;
+        }
     }
 
     /// <summary>Among simultaneous hits, the brick whose centre is nearest to the ball comes first.</summary>
     private void Order(Span<CastHit> hits)
     {
         if (Count < 2 || info[1].Distance - info[0].Distance >= TieWindow)
+        {
             return;
+        }
 
         Span<int> places = stackalloc int[MaxSlots];
         Span<sort_dis_ball_to_block> order = stackalloc sort_dis_ball_to_block[MaxSlots];
-        for (var slot = 0; slot < Count; slot++)
+        for (int slot = 0; slot < Count; slot++)
         {
             places[slot] = IndexOf(hits, info[slot]);
             order[slot] = new(slot, Vector2.DistanceSquared(info[0].Centroid, info[slot].Collider.Position));
@@ -118,8 +130,10 @@ public struct CombineCast
 
         sort_dis_ball_to_block.Sort(order[..Count]);
         var unordered = info;
-        for (var slot = 0; slot < Count; slot++)
+        for (int slot = 0; slot < Count; slot++)
+        {
             hits[places[slot]] = info[slot] = unordered[order[slot].m_index];
+        }
     }
 
     [InlineArray(MaxSlots)]
@@ -134,12 +148,14 @@ public struct CombineCast
         /// <summary>An exchange sort: the order that it gives to equal distances decides which brick takes the hit.</summary>
         public static void Sort(Span<sort_dis_ball_to_block> entries)
         {
-            for (var i = 0; i < entries.Length; i++)
+            for (int i = 0; i < entries.Length; i++)
             {
-                for (var j = i + 1; j < entries.Length; j++)
+                for (int j = i + 1; j < entries.Length; j++)
                 {
                     if (entries[i].m_distance > entries[j].m_distance)
+                    {
                         (entries[i], entries[j]) = (entries[j], entries[i]);
+                    }
                 }
             }
         }

@@ -10,20 +10,24 @@ internal sealed class BoundsTable
 {
     private const int GroupSize = 8;
 
-    private Group[] groups = [];
+    private Group[] _groups = [];
 
     public void Set(int slot, Rect bounds)
     {
-        while (slot / GroupSize >= groups.Length)
-            groups = [.. groups, Group.Vacant];
+        while (slot / GroupSize >= _groups.Length)
+        {
+            _groups = [.. _groups, Group.Vacant];
+        }
 
-        ref var group = ref groups[slot / GroupSize];
+        ref var group = ref _groups[slot / GroupSize];
         var lane = slot % GroupSize;
         group.MinX = group.MinX.WithElement(lane, bounds.Min.X);
         group.MinY = group.MinY.WithElement(lane, bounds.Min.Y);
         group.MaxX = group.MaxX.WithElement(lane, bounds.Max.X);
         group.MaxY = group.MaxY.WithElement(lane, bounds.Max.Y);
     }
+
+    public void Clear() => Array.Fill(_groups, Group.Vacant);
 
     public void Vacate(int slot) => Set(slot, new Rect(Vector2.NaN, Vector2.NaN));
 
@@ -32,15 +36,17 @@ internal sealed class BoundsTable
     {
         Vector256<float> minX = Vector256.Create(min.X), minY = Vector256.Create(min.Y);
         Vector256<float> maxX = Vector256.Create(max.X), maxY = Vector256.Create(max.Y);
-        var used = groups.AsSpan(0, (count + GroupSize - 1) / GroupSize);
+        var used = _groups.AsSpan(0, (count + GroupSize - 1) / GroupSize);
         var found = 0;
-        for (var i = 0; i < used.Length; i++)
+        for (int i = 0; i < used.Length; i++)
         {
             ref var group = ref used[i];
             var touching = Vector256.LessThanOrEqual(group.MinX, maxX) & Vector256.LessThanOrEqual(minX, group.MaxX)
                 & Vector256.LessThanOrEqual(group.MinY, maxY) & Vector256.LessThanOrEqual(minY, group.MaxY);
             for (var lanes = touching.ExtractMostSignificantBits(); lanes != 0; lanes &= lanes - 1)
+            {
                 slots[found++] = i * GroupSize + BitOperations.TrailingZeroCount(lanes);
+            }
         }
 
         return found;

@@ -9,31 +9,33 @@ public readonly record struct Contact(float Distance, Vector2 Point, Vector2 Nor
 /// <summary>A convex polygon or a circle, and the exact geometry of sweeping a circle against it.</summary>
 public sealed class Outline
 {
-    private Side[] sides = [];
-    private Vector2 circleCentre;
-    private float circleRadius;
+    private Side[] _sides = [];
+    private Vector2 _circleCentre;
+    private float _circleRadius;
 
     public Rect Bounds { get; private set; }
 
     public void SetCircle(Vector2 centre, float radius)
     {
-        (sides, circleCentre, circleRadius) = ([], centre, radius);
+        (_sides, _circleCentre, _circleRadius) = ([], centre, radius);
         Bounds = Rect.Around(centre, new Vector2(2 * radius));
     }
 
     /// <summary>Takes the corners of a convex polygon, in either winding.</summary>
     public void SetPolygon(ReadOnlySpan<Vector2> corners)
     {
-        if (sides.Length != corners.Length)
-            sides = new Side[corners.Length];
+        if (_sides.Length != corners.Length)
+        {
+            _sides = new Side[corners.Length];
+        }
 
         var outward = VectorMath.Cross(corners[1] - corners[0], corners[2] - corners[1]) > 0 ? 1 : -1;
         Vector2 min = corners[0], max = corners[0];
-        for (var i = 0; i < corners.Length; i++)
+        for (int i = 0; i < corners.Length; i++)
         {
             Vector2 from = corners[i], to = corners[(i + 1) % corners.Length];
             var along = VectorMath.Normalized(to - from);
-            sides[i] = new Side(from, to, new Vector2(along.Y, -along.X) * outward);
+            _sides[i] = new Side(from, to, new Vector2(along.Y, -along.X) * outward);
             (min, max) = (Vector2.Min(min, from), Vector2.Max(max, from));
         }
 
@@ -44,44 +46,60 @@ public sealed class Outline
     public bool Sweep(Vector2 origin, float radius, Vector2 direction, float length, out Contact contact)
     {
         contact = default;
-        if (sides.Length == 0)
-            return SweepRound(circleCentre, circleRadius, origin, radius, direction, length, out contact);
+        if (_sides.Length == 0)
+        {
+            return SweepRound(_circleCentre, _circleRadius, origin, radius, direction, length, out contact);
+        }
 
         // Clip the centre's path against the sides pushed out by the radius. That shape has sharp corners where the true
         // one is round, so a path that enters beyond the end of a side is settled against that corner instead.
         float enter = 0, leave = length, widestGap = float.NegativeInfinity;
         int entered = -1, nearest = 0;
-        for (var i = 0; i < sides.Length; i++)
+        for (int i = 0; i < _sides.Length; i++)
         {
-            ref readonly var side = ref sides[i];
+            ref readonly var side = ref _sides[i];
             var gap = Dot(origin - side.From, side.Normal) - radius;
             var approach = -Dot(direction, side.Normal);
             if (gap > 0)
             {
                 if (gap > approach * leave)
+                {
                     return false;
+                }
                 if (gap >= approach * enter)
+                {
                     (enter, entered) = (gap / approach, i);
+                }
             }
             else if (gap > approach * leave)
+            {
                 leave = gap / approach;
+            }
 
             if (gap > widestGap)
+            {
                 (widestGap, nearest) = (gap, i);
+            }
         }
 
         if (enter > leave)
+        {
             return false;
+        }
 
-        ref readonly var face = ref sides[entered < 0 ? nearest : entered];
+        ref readonly var face = ref _sides[entered < 0 ? nearest : entered];
         var centre = origin + direction * enter;
         var height = Dot(centre - face.From, face.Normal);
         if (radius > 0 && height > 0)
         {
             if (Dot(centre - face.From, face.To - face.From) < 0)
+            {
                 return SweepRound(face.From, 0, origin, radius, direction, length, out contact);
+            }
             if (Dot(centre - face.To, face.From - face.To) < 0)
+            {
                 return SweepRound(face.To, 0, origin, radius, direction, length, out contact);
+            }
         }
 
         contact = new Contact(enter, centre - face.Normal * height, face.Normal);
@@ -102,11 +120,15 @@ public sealed class Outline
             var aside = VectorMath.Cross(offset, direction);
             var halfChordSquared = reach * reach - aside * aside;
             if (ahead <= 0 || halfChordSquared < 0)
+            {
                 return false;
+            }
 
             distance = MathF.Max(0, ahead - MathF.Sqrt(halfChordSquared));
             if (distance > length)
+            {
                 return false;
+            }
             offset += direction * distance;
         }
 

@@ -11,7 +11,7 @@ public class OutlineTests
     {
         var random = new Random(1);
         var seen = new Dictionary<string, int>();
-        for (var i = 0; i < 20_000; i++)
+        for (int i = 0; i < 20_000; i++)
         {
             var (outline, signedDistance) = RandomShape(random);
             var origin = RandomPoint(random, 2.2f);
@@ -28,7 +28,9 @@ public class OutlineTests
             {
                 var clear = hit ? contact.Distance : length;
                 for (var distance = 0.0; distance < clear + Step; distance += Step)
+                {
                     Assert.True(GapAt(Math.Min(distance, clear)) > -Slack, $"case {i} passes through the shape");
+                }
             }
 
             if (hit)
@@ -75,11 +77,17 @@ public class OutlineTests
 
         List<Vector2> corners = [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)];
         if (random.Next(2) == 0)
+        {
             corners.RemoveAt(random.Next(4));
+        }
         else if (random.Next(2) == 0)
+        {
             corners = [.. Enumerable.Range(0, 6).Select(i => VectorMath.Direction(60 * i + random.Next(45)))];
+        }
         if (random.Next(2) == 0)
+        {
             corners.Reverse();
+        }
         outline.SetPolygon([.. corners]);
         return (outline, point => SignedDistance(corners, point));
     }
@@ -87,7 +95,7 @@ public class OutlineTests
     private static double SignedDistance(List<Vector2> corners, Vector2 point)
     {
         var (nearest, inside) = (double.MaxValue, false);
-        for (var i = 0; i < corners.Count; i++)
+        for (int i = 0; i < corners.Count; i++)
         {
             Vector2 a = corners[i], b = corners[(i + 1) % corners.Count];
             var along = Math.Clamp(Vector2.Dot(point - a, b - a) / (b - a).LengthSquared(), 0, 1);
