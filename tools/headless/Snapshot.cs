@@ -2,11 +2,19 @@ using Microsoft.Xna.Framework.Graphics;
 using Quellin.Desktop;
 using Xna = Microsoft.Xna.Framework;
 
-namespace Quellin.Tools;
+namespace Quellin.Tools.Headless;
 
 /// <summary>Pictures of frames, drawn by the real renderer behind a window that is never shown. Needs a display.</summary>
 public static class Snapshot
 {
+    /// <summary>Writes the world's present frame as a PNG.</summary>
+    public static void Save(World world, string path, int height = 960)
+    {
+        var frame = new DrawList();
+        world.Draw(frame);
+        Save(frame, world.ScreenSize, path, height);
+    }
+
     /// <summary>Writes the draw list, laid out for a screen of the given size, as a PNG.</summary>
     public static void Save(DrawList frame, Vector2 screen, string path, int height = 960)
     {

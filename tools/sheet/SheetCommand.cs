@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Text.RegularExpressions;
 using Quellin.Desktop;
+using Quellin.Tools.Headless;
 
 namespace Quellin.Tools;
 

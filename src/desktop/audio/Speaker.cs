@@ -2,8 +2,8 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace Quellin.Desktop;
 
-/// <summary>The machine's sound device. Without one, every sound is over before it starts.</summary>
-internal sealed class Speaker : IAudioDevice, IDisposable
+/// <summary>The machine's sound device. Without one, every sound is over before it starts. It closes with the window.</summary>
+internal sealed class Speaker : IAudioDevice
 {
     /// <summary>More sounds than this at once are noise; the oldest gives way.</summary>
     private const int MostVoices = 32;
@@ -44,15 +44,6 @@ internal sealed class Speaker : IAudioDevice, IDisposable
     }
 
     public void Stop(int sounding) => _voices.Find(entry => entry.Sounding == sounding).Voice?.Stop();
-
-    public void Dispose()
-    {
-        _voices.ForEach(entry => entry.Voice.Dispose());
-        foreach (var effect in _effects.Values)
-        {
-            effect.Dispose();
-        }
-    }
 
     private void MakeRoom()
     {

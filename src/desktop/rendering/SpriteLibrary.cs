@@ -16,7 +16,7 @@ internal sealed class SpriteLibrary
 
     public SpriteLibrary(string folder) => _sprites = new(() => Scan(folder));
 
-    public static SpriteLibrary Packaged() => new(Path.Combine(AppContext.BaseDirectory, "Assets", "Resources", "Sprites"));
+    public static SpriteLibrary Packaged() => new(Path.Combine(Resources.PackagedFolder, "Sprites"));
 
     public IEnumerable<string> Names => _sprites.Value.Keys;
 

@@ -1,0 +1,43 @@
+using System.Globalization;
+
+namespace Quellin.Desktop;
+
+/// <summary>Puts a launch together: the data folder, the devices, the world and its window.</summary>
+internal static class Launcher
+{
+    private static readonly Vector2 EditorScreen = new(1280, 720);
+
+    /// <summary>Runs the game or the editor until it is closed.</summary>
+    /// <exception cref="StartupException">It cannot start.</exception>
+    public static void Run(bool editor, string dataLocation, int seed)
+    {
+        var sprites = SpriteLibrary.Packaged();
+        var fonts = new FontLibrary(CultureInfo.CurrentUICulture.Name);
+        sprites.Warm();
+        fonts.Warm();
+
+        using var folder = DataFolder.Open(dataLocation);
+        var log = new Log();
+        log.Written += new LogFile(folder, TimeProvider.System).Write;
+
+        // Before the sound device, whose drivers may talk on stderr.
+        Display.Connect();
+        var speaker = new Speaker();
+        log.Info($"Started with seed {seed}{(speaker.IsPresent ? "" : " and no sound device")}.");
+
+        var world = new World(new WorldOptions(Resources.PackagedFolder, folder, speaker)
+        {
+            Seed = seed,
+            Log = log,
+            ScreenSize = editor ? EditorScreen : World.PortraitScreen,
+        });
+        using var window = WorldWindow.Open(world, editor ? "Quellin Editor" : "Quellin", sprites, fonts);
+        if (!editor)
+        {
+            GameContent.Install(world);
+        }
+
+        window.Play();
+        world.Shutdown();
+    }
+}

@@ -1,0 +1,58 @@
+namespace Quellin.Desktop;
+
+/// <summary>Writes the log to the data folder, and its warnings and errors to the terminal as well.</summary>
+internal sealed class LogFile
+{
+    public const string FileName = "quellin.log";
+
+    private const int MostBytesKept = 1 << 20;
+
+    private readonly IDataFiles _files;
+    private readonly TimeProvider _clock;
+    private readonly Lock _gate = new();
+    private string _lastProblem = "";
+
+    public LogFile(IDataFiles files, TimeProvider clock)
+    {
+        (_files, _clock) = (files, clock);
+        IgnoringFailure(() =>
+        {
+            if (files.Read(FileName) is { Length: > MostBytesKept } earlier)
+            {
+                files.Write(FileName, earlier[^(MostBytesKept / 2)..]);
+            }
+        });
+    }
+
+    public void Write(LogEntry entry)
+    {
+        lock (_gate)
+        {
+            if (entry.Level != LogLevel.Info)
+            {
+                // A fault in a per-frame step would otherwise fill the disk.
+                if (entry.Message == _lastProblem)
+                {
+                    return;
+                }
+
+                _lastProblem = entry.Message;
+                Console.Error.WriteLine(entry.Message);
+            }
+
+            IgnoringFailure(() => _files.AppendLine(FileName, $"{_clock.GetLocalNow():s} {entry.Level}: {entry.Message}"));
+        }
+    }
+
+    private static void IgnoringFailure(Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (IOException)
+        {
+            // A full disk is no reason to end the game, and there is nowhere left to report it.
+        }
+    }
+}
