@@ -1,0 +1,107 @@
+using System.Text;
+using Quellin.Core;
+
+namespace Quellin.Editor;
+
+// Saving, loading and the stage summary.
+public sealed partial class NewMapTool
+{
+    public const string MapExtension = ".txt";
+
+    /// <summary>Where maps are saved and loaded. A tool that only generates needs none.</summary>
+    public IMapServer? MapServer { get; init; }
+
+    /// <summary>Dates the uploads in the log.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    private IMapServer Server => MapServer ?? throw new InvalidOperationException("The editor was made without a map server.");
+
+    /// <summary>The grid as the text of a map file.</summary>
+    public string ToMapText() => MapText.Write(savecurrentblock());
+
+    /// <summary>Saves the grid under the current map id.</summary>
+    public void createfile()
+    {
+        Upload(FileOf(fileName), ToMapText());
+        m_tempsavemap.ClearData();
+        SelectedLabel = "Save";
+    }
+
+    /// <summary>Loads a map into the grid. When there is no such map, says so and returns false.</summary>
+    public bool LoadMap_New(string fileName_)
+    {
+        Log($"fileName_ = {fileName_}");
+        string name = FileOf(fileName_);
+        if (!Server.List().Contains(name))
+        {
+            ShowFailure($"There is no map {fileName_} yet.");
+            return false;
+        }
+
+        CreateNewMap_New(MapText.Read(Download(name)));
+        m_tempsavemap.ClearData();
+        return true;
+    }
+
+    /// <summary>Counts every stage on the server and uploads the summary. The grid is emptied on the way.</summary>
+    public void CreateStageData()
+    {
+        var listed = Server.List().ToHashSet();
+        var m_stagescoredata = new List<MapXML_Score_Schema>();
+        for (int stage = 1; stage <= SummaryBuilder.LastStage; stage++)
+        {
+            fileName = $"{stage}";
+            if (listed.Contains(FileOf(fileName)))
+                m_stagescoredata.Add(LoadData_Temp(stage));
+        }
+
+        Upload(SummaryBuilder.FileName, SummaryBuilder.Write(m_stagescoredata));
+        SelectedLabel = "ScoreSave";
+    }
+
+    internal void Load()
+    {
+        if (LoadMap_New(fileName))
+            SelectedLabel = "Load";
+    }
+
+    /// <summary>Goes to the previous or next stage, whether it exists or not, so that a new one can be started.</summary>
+    internal void StepMap(int step)
+    {
+        if (!TryStageNumber(out int stage) || (step < 0 ? stage <= 1 : stage > SummaryBuilder.LastStage))
+            return;
+        string next = $"{stage + step}";
+        LoadMap_New(next);
+        fileName = next;
+    }
+
+    /// <summary>The id becomes part of a path and of a server command, so only harmless characters pass.</summary>
+    private static string FileOf(string id) => id != "" && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-')
+        ? id + MapExtension
+        : throw new EditorException("A map id is made of letters, digits, _ and -.");
+
+    private MapXML_Score_Schema LoadData_Temp(int stage)
+    {
+        var row = SummaryBuilder.Count(stage, Download(FileOf(fileName)));
+        Log($"SetScoreData = {row.Total} . {row.Blank}, {row.LineCount}");
+        ClearMap();
+        return row;
+    }
+
+    private string Download(string name) => Encoding.UTF8.GetString(Server.Download(name)).TrimStart('\uFEFF');
+
+    private void Upload(string name, string text)
+    {
+        try
+        {
+            string status = Server.Upload(name, Encoding.UTF8.GetBytes(text));
+            Log($"{name}, {Clock.GetLocalNow().DateTime}, Upload : {status}");
+        }
+        catch (EditorException failure)
+        {
+            Log($"createfile5 {failure.StackTrace}");
+            Log($"{failure.StackTrace}");
+            throw new EditorException($"{name} was not saved. {failure.Message}", failure);
+        }
+    }
+}

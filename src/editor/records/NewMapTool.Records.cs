@@ -1,0 +1,47 @@
+using Quellin.Core;
+
+namespace Quellin.Editor;
+
+// From the grid to map records and back, and undo.
+public sealed partial class NewMapTool
+{
+    private static readonly BrickType[] LoggedTriangles =
+        [BrickType.Triangle_LB, BrickType.Triangle_LT, BrickType.Triangle_RT, BrickType.Triangle_RB];
+
+    private readonly TempSaveMap m_tempsavemap = new();
+
+    /// <summary>A snapshot of the grid: one record for every cell, the bottom line first.</summary>
+    public IReadOnlyList<StateIn_Map> savecurrentblock() => [.. Grid.Cells.Select(PieceLooks.Record)];
+
+    /// <summary>Replaces the grid by the records. Records that do not fit are refused before anything changes.</summary>
+    public void CreateNewMap_New(IReadOnlyList<StateIn_Map> records)
+    {
+        if (records.Any(record => record.brickpos_x >= CellGrid.width_count || record.brickpos_y >= Grid.LineCount))
+            throw new EditorException($"The map does not fit the grid of {CellGrid.width_count} by {Grid.LineCount} cells.");
+
+        ClearMap();
+        foreach (var record in records.Where(record => record.bricktype != BrickType.None))
+            PieceLooks.Draw(record, Grid[record.brickpos_y + 1, record.brickpos_x + 1]);
+
+        int CountOf(BrickType type) => records.Count(record => record.bricktype == type);
+        m_LineHp = [];
+        SetPlusCount(CountOf(BrickType.ItemPlus1));
+        alllinecnt = records.DistinctBy(record => record.brickpos_y).Count();
+
+        int total = alllinecnt * CellGrid.width_count;
+        int blocks = records.Count(record => SummaryBuilder.IsBrick(record.bricktype) && !IsTurnBlock(record.bricktype));
+        Log($"total = {total} / blockcount = {blocks} / blackcount = {total - blocks}");
+        Log(string.Join(" / ", LoggedTriangles.Select(CountOf)));
+    }
+
+    private static bool IsTurnBlock(BrickType type) => BlockNames.TurnBlocks.Contains(PieceLooks.Of(type).Sprite);
+
+    internal void Undo()
+    {
+        if (m_tempsavemap.GetUndoData() is not { Count: > 0 } snapshot)
+            return;
+        CreateNewMap_New(snapshot);
+        m_tempsavemap.ClearData();
+        SelectedLabel = "Undo";
+    }
+}
