@@ -1,0 +1,61 @@
+using Quellin.Core;
+using static Quellin.UI.MessageBox;
+
+namespace Quellin.UI;
+
+/// <summary>The message box's panel. Game time stands still while it is open; the back key closes it without an answer.</summary>
+public sealed partial class MessageBoxPanel : Panel
+{
+    private const float ButtonPitch = 260;
+
+    private Action<ResultType>? callback;
+
+    public bool Open(string message, ButtonType buttonSet, Action<ResultType>? onResult)
+    {
+        if (!Open())
+        {
+            return false;
+        }
+
+        callback = onResult;
+        Node.Get<Label>("Group_Content/Label_Message").Text = message;
+        var offered = AnswersOf(buttonSet);
+        foreach (var button in Node.GetInChildren<MessageBoxButton>(includeInactive: true))
+        {
+            button.Node.Active = offered.Contains(button.result);
+        }
+
+        ArrangeGrid();
+        TimeManager.Instance.Pause();
+        return true;
+    }
+
+    public void OnClickButton(MessageBoxButton button)
+    {
+        // The buttons are still there while the box fades out, but it gives one answer only.
+        if (Close())
+        {
+            callback?.Invoke(button.result);
+        }
+    }
+
+    protected override void OnClosed() => TimeManager.Instance.Resume();
+
+    private static ResultType[] AnswersOf(ButtonType buttonSet) => buttonSet switch
+    {
+        ButtonType.Ok => [ResultType.Ok],
+        ButtonType.OkCancel => [ResultType.Ok, ResultType.Cancel],
+        ButtonType.YesNo => [ResultType.Yes, ResultType.No],
+        ButtonType.YesNoCancel => [ResultType.Yes, ResultType.No, ResultType.Cancel],
+        _ => [],
+    };
+
+    private void ArrangeGrid()
+    {
+        var shown = Node.Child("Group_Content/Grid_Button").Children.Where(button => button.Active).ToList();
+        for (int i = 0; i < shown.Count; i++)
+        {
+            shown[i].LocalX = (i - (shown.Count - 1) / 2f) * ButtonPitch;
+        }
+    }
+}
