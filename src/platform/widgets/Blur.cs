@@ -1,7 +1,7 @@
 namespace Quellin.Platform;
 
 /// <summary>Blurs and tints whatever has been drawn behind its box.</summary>
-public class Blur : Widget
+public sealed class Blur : Widget
 {
     /// <inheritdoc cref="DrawCommand.Distortion"/>
     public float Distortion { get; set; } = 1.25f;
