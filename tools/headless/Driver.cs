@@ -31,6 +31,7 @@ public sealed partial class Driver : IDisposable
 
     public Launch Launch { get; }
     public World World { get; }
+    public FakeServices Services => Launch.Services;
     public SilentAudio Audio { get; } = new();
     public List<string> LogLines { get; } = [];
 

@@ -10,6 +10,7 @@ public sealed partial class Launch
     public Vector2 ScreenSize { get; init; } = World.PortraitScreen;
     public MemoryFiles Files { get; } = new();
     public ManualClock Clock { get; } = new();
+    public FakeServices Services { get; } = new();
 
     /// <summary>Resources that stand in for packaged ones, by path; null hides one.</summary>
     public Dictionary<string, object?> Resources { get; } = [];
@@ -31,6 +32,7 @@ public sealed partial class Launch
             driver.World.Resources.Supply(path, resource);
         }
 
+        Services.Install(driver.World);
         return driver;
     }
 }

@@ -56,8 +56,9 @@ public sealed record Settings
     /// The packaged settings with the data folder's overrides on top. Overrides that cannot be used are reported and
     /// ignored as a whole; the file stays as it is, since its author will want to correct it.
     /// </summary>
-    public static Settings Load(byte[] packaged, IDataFiles files, Action<string> report)
+    public static Settings Load(string resourceFolder, IDataFiles files, Action<string> report)
     {
+        byte[] packaged = File.ReadAllBytes(Path.Combine(resourceFolder, FileName));
         try
         {
             var merged = ParseObject(packaged);

@@ -1,0 +1,15 @@
+namespace Quellin.Services;
+
+/// <summary>Where the latest read or write of the cloud saved game stands.</summary>
+public enum CloudOutcome
+{
+    None,
+    Pending,
+
+    /// <summary>The cloud's text was read. An empty text means that there is no copy.</summary>
+    Read,
+    Written,
+
+    /// <summary>The service refused or failed; nothing is known of the cloud's content.</summary>
+    Failed,
+}
