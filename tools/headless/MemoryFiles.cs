@@ -10,6 +10,9 @@ public sealed class MemoryFiles : IDataFiles
 
     public byte[]? Read(string name) => Content.GetValueOrDefault(name);
 
+    public IReadOnlyList<string> List(string folder) =>
+        [.. Content.Keys.Where(name => Path.GetDirectoryName(name) == folder).Select(name => Path.GetFileName(name))];
+
     public void Write(string name, byte[] bytes) => Content[name] = WritesFail ? throw new IOException("The disk is full.") : bytes;
 
     public void AppendLine(string name, string line) => Write(name, [.. Read(name) ?? [], .. Encoding.UTF8.GetBytes(line + "\n")]);

@@ -8,6 +8,9 @@ public interface IDataFiles
     /// <summary>The file's bytes, or null when there is no such file.</summary>
     byte[]? Read(string name);
 
+    /// <summary>The bare names of the files in a subfolder; none when there is no such folder.</summary>
+    IReadOnlyList<string> List(string folder);
+
     /// <summary>Replaces the file in one step: a crash leaves the old content or the new, never a mix.</summary>
     void Write(string name, byte[] bytes);
 

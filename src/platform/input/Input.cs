@@ -26,6 +26,9 @@ public sealed class Input
     /// <summary>The characters typed since the last frame.</summary>
     public string TypedText { get; private set; } = "";
 
+    /// <summary>How far the wheel has turned since the last frame; positive is away from the user.</summary>
+    public float WheelNotches { get; private set; }
+
     /// <summary>The area that took the present press, if any did.</summary>
     public TouchArea? PressedArea => _router.Pressed;
 
@@ -47,7 +50,7 @@ public sealed class Input
 
     internal void Advance()
     {
-        (PointerWentDown, PointerWentUp, _key, TypedText) = (false, false, null, "");
+        (PointerWentDown, PointerWentUp, _key, TypedText, WheelNotches) = (false, false, null, "", 0);
         var before = Pointer;
         bool isTransition = false;
         while (!isTransition && Queue.TryDequeue(out var next))
@@ -73,6 +76,7 @@ public sealed class Input
                 (Pointer, PointerWentUp, IsPointerHeld) = (next.Position, IsPointerHeld, false);
                 break;
             case InputQueue.Kind.Wheel:
+                WheelNotches += next.Notches;
                 AreaAt(Pointer)?.Node.FindInParents<ScrollView>()?.Wheel(next.Notches);
                 break;
             case InputQueue.Kind.Key:

@@ -1,0 +1,52 @@
+namespace Quellin.Editor;
+
+/// <summary>The map folder inside the data folder, for a designer without a server. It starts as a copy of the packaged maps.</summary>
+public sealed class FolderMapServer(IDataFiles files, Resources resources) : IMapServer
+{
+    public const string Folder = "maps";
+    private const int HundredBallMaps = 10;
+
+    public string Location => $"{Folder}/ in the data folder";
+
+    public IReadOnlyList<string> List() => Request(() => files.List(Folder));
+
+    public byte[] Download(string name) => Request(() => files.Read(PathOf(name)) ?? throw new IOException($"{name} is gone."));
+
+    public string Upload(string name, byte[] bytes) => Request(() =>
+    {
+        files.Write(PathOf(name), bytes);
+        return $"written to {Location}";
+    });
+
+    private static string PathOf(string name) => $"{Folder}/{name}";
+
+    private T Request<T>(Func<T> request)
+    {
+        try
+        {
+            if (files.Read(PathOf(SummaryBuilder.FileName)) is null)
+                CopyPackagedMaps();
+            return request();
+        }
+        catch (IOException error)
+        {
+            throw new EditorException($"The map folder cannot be used: {error.Message}", error);
+        }
+    }
+
+    /// <summary>The summary comes last and marks the copy as complete. A map that is there already is never replaced.</summary>
+    private void CopyPackagedMaps()
+    {
+        var present = files.List(Folder).ToHashSet();
+        var ids = Enumerable.Range(1, SummaryBuilder.LastStage).Select(stage => $"{stage}")
+            .Concat(Enumerable.Range(1, HundredBallMaps).Select(map => $"ball100_{map}"));
+        foreach (string id in ids)
+        {
+            string name = id + NewMapTool.MapExtension;
+            if (!present.Contains(name) && resources.Load<TextAsset>($"map/{id}") is { } map)
+                files.Write(PathOf(name), map.Bytes);
+        }
+
+        files.Write(PathOf(SummaryBuilder.FileName), resources.Load<TextAsset>("map/maps")?.Bytes ?? []);
+    }
+}
