@@ -83,7 +83,10 @@ internal static class SoundBank
             .Note(Chime, 0.58, A4, 1.1, 0.9)
             .Run(Pad, 0.52, 0, [A3, E4], 1.15, 0.35)
             .InRoom()),
-        new("star", Medium, new Track(0.75).Note(Drop, 0, C5, 0.15, 0.7, bend: 0.7).Run(Chime, 0.01, 0.045, [C6, G6], 0.6).InRoom()),
+        new("star", Medium, new Track(0.75)
+            .Note(Drop, 0, C5, 0.15, 0.7, bend: 0.7)
+            .Run(Chime, 0.01, 0.045, [C6, G6], 0.6)
+            .InRoom()),
         new("sound_reward", Medium, new Track(1.1).Run(Chime, 0, 0.06, [G5, A5, C6, D6, E6, G6], 0.7).InRoom()),
         new("sound_shop_ball_sell", Medium, new Track(0.9)
             .Note(Wood, 0, C5, 0.2)

@@ -3,7 +3,7 @@ using Quellin.Core;
 
 namespace Quellin.Tools;
 
-/// <summary>Turns "String.csv", which has a column for the message and one for each language, into the binary text table.</summary>
+/// <summary>Turns "String.csv" (a row for each message, a column for each language) into the binary text table.</summary>
 internal static class StringTableBuilder
 {
     public static byte[] Build()

@@ -1,6 +1,6 @@
 namespace Quellin.Tools;
 
-/// <summary>A sound being mixed from notes and filtered noise. Times are in seconds, and the same calls give the same bytes.</summary>
+/// <summary>A sound being mixed from notes and filtered noise. Times are in seconds.</summary>
 internal sealed class Track(double seconds)
 {
     private const int Rate = AudioClip.SampleRate;
@@ -12,7 +12,7 @@ internal sealed class Track(double seconds)
 
     private readonly double[] samples = new double[(int)(seconds * Rate)];
 
-    /// <summary>Adds a struck note. With <paramref name="bend"/> it starts at that multiple of its pitch and glides home.</summary>
+    /// <summary>Adds a note, which glides to its pitch from <paramref name="bend"/> times that pitch.</summary>
     public Track Note(Timbre timbre, double at, double pitch, double length, double level = 1, double bend = 1)
     {
         double phase = 0;
@@ -36,7 +36,7 @@ internal sealed class Track(double seconds)
         return this;
     }
 
-    /// <summary>Adds a breath of noise whose band sweeps between two frequencies; it is loudest after <paramref name="swell"/>.</summary>
+    /// <summary>Adds a breath of noise that sweeps between two frequencies, loudest after <paramref name="swell"/>.</summary>
     public Track Air(double at, double length, double from, double to, double swell, double level = 1)
     {
         var random = new Random(1);

@@ -7,7 +7,7 @@ internal static class CoreBench
 {
     public static IEnumerable<Figure> Thresholds()
     {
-        string summary = string.Concat(Stages.Select(stage => $"{stage},{9 * (5 + stage % 30)},{stage % 40},{5 + stage % 30}\r\n"));
+        string summary = string.Concat(Stages.Select(n => $"{n},{9 * (5 + n % 30)},{n % 40},{5 + n % 30}\r\n"));
 
         // The game computes them once, so the first, cold run is the one that counts.
         yield return new("thresholds of 3000 stages, first run", Meter.Milliseconds(() => StageScore.Compute(summary)), 20, "ms");

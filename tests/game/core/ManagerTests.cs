@@ -30,7 +30,8 @@ public class ManagerTests
     {
         using var game = device.Empty();
         var time = TimeManager.Instance;
-        var actions = new Dictionary<string, Action> { ["pause"] = time.Pause, ["resume"] = time.Resume, ["fast"] = time.AccelStart };
+        Dictionary<string, Action> actions =
+            new() { ["pause"] = time.Pause, ["resume"] = time.Resume, ["fast"] = time.AccelStart };
         Array.ForEach(calls.Split(' '), call => actions[call]());
 
         Assert.Equal((scale, paused), (game.World.Time.Scale, time.IsPaused()));
@@ -69,8 +70,8 @@ public class ManagerTests
             globals.AlarmOff();
             globals.Initialize();
             Assert.True(globals.IsAlarmOn());
-            Assert.Equal([true, false, true], new[] { 0, 1, 3 }.Select(minutes => globals.SetAttendance(evening.AddMinutes(minutes))));
-            Assert.Equal([true, false, false], new[] { 0, 0, -1 }.Select(hours => globals.SetNextBonus(evening.AddHours(hours))));
+            Assert.Equal([true, false, true], new[] { 0, 1, 3 }.Select(n => globals.SetAttendance(evening.AddMinutes(n))));
+            Assert.Equal([true, false, false], new[] { 0, 0, -1 }.Select(n => globals.SetNextBonus(evening.AddHours(n))));
             globals.AlarmOff();
         }
 

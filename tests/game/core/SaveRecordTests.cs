@@ -81,7 +81,10 @@ public class SaveRecordTests
         {
             SaveData_Cloud.FromJson($$"""{"{{key}}":true}""")!.ApplyTo(a);
             bool[] switches =
-                [a.ADFREEBUY, a.m_gamestart, a.m_lastgooglelogin, a.StartPackBUY, a.TodayAttendanceBonus, a.m_firstAttendance, a.SeeReview];
+            [
+                a.ADFREEBUY, a.m_gamestart, a.m_lastgooglelogin, a.StartPackBUY,
+                a.TodayAttendanceBonus, a.m_firstAttendance, a.SeeReview,
+            ];
             Assert.Equal(keys.Select(other => other == key), switches);
         }
     }

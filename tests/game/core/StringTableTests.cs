@@ -1,6 +1,6 @@
 using Quellin.Core;
-using Quellin.Tools;
 using Quellin.Tools.Headless;
+using static Quellin.Tools.StringTableBuilder;
 
 namespace Quellin.Tests.Core;
 
@@ -20,7 +20,7 @@ public class StringTableTests
     public void TheFirstRowOfAnIdWinsAndAnEmptyTextIsMarked()
     {
         string text = new('a', 200);
-        byte[] table = StringTableBuilder.Encode([Row(StringIndex.OK, text), Row(StringIndex.OK, "late"), Row(StringIndex.No, "")]);
+        byte[] table = Encode([Row(StringIndex.OK, text), Row(StringIndex.OK, "late"), Row(StringIndex.No, "")]);
         using var game = With(table);
 
         Assert.Equal("0300000001000000C801", Convert.ToHexString(table[..10]));
@@ -38,7 +38,7 @@ public class StringTableTests
     [InlineData("04000000 FFFFFFFFFF")] // no length at all
     public void ADamagedTableKeepsTheRowsBeforeTheDamage(string secondRow)
     {
-        byte[] table = [.. StringTableBuilder.Encode([Row(StringIndex.OK, "OK")]), .. Convert.FromHexString(secondRow.Replace(" ", ""))];
+        byte[] table = [.. Encode([Row(StringIndex.OK, "OK")]), .. Convert.FromHexString(secondRow.Replace(" ", ""))];
         table[0] = 2;
         using var game = With(table);
 
