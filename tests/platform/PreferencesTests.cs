@@ -1,0 +1,59 @@
+using System.Text;
+using Quellin.Tools.Headless;
+
+namespace Quellin.Tests.Platform;
+
+public sealed class PreferencesTests
+{
+    private readonly MemoryFiles _files = new();
+
+    [Fact]
+    public void ValuesOutliveALaunchAndAWrongTypeCountsAsMissing()
+    {
+        var first = Open();
+        first.SetInt("int", -5);
+        first.SetLong("long", long.MinValue + 1);
+        first.SetString("text", "한글 ?");
+        first.SetBytes("bytes", [0, 255, 7]);
+
+        var second = Open();
+
+        Assert.Equal((-5, long.MinValue + 1, "한글 ?"), (second.GetInt("int"), second.GetLong("long"), second.GetString("text")));
+        Assert.Equal([0, 255, 7], second.GetBytes("bytes"));
+        Assert.Equal((-5f, 9), (second.GetFloat("int"), second.GetInt("text", 9)));
+        Assert.Null(second.GetBytes("text"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"carat\": 1")]
+    [InlineData("[1]")]
+    [InlineData("{\"carat\": 1, \"carat\": 2}")]
+    [InlineData("{\"carat\": \"\u00ff\"}")]
+    public void ADamagedFileIsSetAsideAndTheLastGoodCopyIsUsed(string damage)
+    {
+        Open().SetInt("carat", 300);
+        byte[] damaged = Encoding.Latin1.GetBytes(damage);
+        _files.Write(Preferences.FileName, damaged);
+
+        Assert.Equal(300, Open().GetInt("carat"));
+        Assert.Contains(_files.Content, file => file.Key != Preferences.FileName && file.Value == damaged);
+    }
+
+    [Fact]
+    public void AFailedWriteIsReportedAndMadeUpForLater()
+    {
+        var preferences = Open();
+        preferences.SetInt("carat", 1);
+        _files.WritesFail = true;
+
+        Assert.False(preferences.SetInt("carat", 2));
+        Assert.Equal(1, Open().GetInt("carat"));
+
+        _files.WritesFail = false;
+        Assert.True(preferences.SetInt("carat", 2));
+        Assert.Equal(2, Open().GetInt("carat"));
+    }
+
+    private Preferences Open() => new(_files, new Log());
+}
