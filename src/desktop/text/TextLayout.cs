@@ -16,6 +16,8 @@ internal sealed record TextLayout(float Size, IReadOnlyList<TextLine> Lines, Pla
     /// <summary>A text shrinks to this fraction of its size to keep a word whole; past it, the word is cut.</summary>
     private const float SmallestForWholeWords = 0.6f;
 
+    private static readonly Vector2 SmallestBox = new(0.01f);
+
     public static TextLayout Set(FontLibrary fonts, string marked, TextStyle style, Vector2 box)
     {
         var (text, colors) = Markup.Parse(marked.ReplaceLineEndings("\n").Replace('\t', ' '));
@@ -25,6 +27,7 @@ internal sealed record TextLayout(float Size, IReadOnlyList<TextLine> Lines, Pla
             paragraphs.Add(new(fonts, text[range], colors[range], style.Bold));
         }
 
+        box = Vector2.Max(box, SmallestBox);
         var (size, lines) = Fit(paragraphs, style, box);
         return new(size, lines, [.. Place(lines, style, box / size)]);
     }

@@ -17,6 +17,13 @@ internal static class Display
     {
         // The click that brings the window forward is a click on the game as well.
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+
+        // Wayland cannot work without this folder, and its library would complain about that on stderr.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")))
+        {
+            Sdl.SetHint("SDL_VIDEODRIVER", "x11");
+        }
+
         if (Sdl.Init(Sdl.Video) != 0 || Sdl.VideoDriver is "offscreen" or "dummy" || Sdl.GetDisplayUsableBounds(0, out var usable) != 0)
         {
             throw new StartupException("There is no display to open a window on.");

@@ -1,0 +1,40 @@
+using Quellin.Desktop;
+
+namespace Quellin.Tests.Desktop;
+
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly ScratchFolder _scratch = new();
+    private readonly DataFolder _folder;
+
+    public DataFolderTests() => _folder = DataFolder.Open(_scratch.Location);
+
+    public void Dispose()
+    {
+        _folder.Dispose();
+        _scratch.Dispose();
+    }
+
+    [Fact]
+    public void AFailedWriteIsAnIOExceptionAndLeavesTheOldContent()
+    {
+        Assert.Null(_folder.Read("save"));
+        _folder.Write("save", [1, 2, 3]);
+        _folder.Write("save", [4]);
+        Directory.CreateDirectory(_scratch["save.tmp"]);
+
+        Assert.ThrowsAny<IOException>(() => _folder.Write("save", [5]));
+        Assert.Equal([4], _folder.Read("save"));
+    }
+
+    [Fact]
+    public void SettingAsideNeverOverwritesAnEarlierFile()
+    {
+        _folder.Write("save", [1]);
+        var first = _folder.SetAside("save");
+        _folder.Write("save", [2]);
+        var second = _folder.SetAside("save");
+
+        Assert.Equal([[1], [2], null], new[] { first, second, "save" }.Select(_folder.Read));
+    }
+}

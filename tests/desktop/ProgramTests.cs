@@ -1,0 +1,75 @@
+namespace Quellin.Tests.Desktop;
+
+public sealed class ProgramTests : IDisposable
+{
+    private readonly ScratchFolder _data = new();
+
+    private string[] InScratch => ["--data-dir", _data.Location];
+
+    public void Dispose() => _data.Dispose();
+
+    [Theory]
+    [InlineData("--version", "1.0.0")]
+    [InlineData("--help", "--data-dir <DIR>")]
+    public void QuestionsAreAnsweredWithoutADisplay(string option, string answer)
+    {
+        using var program = new RunningProgram(null, [option]);
+        var (code, output, errors) = program.WaitForExit();
+
+        Assert.Equal((0, ""), (code, errors));
+        Assert.Contains(answer, output);
+    }
+
+    [Theory]
+    [InlineData("--fly", "--fly")]
+    [InlineData("--seed many", "many")]
+    [InlineData("--data-dir", "--data-dir")]
+    public void ABadCommandLineIsRefused(string line, string culprit) => AssertRefused(null, line.Split(' '), culprit);
+
+    [Fact]
+    public void ADataFolderThatCannotBeWrittenIsRefused()
+    {
+        File.WriteAllText(_data["file"], "");
+        AssertRefused(null, ["--data-dir", _data["file/inside"]], "cannot be written");
+    }
+
+    [WindowFact]
+    public void WithoutADisplayItSaysSo() => AssertRefused(null, InScratch, "no display");
+
+    [WindowFact]
+    public void OneGameOwnsADataFolderUntilItDies()
+    {
+        using var screen = new VirtualScreen();
+        using (var first = new RunningProgram(screen, InScratch))
+        {
+            Assert.Equal(("Quellin", (540, 960)), (first.Title, first.Size));
+            AssertRefused(screen, InScratch, "already using");
+            Assert.True(first.IsRunning);
+        }
+
+        using var next = new RunningProgram(screen, InScratch);
+        Assert.Equal("Quellin", next.Title);
+    }
+
+    [WindowFact]
+    public void TheGameAndTheEditorFitASmallLaptop()
+    {
+        using var screen = new VirtualScreen(1366, 768);
+        using var game = new RunningProgram(screen, InScratch);
+        using var editor = new RunningProgram(screen, ["--editor", "--data-dir", _data["editor"]]);
+
+        Assert.Equal((396, 704), game.Size);
+        Assert.Equal("Quellin Editor", editor.Title);
+        Assert.InRange(editor.Size.Width, editor.Size.Height, 1366);
+        Assert.InRange(editor.Size.Height, 600, 704);
+    }
+
+    private static void AssertRefused(VirtualScreen? screen, string[] arguments, string reason)
+    {
+        using var program = new RunningProgram(screen, arguments);
+        var (code, _, errors) = program.WaitForExit();
+
+        Assert.NotEqual(0, code);
+        Assert.Contains(reason, Assert.Single(errors.TrimEnd().Split('\n')));
+    }
+}

@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Quellin.Desktop;
+
+namespace Quellin.Tests.Desktop;
+
+/// <summary>The real program in a process of its own, on a virtual screen or on none, and without a sound device.</summary>
+internal sealed class RunningProgram : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly VirtualScreen? _screen;
+    private readonly Process _process;
+    private readonly Task<string> _output, _errors;
+    private string _window = "";
+
+    public RunningProgram(VirtualScreen? screen, string[] arguments, string locale = "en_US.UTF-8")
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Quellin.dll");
+        var start = new ProcessStartInfo("dotnet", [program, .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = screen?.Name;
+        start.Environment["WAYLAND_DISPLAY"] = "none";
+        start.Environment["ALSOFT_DRIVERS"] = "none";
+        start.Environment["LC_ALL"] = start.Environment["LANG"] = locale;
+        (_screen, _process) = (screen, Process.Start(start)!);
+        (_output, _errors) = (_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
+    }
+
+    public bool IsRunning => !_process.HasExited;
+
+    public string Title => Screen.Do("getwindowname", Window);
+
+    public (int Width, int Height) Size
+    {
+        get
+        {
+            var geometry = Screen.Do("getwindowgeometry", "--shell", Window).Split('\n').Select(line => line.Split('='));
+            var values = geometry.ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+            return (values["WIDTH"], values["HEIGHT"]);
+        }
+    }
+
+    private VirtualScreen Screen => _screen ?? throw new InvalidOperationException("The program has no screen.");
+
+    private string Window
+    {
+        get
+        {
+            WaitUntil(() => _window != "" || (_window = Screen.Do("search", "--onlyvisible", "--pid", _process.Id)) != "");
+            return _window;
+        }
+    }
+
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
+        {
+            Assert.True(IsRunning, IsRunning ? null : $"The program ended: {_errors.Result}");
+            Assert.True(waited.Elapsed < Patience, $"Waited in vain for: {what}");
+        }
+    }
+
+    public (int Code, string Output, string Errors) WaitForExit()
+    {
+        Assert.True(_process.WaitForExit(Patience), "The program is still running.");
+        return (_process.ExitCode, _output.Result, _errors.Result);
+    }
+
+    public void Resize(int width, int height) => Screen.Do("windowmove", Window, 0, 0, "windowsize", "--sync", Window, width, height);
+
+    /// <summary>Clicks a point of the game's screen while the process is frozen, so that no frame sees the button down.</summary>
+    public void ClickBetweenFrames(Vector2 point)
+    {
+        var (width, height) = Size;
+        var pixel = Vector2.Transform(point, Letterbox.Fit(World.PortraitScreen, width, height).ToPixels);
+        Signal.Send(_process, "STOP");
+        Screen.Do("mousemove", "--window", Window, (int)pixel.X, (int)pixel.Y, "click", 1);
+        Signal.Send(_process, "CONT");
+    }
+
+    public void Press(string key) => Screen.Do("windowfocus", "--sync", Window, "key", key);
+
+    /// <summary>Kills the program, as a crash or a power cut would.</summary>
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+}
