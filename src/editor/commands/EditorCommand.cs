@@ -1,3 +1,5 @@
+using Quellin.UI;
+
 namespace Quellin.Editor;
 
 /// <summary>One button of the editor.</summary>
@@ -10,7 +12,11 @@ public sealed record EditorCommand(string Name, string Caption, string Hint, Act
     /// <summary>The sprite on the button, if any.</summary>
     public string? Picture { get; init; }
 
+    /// <summary>The caption of a button that shows a state.</summary>
+    public Func<NewMapTool, string>? LiveCaption { get; init; }
+
     public CommandRole Role { get; init; }
+    public ButtonTone Tone { get; init; } = ButtonTone.Quiet;
 }
 
 /// <summary>How a command relates to the editing mode.</summary>
@@ -27,4 +33,11 @@ public enum CommandRole
 }
 
 /// <summary>Commands that serve one purpose and share a card.</summary>
-public sealed record CommandGroup(string Title, params IReadOnlyList<EditorCommand> Commands);
+public sealed record CommandGroup(string Title, params IReadOnlyList<EditorCommand> Commands)
+{
+    /// <summary>The text field that the commands read, if any.</summary>
+    public CommandField? Field { get; init; }
+}
+
+/// <summary>A text of the editor that the designer types.</summary>
+public sealed record CommandField(string Name, string Caption, Func<NewMapTool, string> Read, Action<NewMapTool, string> Write);

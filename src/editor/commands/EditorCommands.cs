@@ -1,3 +1,4 @@
+using Quellin.UI;
 using static Quellin.Editor.BlockNames;
 
 namespace Quellin.Editor;
@@ -7,6 +8,10 @@ public static class EditorCommands
 {
     private const string Turning = " Click the cell again to turn it.";
     private const string NotMoved = " The generators never draw their kind, so they stay where they are.";
+
+    private static readonly CommandField
+        MapId = new("m_inputfield", "Map id", tool => tool.fileName, (tool, text) => tool.fileName = text),
+        Factor = new("m_inputfield_percent", "Factor", tool => tool.fileName_percent, (tool, text) => tool.fileName_percent = text);
 
     private static readonly EditorCommand
         Load = new("BtnLoad", "Load", "Replaces the grid by the saved map of this id.", tool => tool.Load()),
@@ -21,12 +26,13 @@ public static class EditorCommands
             new("Map",
                 new("Btn_Left", "Previous", "Loads the stage before this one.", tool => tool.StepMap(-1)),
                 new("Btn_Right", "Next", "Loads the stage after this one.", tool => tool.StepMap(1)),
-                Load,
-                Save,
+                Load with { Tone = ButtonTone.Accent },
+                Save with { Tone = ButtonTone.Mint },
                 new("BtnUndo", "Undo", "Goes back to the grid as it was after the click before the last.", tool => tool.Undo()),
                 new("BtnClear", "Clear", "Empties the grid.", tool => tool.Clear()),
                 new("XMLCreate_Score", "Build summary", "Counts all saved stages into Score.txt. Empties the grid: save first.",
-                    tool => tool.CreateStageData())),
+                    tool => tool.CreateStageData()))
+            { Field = MapId },
         ],
         [
             new("Bricks and bombs",
@@ -81,8 +87,8 @@ public static class EditorCommands
                 View("Page_Left", "Lower", "editor_down", "Shows lower lines. So does the wheel.", view => view.PageMove(down: false)),
                 View("Scale_Left", "Zoom in", "editor_zoom_in", "Shows fewer lines.", view => view.ScaleMove(zoomOut: false)),
                 View("Scale_Right", "Zoom out", "editor_zoom_out", "Shows more lines.", view => view.ScaleMove(zoomOut: true)),
-                new("BtnScroll", "Scroll On", "Switches dragging beside the grid on or off.", tool => tool.ToggleScroll())
-                    { Picture = "editor_scroll" }),
+                new("BtnScroll", "Scroll On", "Switches dragging on the line numbers on or off.", tool => tool.ToggleScroll())
+                    { Picture = "editor_scroll", LiveCaption = tool => tool.scroll_text }),
         ],
         [
             new("Hit points by click",
@@ -93,7 +99,8 @@ public static class EditorCommands
                 Number("MultiNum1_7", "×1.7", "Click a brick to multiply its hit points by 1.7.", HitPointOperation.Times1_7)),
             new("All hit points",
                 new("PlusPercent", "Multiply", "Multiplies every number above 5 by the factor.", tool => tool.ApplyFactor()),
-                new("BtnResetLine", "Ramp", "Gives the bricks above 10 on lines 1 to 10 this stage's plain ramp.", tool => tool.Ramp())),
+                new("BtnResetLine", "Ramp", "Gives the bricks above 10 on lines 1 to 10 this stage's plain ramp.", tool => tool.Ramp()))
+            { Field = Factor },
         ],
         [
             new("Generate from the stage model",
