@@ -1,12 +1,11 @@
 using System.Globalization;
+using Quellin.Editor;
 
 namespace Quellin.Desktop;
 
 /// <summary>Puts a launch together: the data folder, the devices, the world and its window.</summary>
 internal static class Launcher
 {
-    private static readonly Vector2 EditorScreen = new(1280, 720);
-
     /// <summary>Runs the game or the editor until it is closed.</summary>
     /// <exception cref="StartupException">It cannot start.</exception>
     public static void Run(bool editor, string dataLocation, int seed)
@@ -29,10 +28,16 @@ internal static class Launcher
         {
             Seed = seed,
             Log = log,
-            ScreenSize = editor ? EditorScreen : World.PortraitScreen,
+            ScreenSize = editor ? EditorContent.ScreenSize : World.PortraitScreen,
         });
         using var window = WorldWindow.Open(world, editor ? "Quellin Editor" : "Quellin", sprites, fonts);
-        if (!editor)
+        if (editor)
+        {
+            var settings = Settings.Load(Resources.PackagedFolder, folder, log.Warning);
+            EditorContent.Install(world, settings, Environment.GetEnvironmentVariable(FtpMapServer.PasswordVariable) ?? "");
+            world.Scenes.Load(EditorContent.SceneName);
+        }
+        else
         {
             GameContent.Install(world);
         }
