@@ -40,18 +40,7 @@ internal sealed class DataFolder : IDataFiles, IDisposable
     public IReadOnlyList<string> List(string folder) =>
         Access(folder, path => Directory.Exists(path) ? new DirectoryInfo(path).GetFiles().Select(file => file.Name).ToList() : []);
 
-    public void Write(string name, byte[] bytes) => Access(name, path =>
-    {
-        var temporary = path + ".tmp";
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using (var file = File.Create(temporary))
-        {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, path, overwrite: true);
-    });
+    public void Write(string name, byte[] bytes) => Access(name, path => AtomicFile.Write(path, bytes));
 
     public void AppendLine(string name, string line) =>
         Access(name, path => File.AppendAllBytes(path, Encoding.UTF8.GetBytes(line + "\n")));

@@ -1,0 +1,52 @@
+using Quellin.UI;
+
+namespace Quellin.Desktop;
+
+/// <summary>Short messages that appear one after another near the bottom of the screen. They take no input.</summary>
+internal sealed class Notices : Component
+{
+    private const float ShownSeconds = 2.2f;
+    private const float FadeSeconds = 0.2f;
+
+    private readonly Queue<(string Icon, string Text)> _queue = [];
+
+    public static Notices AddTo(World world) =>
+        world.Scenes.Add(new Node("Notices").AtDepth(ServiceLayer.Notices).Surviving()).Add(new Notices());
+
+    /// <summary>Shows the text of a key, unless that very text is up or waiting already.</summary>
+    public void Show(string icon, string key, params object[] values)
+    {
+        var notice = (icon, string.Format(World.Localization.Get(key), values));
+        if (_queue.Contains(notice))
+        {
+            return;
+        }
+
+        _queue.Enqueue(notice);
+        if (_queue.Count == 1)
+        {
+            StartSequence(ShowAll());
+        }
+    }
+
+    private static Node Card(string icon, string text) =>
+        Kit.Box("Notice", 620, 84, Theme.Raised, corner: 42).At(0, -520).Faded(0).Holding(
+            Kit.Outline("Rim", 620, 84, Theme.Accent, corner: 42),
+            Kit.Icon("Icon", icon, 40).Tinted(Theme.Gold).At(-260, 0),
+            Ui.Label("Label", text, 500, 68, Theme.Body with { Size = 26 }).Tinted(Theme.Text).At(28, 0));
+
+    private IEnumerable<Wait> ShowAll()
+    {
+        while (_queue.TryPeek(out var notice))
+        {
+            var card = Card(notice.Icon, notice.Text);
+            var fade = card.Add(new TweenAlpha(0, 1) { Duration = FadeSeconds });
+            card.SetParent(Node);
+            yield return Wait.Real(ShownSeconds);
+            fade.PlayReverse();
+            yield return Wait.Real(FadeSeconds);
+            card.Destroy();
+            _queue.Dequeue();
+        }
+    }
+}

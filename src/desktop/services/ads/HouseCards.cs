@@ -1,0 +1,42 @@
+using Quellin.UI;
+
+namespace Quellin.Desktop;
+
+/// <summary>The looks of a tip. The banners stay inside the space that the screens keep clear for them.</summary>
+internal static class HouseCards
+{
+    private const float PictureAspect = 560f / 320;
+
+    /// <summary>Within the top 90 units.</summary>
+    public static Node Strip(PlayTip tip) => Banner(704, 80).At(0, 594).Holding(
+        Picture(tip, 112).At(-288, 0),
+        Headline(tip, 550, 22).At(56, 17),
+        Kit.Text("Body", tip.BodyKey, 550, 30, new TextStyle(21)).At(56, -15));
+
+    /// <summary>Within 270 × 225 at the top.</summary>
+    public static Node Square(PlayTip tip) => Banner(270, 218).At(0, 525).Holding(
+        Picture(tip, 168).At(0, 52),
+        Headline(tip, 246, 22).At(0, -14),
+        Kit.Text("Body", tip.BodyKey, 246, 72, Theme.Caption with { Size = 19 }).At(0, -66));
+
+    public static IEnumerable<Node> FullScreen(PlayTip tip, ServiceScreen screen) =>
+    [
+        screen.Card(
+            new Vector2(640, 820),
+            Kit.Title("Title", "tip_label").At(0, 352),
+            Picture(tip, 560).At(0, 130),
+            Headline(tip, 560, 38).At(0, -84),
+            Kit.Body("Body", tip.BodyKey, 540, 120).At(0, -176),
+            Kit.Button("Button_continue", "tip_continue", screen.Close, width: 340).At(0, -320)),
+    ];
+
+    public static Node Headline(PlayTip tip, float width, float size) =>
+        Kit.Text("Headline", tip.TitleKey, width, size * 1.45f, Theme.Strong with { Size = size }).Tinted(Theme.Gold);
+
+    private static Node Picture(PlayTip tip, float width) => Ui.Sprite("Picture", tip.Picture, width, width / PictureAspect);
+
+    private static Node Banner(float width, float height) =>
+        Kit.Box("Card", width, height, Theme.Surface, corner: 16)
+            .With(new TouchArea(width, height), new TweenAlpha(0, 1) { Duration = 0.2f })
+            .Holding(Kit.Outline("Rim", width, height, Theme.Accent.Faded(0.35f), corner: 16));
+}

@@ -1,0 +1,57 @@
+using Quellin.Core;
+using Quellin.Services;
+using Quellin.UI;
+
+namespace Quellin.Desktop;
+
+/// <summary>The eleven achievements, with how near the player's progress is to each one that is still locked.</summary>
+internal static class AchievementsScreen
+{
+    private const float RowWidth = 600, RowPitch = 88, FirstRowY = 376;
+
+    public static string NameKey(int number) => $"achievement_{number}";
+
+    public static void Open(LocalProfile profile, Settings settings)
+    {
+        var account = Account.Instance;
+        Goal[] goals =
+        [
+            .. AchievementGoals.Stages.Select(g => Of(g.Achievement, "trophy", "profile_goal_stage", account.Last_ClearStageNum, g.Stage)),
+            .. AchievementGoals.Stars.Select(g => Of(g.Achievement, "star", "profile_goal_stars", account.AllStarCount, g.Stars)),
+        ];
+        string tally = Format("profile_unlocked_count", goals.Count(goal => goal.IsUnlocked), goals.Length);
+        ServiceScreen.Open("Achievements", screen =>
+        [
+            screen.Card(
+                new Vector2(660, 1140),
+                [
+                    Kit.Title("Title", "profile_achievements").At(0, 512),
+                    Ui.Label("Tally", tally, 480, 36, Theme.Caption).Tinted(Theme.Muted).At(0, 456),
+                    .. goals.Select((goal, row) => Row(goal).At(0, FirstRowY - row * RowPitch)),
+                ]).At(0, -30),
+        ]);
+
+        Goal Of(Achievement achievement, string icon, string taskKey, int reached, int target) => new(
+            achievement, icon, Format(taskKey, target), Math.Clamp(reached, 0, target), target,
+            profile.HasUnlocked(settings.AchievementIds.GetValueOrDefault((int)achievement, "")));
+    }
+
+    private static string Format(string key, params object[] values) => string.Format(World.Current.Localization.Get(key), values);
+
+    private static Node Row(Goal goal) =>
+        Kit.Box(goal.Achievement.ToString(), RowWidth, 80, goal.IsUnlocked ? Theme.Raised : Theme.Well, corner: 20).Holding(
+            Kit.Disc("Badge", 58, goal.IsUnlocked ? Theme.Gold : Theme.Surface).At(-258, 0)
+                .Holding(Kit.Icon("Icon", goal.Icon, 34).Tinted(goal.IsUnlocked ? Theme.Ink : Theme.Muted)),
+            Kit.Text("Name", NameKey((int)goal.Achievement), 330, 36, Theme.Strong with { Size = 26, Align = TextAlign.Left })
+                .At(-48, 15),
+            Ui.Label("Task", goal.Task, 330, 30, new TextStyle(21) { Align = TextAlign.Left }).Tinted(Theme.Muted).At(-48, -17),
+            (goal.IsUnlocked ? Kit.Icon("Unlocked", "check", 44).Tinted(Theme.Mint).At(250, 0) : Progress(goal).At(206, 0)));
+
+    private static Node Progress(Goal goal) => new(
+        "Progress",
+        Ui.Digits("Count", $"{goal.Reached}/{goal.Target}", 150, 22).Tinted(Theme.Muted).At(0, 13),
+        Kit.Gauge("Gauge", 150, 16, Theme.Accent).Tinted(Theme.Raised).At(0, -16)
+            .Set(gauge => gauge.Get<Sprite>("Fill").FillAmount = (float)goal.Reached / goal.Target));
+
+    private sealed record Goal(Achievement Achievement, string Icon, string Task, int Reached, int Target, bool IsUnlocked);
+}

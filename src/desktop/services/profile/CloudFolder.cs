@@ -1,0 +1,47 @@
+namespace Quellin.Desktop;
+
+/// <summary>Saved games as files in a folder. If that folder is synced, they follow the player to another machine.</summary>
+internal sealed class CloudFolder(World world, string location)
+{
+    /// <summary>Null when the folder cannot be made.</summary>
+    public ISavedGame? Open(string name) =>
+        Try(world, () => Directory.CreateDirectory(location)) ? new SavedGame(world, Path.Combine(location, name + ".json")) : null;
+
+    private static bool Try(World world, Action access)
+    {
+        try
+        {
+            access();
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            world.Log.Warning($"The cloud folder cannot be used: {error.Message}");
+            return false;
+        }
+    }
+
+    private sealed class SavedGame(World world, string path) : ISavedGame
+    {
+        public void Read(Action<byte[]?> done) => world.Post(() =>
+        {
+            byte[] content = [];
+            done(Try(world, () => content = ReadOrEmpty()) ? content : null);
+        });
+
+        public void Commit(byte[] data, Action<bool> done) => world.Post(() => done(Try(world, () => AtomicFile.Write(path, data))));
+
+        // Asking whether the file exists would also say no when it merely cannot be reached.
+        private byte[] ReadOrEmpty()
+        {
+            try
+            {
+                return File.ReadAllBytes(path);
+            }
+            catch (FileNotFoundException)
+            {
+                return [];
+            }
+        }
+    }
+}
