@@ -31,14 +31,19 @@ internal static class Launcher
             ScreenSize = editor ? EditorContent.ScreenSize : World.PortraitScreen,
         });
         using var window = WorldWindow.Open(world, editor ? "Quellin Editor" : "Quellin", sprites, fonts);
+        var settings = world.Registry.Set(Settings.Load(Resources.PackagedFolder, folder, problem =>
+        {
+            log.Warning(problem);
+            Console.Error.WriteLine($"Quellin: {problem}");
+        }));
         if (editor)
         {
-            var settings = Settings.Load(Resources.PackagedFolder, folder, log.Warning);
             EditorContent.Install(world, settings, Environment.GetEnvironmentVariable(FtpMapServer.PasswordVariable) ?? "");
             world.Scenes.Load(EditorContent.SceneName);
         }
         else
         {
+            DesktopServices.Install(world, folder.Location, DesktopHost.OfThisMachine());
             GameContent.Install(world);
         }
 
