@@ -1,3 +1,5 @@
+using Quellin.Units;
+
 namespace Quellin;
 
 /// <summary>Everything that the game adds to a new world: its templates and its scenes.</summary>
@@ -5,5 +7,6 @@ public static class GameContent
 {
     public static void Install(World world)
     {
+        UnitTemplates.Install(world.Resources);
     }
 }

@@ -67,6 +67,15 @@ public sealed class Animation(params Clip[] clips) : Component
         Play(name);
     }
 
+    /// <summary>Finds the clips' nodes now, so that the first play allocates nothing.</summary>
+    public void Prepare()
+    {
+        foreach (var state in _states)
+        {
+            state.Targets ??= FindTargets(state.Clip);
+        }
+    }
+
     /// <summary>Leaves the nodes as they are now.</summary>
     public void Stop()
     {

@@ -23,7 +23,10 @@ public static class BallSkins
     public static string SpriteName(int code, int colorNumber = 1)
     {
         if (!SkinCode.IsValid(code))
+        {
             return Sprites[0][0];
+        }
+
         var color = colorNumber is >= 1 and <= MaxColorNumber ? Math.Min(colorNumber, Colors) : 1;
         return Sprites[SkinCode.Family(code)][color - 1];
     }

@@ -38,7 +38,10 @@ public static class ColorLevels
     {
         var level = 1;
         while (level < Count && hitPoints >= thresholds[level - 1])
+        {
             level++;
+        }
+
         return level;
     }
 
@@ -46,11 +49,16 @@ public static class ColorLevels
     public static void Respread(Span<int> thresholds, int level)
     {
         if (!IsLevel(level))
+        {
             return;
+        }
+
         // The two highest levels spread from the threshold below their own.
         var steps = level >= Count - 1 ? level - 1 : level;
         for (var step = 1; step < steps; step++)
+        {
             thresholds[step - 1] = (int)MathF.Round(thresholds[steps - 1] * ((float)step / steps), MidpointRounding.ToEven);
+        }
     }
 
     private static string[] Names(string prefix, string suffix) =>

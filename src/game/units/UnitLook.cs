@@ -1,0 +1,21 @@
+namespace Quellin.Units;
+
+/// <summary>The measures and colours that the units and their effects share.</summary>
+internal static class UnitLook
+{
+    /// <summary>The opacity of a brick or item that waits above the visible board.</summary>
+    public const float HiddenAlpha = 3f / 255;
+
+    public static readonly Vector2 FieldSize = new(702, 936);
+
+    /// <summary>On the screen.</summary>
+    public static readonly Vector2 FieldCentre = new(0, -32);
+
+    public static readonly Color Ink = Color.Hex(0x1B1446);
+    public static readonly Color Violet = Color.Hex(0x9C98FF);
+    public static readonly Color Gold = Color.Hex(0xFFC94A);
+    public static readonly Color Mint = Color.Hex(0x4BD6A6);
+    public static readonly Color Coral = Color.Hex(0xFF6B81);
+    public static readonly Color Sky = Color.Hex(0x5CD2FF);
+    public static readonly Color Fire = Color.Hex(0xFF8F2E);
+}
