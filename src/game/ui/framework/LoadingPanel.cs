@@ -3,9 +3,15 @@ using Quellin.Core;
 namespace Quellin.UI;
 
 /// <summary>The busy overlay. While it is open, the lobby and the play controller ignore the back key.</summary>
-public sealed partial class LoadingPanel : Panel
+public sealed class LoadingPanel : Panel
 {
     public const string TemplateName = "loading";
+
+    public static Node Build() => Kit.Screen<LoadingPanel>(TemplateName, _ =>
+    [
+        Ui.Sprite("Spinner", "panel_spinner", 112).Tinted(Theme.Text)
+            .With(new TweenRotation(0, -360) { Duration = 0.9f, Style = TweenStyle.Loop }),
+    ]);
 
     public override bool Open()
     {

@@ -4,11 +4,22 @@ using static Quellin.UI.MessageBox;
 namespace Quellin.UI;
 
 /// <summary>The message box's panel. Game time stands still while it is open; the back key closes it without an answer.</summary>
-public sealed partial class MessageBoxPanel : Panel
+public sealed class MessageBoxPanel : Panel
 {
     private const float ButtonPitch = 260;
 
     private Action<ResultType>? callback;
+
+    public static Node Build() => Kit.Screen<MessageBoxPanel>(TemplateName, panel =>
+    [
+        Kit.Frame("Sprite_Background", Kit.NoticeSize),
+        Kit.Body("Label_Message", height: 180).At(0, 45),
+        new Node("Grid_Button",
+            panel.Answer("Button_OK", ResultType.Ok),
+            panel.Answer("Button_Yes", ResultType.Yes),
+            panel.Answer("Button_No", ResultType.No).Quiet()).At(0, -135),
+        panel.Answer("Button_Cancel", ResultType.Cancel).Quiet().At(0, -290),
+    ]);
 
     public bool Open(string message, ButtonType buttonSet, Action<ResultType>? onResult)
     {
@@ -49,6 +60,12 @@ public sealed partial class MessageBoxPanel : Panel
         ButtonType.YesNoCancel => [ResultType.Yes, ResultType.No, ResultType.Cancel],
         _ => [],
     };
+
+    private Node Answer(string name, ResultType answer)
+    {
+        var button = new MessageBoxButton(answer);
+        return Kit.Button(name, null, () => OnClickButton(button)).With(button);
+    }
 
     private void ArrangeGrid()
     {

@@ -1,4 +1,5 @@
 using Quellin.Core;
+using Quellin.Services;
 
 namespace Quellin.UI;
 
@@ -73,6 +74,8 @@ public class Panel : Component
     }
 
     protected static void PlaySound(SoundManager.EffectType sound) => SoundManager.Instance.PlayEffect(sound);
+
+    protected static void LogEvent(string name) => FirebaseMgr._Instance.FirebaseLog(name);
 
     protected override void OnCreate() => GatherOncePlayTweeners();
 

@@ -1,0 +1,72 @@
+using Quellin.Core;
+using static Quellin.Core.SoundManager.EffectType;
+
+namespace Quellin.UI;
+
+// The gauge's reward, the video for carat, the review popup and the shop.
+public sealed partial class GameClearPanel
+{
+    private const int GaugeCarat = 20, UpgradedGaugeCarat = 100;
+    private const float ReviewDelay = 0.5f;
+
+    private readonly RewardedVideo video;
+
+    /// <summary>The review popup is open over the panel.</summary>
+    private bool rewviewpanelopen;
+
+    private VideoButton AdBtn => Body.Get<VideoButton>("bottom/Button_AD");
+
+    public void OnClickStore()
+    {
+        PlaySound(sound_btn_nomal);
+        OpenShop(1);
+    }
+
+    public void OnClickStorePackage()
+    {
+        PlaySound(sound_btn_nomal);
+        OpenShop(2);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (Account.Instance.m_videoviewmore_clear)
+        {
+            Account.Instance.m_videoviewmore_clear = false;
+            GrantCarat(UpgradedGaugeCarat - GaugeCarat, IsStage ? "clear_bonus_double" : "clear_bonus_mode_GaugeReward_x2_get");
+        }
+    }
+
+    protected override void RefreshBalance()
+    {
+        base.RefreshBalance();
+        Account.Instance.m_clear_reflash_carat = true;
+    }
+
+    /// <summary>Announces the gauge's carat, which the play controller has already added.</summary>
+    private IEnumerable<Wait> GetReward()
+    {
+        Gauge.Celebrate();
+        AnnounceReward(GaugeCarat, IsStage ? UpgradeSpot.StageGauge : UpgradeSpot.ModeGauge, UpgradedGaugeCarat);
+        yield return Wait.Seconds(PopupToExits);
+        EnableExits(true);
+    }
+
+    private void OnClickVideoCarat()
+    {
+        PlaySound(sound_btn_nomal);
+        LogEvent("clear_plus30_click");
+        video.Show(() => GrantVideoCarat(AdBtn, "clear_plus30"));
+    }
+
+    private IEnumerable<Wait> SrartReviewPopup()
+    {
+        yield return Wait.Real(ReviewDelay);
+        if (IsReviewDue && PanelUtility.CreatePanel<GameReviewPanel>(GameReviewPanel.TemplateName) is { } review)
+        {
+            rewviewpanelopen = true;
+            review.SetCallback(_ => rewviewpanelopen = false);
+        }
+    }
+}

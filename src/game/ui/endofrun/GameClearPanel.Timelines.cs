@@ -1,0 +1,148 @@
+using Quellin.Core;
+using static Quellin.Core.SoundManager.EffectType;
+
+namespace Quellin.UI;
+
+// What happens by itself once the panel is open. All of it runs on game time and ends when the panel closes.
+public sealed partial class GameClearPanel
+{
+    private const int StarsPerStage = 3;
+
+    // Seconds after the opening.
+    private const float ExitsAt = 1.16f, ArrivedAt = 1.33f;
+    private const float StageClearSoundAt = 0.75f, StageFailSoundAt = 0.5f, ModeSoundAt = 1.03f;
+
+    // Seconds from one beat to the next.
+    private const float StarInterval = 0.3f, StarFall = 0.25f, StarToGauge = 0.1f, StarGlide = 0.15f, StarsToReward = 0.8f;
+    private const float SoundToFill = 0.15f, FillToReward = 0.3f, PopupToExits = 0.3f;
+
+    //EFFECTS
+    private bool hasArrived;
+
+    private RewardGauge Gauge => Body.Get<RewardGauge>(IsStage ? "right/stage" : "right/mode");
+    private bool IsRewardDue => iscleared && beforestarcount + addclearstar >= Gauge.Goal;
+
+    /// <summary>Only a cleared stage asks for a review; elsewhere the request waits for the next one.</summary>
+    private bool IsReviewDue => IsStageClear && Account.Instance._ReviewOn;
+
+    /// <summary>More stars fill the gauge faster, so that a great run does not keep the player waiting.</summary>
+    private static float FillSeconds(int stars) => stars / (stars < 5 ? 4 : (stars / 3 + 1) * 1.2f + 4);
+
+    private Node Star(int star) => ModeNormal.Child($"star/Star{star}");
+
+    private void StartTimelines()
+    {
+        StopAllSequences();
+        EnableExits(false);
+        hasArrived = AdBtn.TakesTouches = AdBtn.IsSpent = false;
+        Gauge.Show(beforestarcount);
+        StartSequence(Arrive());
+        StartSequence(!iscleared ? PlayFail() : IsStage ? PlayStageClear() : PlayModeResult());
+    }
+
+    private void EnableExits(bool enabled)
+    {
+        foreach (var button in Exits.GetInChildren<Button>(includeInactive: true))
+        {
+            button.Enabled = enabled;
+        }
+
+        Exits.Alpha = enabled ? Account._alpha_select_bg : Account._alpha_nselect_bg_v130;
+    }
+
+    private IEnumerable<Wait> Arrive()
+    {
+        yield return Wait.Seconds(ExitsAt);
+
+        // A popup that is still to come must not be missed; the timeline that opens it enables the exits then.
+        if (!IsRewardDue && !IsReviewDue)
+        {
+            EnableExits(true);
+        }
+
+        yield return Wait.Seconds(ArrivedAt - ExitsAt);
+        hasArrived = AdBtn.TakesTouches = true;
+    }
+
+    private static IEnumerable<Wait> PlayFail()
+    {
+        yield return Wait.Seconds(StageFailSoundAt);
+        PlaySound(lose);
+    }
+
+    private IEnumerable<Wait> PlayStageClear()
+    {
+        yield return Wait.Seconds(StageClearSoundAt);
+        PlayFanfare(withConfetti: true);
+        int stars = Math.Clamp(getclearstar, 1, StarsPerStage);
+        for (int star = 1; star <= stars; star++)
+        {
+            if (star > addclearstar_before)
+            {
+                StartSequence(RevealStar(star));
+            }
+
+            yield return Wait.Seconds(star < stars ? StarInterval : StarsToReward);
+        }
+
+        if (IsRewardDue)
+        {
+            yield return Wait.For(GetReward());
+        }
+
+        StartSequence(SrartReviewPopup());
+        yield return Wait.Seconds(PopupToExits);
+        EnableExits(true);
+    }
+
+    private IEnumerable<Wait> RevealStar(int star)
+    {
+        var image = Star(star).Child("img");
+        image.Active = true;
+        image.Get<Animation>().Restart(StarClip.Name);
+        var chime = new AudioSource { Clip = ResourceManager.Load<AudioClip>("Audio", "star") };
+        yield return Wait.Seconds(StarFall);
+
+        if (SoundManager.Instance.IsEffectOn())
+        {
+            chime.Play();
+        }
+
+        //EFFECT
+        yield return Wait.Seconds(StarToGauge);
+
+        if (addclearstar > 0)
+        {
+            int collected = beforestarcount + star - addclearstar_before;
+            yield return Wait.For(Gauge.Glide(collected - 1, collected, StarGlide));
+        }
+    }
+
+    private IEnumerable<Wait> PlayModeResult()
+    {
+        yield return Wait.Seconds(ModeSoundAt);
+        PlayFanfare(withConfetti: isNewBest);
+        if (addclearstar > 0 && beforestarcount < Gauge.Goal)
+        {
+            yield return Wait.Seconds(SoundToFill);
+            int collected = Math.Min(beforestarcount + addclearstar, Gauge.Goal);
+            yield return Wait.For(Gauge.Glide(beforestarcount, collected, FillSeconds(addclearstar)));
+        }
+
+        yield return Wait.Seconds(FillToReward);
+        if (IsRewardDue)
+        {
+            yield return Wait.For(GetReward());
+        }
+    }
+
+    private void PlayFanfare(bool withConfetti)
+    {
+        PlaySound(clear);
+        Body.Child("Confetti").Active = withConfetti;
+    }
+
+    private void ReleaseStarEffects()
+    {
+    }
+}

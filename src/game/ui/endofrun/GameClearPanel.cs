@@ -1,0 +1,154 @@
+using Quellin.Core;
+using Quellin.Services;
+using static Quellin.Core.SoundManager.EffectType;
+using static Quellin.UI.MessageBox;
+
+namespace Quellin.UI;
+
+/// <summary>
+/// The last screen of a run in every mode, cleared or failed. It reports ClearNext, ClearReplay or ClearHome.
+/// This file fills it in and leaves it; its other files hold the timelines, the rewards and the template.
+/// </summary>
+public sealed partial class GameClearPanel : EndOfRunPanel
+{
+    public const string TemplateName = "Panel_GameClear";
+
+    private PlayMode _gamemode;
+    private int m_current_stage;
+    private bool iscleared;
+
+    /// <summary>The stars that this run earned, and those that the stage had before.</summary>
+    private int getclearstar, addclearstar_before;
+
+    /// <summary>The stars in the reward gauge before this run, and what the run adds: 0 or less if it was no better.</summary>
+    private int beforestarcount, addclearstar;
+
+    private bool isNewBest;
+
+    public GameClearPanel() => video = new RewardedVideo(this, RewardSpot.Clear);
+
+    public override bool ClosesOnBackKey => false;
+
+    protected override bool ClosesAtOnce => false;
+    protected override DigitLabel myjewel => Body.Get<DigitLabel>("mode_top/carat/Label");
+
+    private Node Body => Node.Child("Group_Content/GameClear");
+    private Node ModeNormal => Body.Child("mode_top2/mode_normal");
+    private Node Mode100ball => Body.Child("mode_top2/mode_100ball");
+    private Node ModeClassic => Body.Child("mode_top2/mode_classic");
+    private Node Exits => Body.Child("exits");
+    private bool IsStage => _gamemode == PlayMode.Stage;
+    private bool IsStageClear => IsStage && iscleared;
+
+    /// <param name="clearstar">The stars of this run, in stage mode.</param>
+    /// <param name="addstar">The stars that the run adds to the reward gauge.</param>
+    /// <param name="clearscore">The score of a 100-ball run, or the level reached in classic mode.</param>
+    /// <param name="beforecount">The stars in the gauge before the run.</param>
+    /// <param name="addstart_before">The stars that the stage had before.</param>
+    /// <param name="pluscarat">The balance already holds the gauge's reward, which the label keeps back for the popup.</param>
+    public void Open(
+        int clearstar, int addstar, bool isclear, PlayMode gamemode, int clearscore,
+        int current_stage, int beforecount, int addstart_before, bool pluscarat)
+    {
+        Open();
+        result = ResultType.No;
+        (_gamemode, m_current_stage, iscleared) = (gamemode, current_stage, isclear);
+        (getclearstar, addclearstar_before) = (clearstar, addstart_before);
+        (beforestarcount, addclearstar) = (beforecount, addstar);
+
+        var account = Account.Instance;
+        myjewel.Text = DisplayFormat.Amount(account.MyJewel - (pluscarat ? GaugeCarat : 0));
+        ShowGroups();
+        switch (gamemode)
+        {
+            case PlayMode.Stage:
+                ShowStage();
+                break;
+            case PlayMode.Ball100:
+                ShowScore(Mode100ball, clearscore, ref account._100BallBestScore);
+                break;
+            case PlayMode.Classic:
+                ShowScore(ModeClassic, clearscore, ref account.ClassicBestScore);
+                ModeClassic.Get<DigitLabel>("Label_bestscore/bestscore").Value = account.ClassicBestScore;
+                addclearstar = Math.Min(addclearstar, Gauge.Goal - beforestarcount);
+                break;
+        }
+
+        StartTimelines();
+    }
+
+    public void OnClickNext() => Leave(ResultType.ClearNext);
+
+    public void OnClickReplay() => Leave(ResultType.ClearReplay);
+
+    public void OnClickClose() => Leave(ResultType.ClearHome);
+
+    /// <summary>The back key as the Home button; false while the panel is still arriving.</summary>
+    public bool ClearClose()
+    {
+        if (hasArrived)
+        {
+            OnClickClose();
+        }
+
+        return hasArrived;
+    }
+
+    /// <summary>True if the back key is meant for the shop or a popup over this panel, which the back-key handler closes.</summary>
+    public bool IsShopClose() => shopopen || rewviewpanelopen || rewardpanelopen;
+
+    protected override void OnClosed()
+    {
+        base.OnClosed();
+        ReleaseStarEffects();
+    }
+
+    private void Leave(ResultType exit)
+    {
+        if (!isOpened)
+        {
+            return;
+        }
+
+        PlaySound(sound_btn_nomal);
+        AdMgr._Instance.Destroy_banner();
+        //GAME
+        InterstitialPacing.CountExit(_gamemode, m_current_stage);
+        result = exit;
+        Close();
+    }
+
+    private void ShowGroups()
+    {
+        ModeNormal.Active = IsStage;
+        Mode100ball.Active = _gamemode == PlayMode.Ball100;
+        ModeClassic.Active = _gamemode == PlayMode.Classic;
+        Body.Child("right/stage").Active = IsStage;
+        Body.Child("right/mode").Active = !IsStage;
+        Exits.Child("Button_Next").Active = IsStageClear;
+        Exits.Child("Button_RePlay").Active = !IsStageClear;
+    }
+
+    private void ShowStage()
+    {
+        ModeNormal.Get<Label>("Label_stage").Text = $"{Account.Instance.score_label_stage_key}  {m_current_stage}";
+        ModeNormal.Child("clear").Active = iscleared;
+        ModeNormal.Child("fail").Active = !iscleared;
+        for (int star = 1; star <= StarsPerStage; star++)
+        {
+            Star(star).Child("img").Active = star <= addclearstar_before;
+        }
+    }
+
+    private void ShowScore(Node group, int score, ref int best)
+    {
+        group.Get<DigitLabel>("Label_score/score").Value = score;
+        isNewBest = score > best;
+        group.Child("NewBest").Active = isNewBest;
+        if (isNewBest)
+        {
+            best = score;
+            SaveDataUtility.Save();
+        }
+    }
+}

@@ -1,0 +1,156 @@
+using Quellin.Core;
+using Quellin.Services;
+using static Quellin.Core.SoundManager.EffectType;
+using static Quellin.UI.MessageBox;
+
+namespace Quellin.UI;
+
+/// <summary>
+/// Holds game time still while it is open. Resuming closes it and reports Yes; a confirmed Home or Retry reports
+/// StageHome or StageReStart while it stays open, until the scene is replaced.
+/// </summary>
+public sealed partial class GamePausePanel : DialogPanel
+{
+    private int m_stagenum;
+    private PlayMode _gamemode;
+
+    /// <summary>The exit that the confirmation asks about.</summary>
+    private ResultType clicktype;
+
+    private GameHelpPanel? gameHelpPanel;
+
+    public override bool ClosesOnBackKey => false;
+
+    private Node Body => Node.Child("Group_Content/Sprite_Background");
+
+    /// <summary>The confirmation.</summary>
+    private Node m_PopupObj => Node.Child("Panel_exit");
+
+    public bool Open(int stagenum, PlayMode gamemode)
+    {
+        if (!Open())
+        {
+            return false;
+        }
+
+        PlaySound(sound_popup);
+        (m_stagenum, _gamemode) = (stagenum, gamemode);
+        m_PopupObj.Active = false;
+        ShowSoundSwitch();
+        Body.Get<Label>("Label_stage").Text = gamemode == PlayMode.Stage ? $"{Account.Instance.score_label_stage_key} {stagenum}" : "";
+        TimeManager.Instance.Pause();
+        return true;
+    }
+
+    public override void SetCallback(Action<ResultType>? onResult)
+    {
+        base.SetCallback(onResult);
+        result = ResultType.Yes;
+    }
+
+    public void OnClickResume() => CloseWith(ResultType.Yes, sound_btn_cancel);
+
+    public void OnClickRestart() => AskToLeave(ResultType.StageReStart, "failtoretry");
+
+    public void OnClickHome() => AskToLeave(ResultType.StageHome, "failtomain");
+
+    /// <summary>Confirms Home or Retry.</summary>
+    public void OnClickHome_Popup()
+    {
+        AdMgr._Instance.Destroy_Squarebanner();
+        //GAME
+        PlaySound(sound_btn_nomal);
+        InterstitialPacing.CountExit(_gamemode, m_stagenum, isRetry: clicktype == ResultType.StageReStart);
+        result = clicktype;
+        Report();
+    }
+
+    /// <summary>Cancels Home or Retry.</summary>
+    public void OnClickHomeC_Popup()
+    {
+        m_PopupObj.Active = false;
+        PlaySound(sound_btn_nomal);
+    }
+
+    /// <summary>Music and effects switch together.</summary>
+    public void OnClickMusic()
+    {
+        var sound = SoundManager.Instance;
+        if (sound.IsMusicOn())
+        {
+            sound.TurnMusicOff();
+            sound.TurnEffectOff();
+        }
+        else
+        {
+            sound.TurnMusicOn();
+            sound.TurnEffectOn();
+        }
+
+        ShowSoundSwitch();
+        PlaySound(sound_btn_nomal);
+    }
+
+    public void OnClickHelp()
+    {
+        gameHelpPanel ??= PanelUtility.CreatePanel<GameHelpPanel>(GameHelpPanel.TemplateName);
+        gameHelpPanel?.Open();
+        PlaySound(sound_btn_nomal);
+    }
+
+    public void OnShareBtn()
+    {
+        LogEvent("btn_sharing_pause");
+        PlaySound(sound_btn_nomal);
+        SharingButton.shareText(World.Registry.Get<Settings>().StoreLink);
+    }
+
+    /// <summary>For the back key: closes the help, if it is open.</summary>
+    public bool HelpClose()
+    {
+        if (gameHelpPanel is not { isOpened: true })
+        {
+            return false;
+        }
+
+        gameHelpPanel.OnClickClose();
+        return true;
+    }
+
+    /// <summary>For the back key: cancels the confirmation, if it shows.</summary>
+    public bool SmallPopupClose()
+    {
+        if (!m_PopupObj.IsActiveInScene)
+        {
+            return false;
+        }
+
+        OnClickHomeC_Popup();
+        return true;
+    }
+
+    protected override void OnClosed()
+    {
+        TimeManager.Instance.Resume();
+        base.OnClosed();
+    }
+
+    private void AskToLeave(ResultType exit, string questionKey)
+    {
+        PlaySound(sound_btn_nomal);
+        clicktype = exit;
+        m_PopupObj.Active = true;
+        m_PopupObj.Get<Label>("Group_Content/Label").Key = questionKey;
+        foreach (var tween in m_PopupObj.GetInChildren<Tween>())
+        {
+            tween.Restart();
+        }
+    }
+
+    private void ShowSoundSwitch()
+    {
+        bool isOn = SoundManager.Instance.IsMusicOn();
+        Body.Child("Button_Sound/Btnimg").Active = isOn;
+        Body.Child("Button_Sound/img_off").Active = !isOn;
+    }
+}

@@ -1,0 +1,70 @@
+namespace Quellin.UI;
+
+/// <summary>The eight pages of the help, named "1" to "8": each a picture with a text, or a list of things.</summary>
+public static class HelpPages
+{
+    private const float Width = 600, ListHeight = 640;
+    private const float Side = 84;
+
+    public static IEnumerable<Node> Build()
+    {
+        Node[] pages =
+        [
+            Illustrated("help_aim", HelpPictures.Aiming()),
+            Illustrated("help_advance", HelpPictures.Advance()),
+            Listed("help_bricks",
+                (Brick("brick_5", 24), "help_brick_normal"),
+                (Brick("brick_3_1", 9).Set(brick => brick.Child("Hits").Scaled(0.85f).At(17, -16)), "help_brick_triangle"),
+                (Brick("brick_lock_7", 40), "help_brick_fixed"),
+                (Picture("brick_lock_0"), "help_brick_solid")),
+            Listed("help_items",
+                (Picture("item_plus1"), "help_item_ball"),
+                (Picture("brick_item_B_4"), "help_item_spread"),
+                (Pair("brick_item_B_3", "brick_item_B_2"), "help_item_line"),
+                (Picture("brick_item_B_5"), "help_item_cross")),
+            Listed("help_bombs",
+                (Brick("brick_item_A_3", 5), "help_bomb_row"),
+                (Brick("brick_item_A_2", 5), "help_bomb_column"),
+                (Brick("brick_item_A_5", 5), "help_bomb_cross"),
+                (Brick("brick_item_A_4", 5), "help_bomb_round")),
+            Listed("help_boosters",
+                (Emblem("balls", Theme.Mint), "help_booster_balls"),
+                (Emblem("bolt", Theme.Gold), "help_booster_thunder"),
+                (Emblem("undo", Theme.Coral), "help_booster_undo"),
+                (Emblem("recall", Theme.Text), "help_booster_recall")),
+            Illustrated("help_stars", HelpPictures.Scoring()),
+            Listed("help_modes",
+                (Emblem("star", Theme.Gold), "help_mode_stage"),
+                (Emblem("balls", Theme.Mint), "help_mode_100"),
+                (Emblem("infinity", Theme.Coral), "help_mode_classic")),
+        ];
+        return pages.Select((page, index) => page.Set(node => node.Name = $"{index + 1}"));
+    }
+
+    private static Node Page(string titleKey) => new("", Kit.Title("Title", titleKey, 450).At(0, 390));
+
+    private static Node Illustrated(string titleKey, Node picture) =>
+        Page(titleKey).Holding(
+            picture.At(0, 116),
+            Kit.Body("Label", titleKey + "_body", Width - 20, 196).Set<Label>(label => label.FontSize = 27).At(0, -210));
+
+    private static Node Listed(string titleKey, params (Node Picture, string Key)[] entries)
+    {
+        float pitch = ListHeight / entries.Length;
+        var style = Theme.Body with { Size = 26, Align = World.Current.Localization.Language == "AR" ? TextAlign.Right : TextAlign.Left };
+        return Page(titleKey).Holding(entries.Select((entry, index) =>
+            Kit.Box(entry.Key, Width, pitch - 14, Theme.Well)
+                .At(0, 14 + ((entries.Length - 1) / 2f - index) * pitch)
+                .Holding(entry.Picture.At(-222, 0), Kit.Text("Label", entry.Key, 420, pitch - 34, style).At(66, 0))));
+    }
+
+    private static Node Picture(string sprite) => Ui.Sprite("Picture", sprite, Side);
+
+    private static Node Brick(string sprite, int hits) => Sketch.Brick("Picture", sprite, Side, hits);
+
+    private static Node Pair(string first, string second) =>
+        new("Picture", Picture(first).Scaled(0.85f).At(-24, 24), Picture(second).Scaled(0.85f).At(24, -24));
+
+    private static Node Emblem(string icon, Color color) =>
+        Kit.Disc("Picture", Side + 12, Theme.Raised).Holding(Kit.Icon("Icon", icon, 56).Tinted(color));
+}

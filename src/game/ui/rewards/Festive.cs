@@ -1,0 +1,68 @@
+namespace Quellin.UI;
+
+/// <summary>The trimmings of the moments in which the player wins something.</summary>
+public static class Festive
+{
+    private static readonly Color[] ConfettiColors = [Theme.Gold, Theme.Mint, Theme.Coral, Theme.Accent, Theme.Text];
+
+    /// <summary>A banner with the heading "Label".</summary>
+    public static Node Ribbon(string name, string key, Color color)
+    {
+        var style = Theme.Title with { Size = 54, OutlineWidth = 3, OutlineColor = Color.Lerp(color, Theme.Night, 0.55f) };
+        return Ui.Sprite(name, "panel_ribbon", 620, 130).Tinted(color).Holding(Kit.Text("Label", key, 450, 80, style).At(0, 12));
+    }
+
+    /// <summary>A slowly turning sunburst.</summary>
+    public static Node Rays(string name, float side, Color color) =>
+        new(name,
+            Kit.Glow("Glow", side, color.Faded(0.3f)),
+            Ui.Sprite("Spokes", "panel_rays", side).Tinted(color.Faded(0.3f)).Glowing()
+                .With(new TweenRotation(0, -360) { Duration = 30, Style = TweenStyle.Loop }));
+
+    public static Node Twinkle(string name, float width, float height) => new Node(name).With(new ParticleSystem
+    {
+        SpriteName = "fx_spark",
+        Size = new Vector2(width, height),
+        Count = 7,
+        Duration = 1.4f,
+        Lifetime = 0.9f,
+        Loops = true,
+        Speed = (4, 16),
+        StartSize = (26, 52),
+        EndScale = 0.2f,
+        Additive = true,
+        UsesRealTime = true,
+    });
+
+    /// <summary>Two cannons at the sides of the screen. They fire when the node, which starts hidden, is shown.</summary>
+    public static Node Confetti(string name) =>
+        new Node(name, Cannon("Left", aim: 66).At(-380, -150), Cannon("Right", aim: 114).At(380, -150)).Hidden();
+
+    /// <summary>A gold button that offers carat for a video; the number is the <see cref="DigitLabel"/> "Amount".</summary>
+    public static Node CaratVideoButton(string name, string amount, Action onClick, float width) =>
+        VideoButton.Fit(Kit.BareButton(name, onClick, width, Kit.ButtonHeight)).Holding(
+            Kit.Icon("Icon", "video", 50).At(-70, 2),
+            Ui.Digits("Amount", amount, 80, 42).Tinted(Theme.Ink).At(4, 2),
+            Kit.Disc("Setting", 56, Theme.Ink).Holding(Kit.Carat("Carat", 38).At(0, -2)).At(76, 2)).Toned(ButtonTone.Gold);
+
+    private static Node Cannon(string name, float aim) => new Node(name).With(
+    [
+        .. ConfettiColors.Select(color => new ParticleSystem
+        {
+            SpriteName = "panel_confetti",
+            Color = color,
+            Count = 12,
+            Duration = 0.25f,
+            Lifetime = 2.6f,
+            FadeFrom = 0.7f,
+            Speed = (900, 2500),
+            StartSize = (16, 30),
+            Arc = 44,
+            ShapeRotation = aim,
+            Gravity = 260,
+            Drag = 2.6f,
+            Spin = 520,
+            UsesRealTime = true,
+        }),
+    ]);
+}

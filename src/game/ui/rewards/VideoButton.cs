@@ -1,0 +1,40 @@
+using Quellin.Core;
+using Quellin.Services;
+
+namespace Quellin.UI;
+
+/// <summary>
+/// Makes the button on its node follow the rewarded video: it pulses and takes touches while a video is ready,
+/// and is dimmed and deaf while none is.
+/// </summary>
+public sealed class VideoButton : Component
+{
+    private readonly TweenScale pulse = Kit.Pulse(1.04f);
+
+    /// <summary>The offer has been taken, so the button stays dark whatever loads.</summary>
+    public bool IsSpent { get; set; }
+
+    /// <summary>False holds touches back without changing the look, as while a panel arrives.</summary>
+    public bool TakesTouches { get; set; } = true;
+
+    /// <summary>For templates: adds the behaviour and its pulse to a button.</summary>
+    public static Node Fit(Node button)
+    {
+        var video = new VideoButton();
+        return button.With(video.pulse, video);
+    }
+
+    protected override void OnActivate() => OnFrame();
+
+    protected override void OnFrame()
+    {
+        bool isLive = !IsSpent && AdMgr._Instance.CheckRewardAD();
+        Node.Alpha = isLive ? Account._alpha_select_bg : Account._alpha_nselect_bg_v130;
+        Node.Get<TouchArea>().Enabled = isLive && TakesTouches;
+        pulse.Enabled = isLive;
+        if (!isLive)
+        {
+            Node.LocalScale = Vector2.One;
+        }
+    }
+}
