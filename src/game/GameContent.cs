@@ -1,3 +1,4 @@
+using Quellin.UI;
 using Quellin.Units;
 
 namespace Quellin;
@@ -8,5 +9,6 @@ public static class GameContent
     public static void Install(World world)
     {
         UnitTemplates.Install(world.Resources);
+        PanelTemplates.Install(world.Resources);
     }
 }

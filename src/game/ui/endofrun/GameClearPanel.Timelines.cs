@@ -1,4 +1,5 @@
 using Quellin.Core;
+using Quellin.Units;
 using static Quellin.Core.SoundManager.EffectType;
 
 namespace Quellin.UI;
@@ -16,7 +17,6 @@ public sealed partial class GameClearPanel
     private const float StarInterval = 0.3f, StarFall = 0.25f, StarToGauge = 0.1f, StarGlide = 0.15f, StarsToReward = 0.8f;
     private const float SoundToFill = 0.15f, FillToReward = 0.3f, PopupToExits = 0.3f;
 
-    //EFFECTS
     private bool hasArrived;
 
     private RewardGauge Gauge => Body.Get<RewardGauge>(IsStage ? "right/stage" : "right/mode");
@@ -100,15 +100,9 @@ public sealed partial class GameClearPanel
         var image = Star(star).Child("img");
         image.Active = true;
         image.Get<Animation>().Restart(StarClip.Name);
-        var chime = new AudioSource { Clip = ResourceManager.Load<AudioClip>("Audio", "star") };
         yield return Wait.Seconds(StarFall);
 
-        if (SoundManager.Instance.IsEffectOn())
-        {
-            chime.Play();
-        }
-
-        //EFFECT
+        GameUnitFactory.Instance.CreateVisualEffect("Star_01_Anim_03", Vector2.Zero, pos_local: true, Star(star));
         yield return Wait.Seconds(StarToGauge);
 
         if (addclearstar > 0)
@@ -144,5 +138,9 @@ public sealed partial class GameClearPanel
 
     private void ReleaseStarEffects()
     {
+        foreach (var effect in ModeNormal.GetInChildren<VisualEffect>(includeInactive: true).ToList())
+        {
+            effect.Destroy();
+        }
     }
 }

@@ -112,7 +112,6 @@ public sealed partial class GameClearPanel : EndOfRunPanel
 
         PlaySound(sound_btn_nomal);
         AdMgr._Instance.Destroy_banner();
-        //GAME
         InterstitialPacing.CountExit(_gamemode, m_current_stage);
         result = exit;
         Close();

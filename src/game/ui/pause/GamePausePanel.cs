@@ -58,7 +58,6 @@ public sealed partial class GamePausePanel : DialogPanel
     public void OnClickHome_Popup()
     {
         AdMgr._Instance.Destroy_Squarebanner();
-        //GAME
         PlaySound(sound_btn_nomal);
         InterstitialPacing.CountExit(_gamemode, m_stagenum, isRetry: clicktype == ResultType.StageReStart);
         result = clicktype;

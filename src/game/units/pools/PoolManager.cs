@@ -71,7 +71,7 @@ public abstract class PoolManager<T> : Singleton<T>
     public void ChangeParent() => Node.Surviving().SetParent(null);
 }
 
-/// <summary>Bricks, items, plus-ball tokens, most effects and the message box.</summary>
+/// <summary>Bricks, items, plus-ball tokens and most effects.</summary>
 public sealed class ObjectPoolManager : PoolManager<ObjectPoolManager>
 {
     protected override int DEFAULT_POOL_SIZE => 10;
