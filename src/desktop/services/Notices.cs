@@ -33,7 +33,7 @@ internal sealed class Notices : Component
         Kit.Box("Notice", 620, 84, Theme.Raised, corner: 42).At(0, -520).Faded(0).Holding(
             Kit.Outline("Rim", 620, 84, Theme.Accent, corner: 42),
             Kit.Icon("Icon", icon, 40).Tinted(Theme.Gold).At(-260, 0),
-            Ui.Label("Label", text, 500, 68, Theme.Body with { Size = 26 }).Tinted(Theme.Text).At(28, 0));
+            Ui.Label("Label", text, 500, 62, Theme.Body with { Size = 26 }).Tinted(Theme.Text).At(28, 0));
 
     private IEnumerable<Wait> ShowAll()
     {

@@ -69,7 +69,7 @@ public sealed record Settings
 
             return merged.Deserialize<Settings>(Format)!;
         }
-        catch (Exception error) when (error is JsonException or IOException)
+        catch (Exception error) when (error is JsonException or IOException or InvalidOperationException)
         {
             report($"{FileName} in the data folder is ignored: {error.Message}");
             return ParseObject(packaged).Deserialize<Settings>(Format)!;

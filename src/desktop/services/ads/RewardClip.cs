@@ -13,7 +13,7 @@ internal sealed class RewardClip(Action onRewarded, Action close) : Component
     private const float LingerSeconds = 0.9f;
     private const float BurstSeconds = 0.25f;
     private const int Balls = 5;
-    private const float BallLagSeconds = 0.045f;
+    private const float BallLagSeconds = 0.06f;
     private const float BrickSide = 84, BrickPitch = 96, BrickY = 92;
     private const float FloorY = -128, HitY = BrickY - BrickSide / 2 - 10;
 

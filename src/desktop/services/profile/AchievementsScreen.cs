@@ -7,7 +7,7 @@ namespace Quellin.Desktop;
 /// <summary>The eleven achievements, with how near the player's progress is to each one that is still locked.</summary>
 internal static class AchievementsScreen
 {
-    private const float RowWidth = 600, RowPitch = 88, FirstRowY = 376;
+    private const float RowWidth = 600, RowPitch = 88, FirstRowY = 402;
 
     public static string NameKey(int number) => $"achievement_{number}";
 
@@ -23,12 +23,13 @@ internal static class AchievementsScreen
         ServiceScreen.Open("Achievements", screen =>
         [
             screen.Card(
-                new Vector2(660, 1140),
+                new Vector2(660, 1180),
                 [
-                    Kit.Title("Title", "profile_achievements").At(0, 512),
-                    Ui.Label("Tally", tally, 480, 36, Theme.Caption).Tinted(Theme.Muted).At(0, 456),
+                    Kit.Title("Title", "profile_achievements").At(0, 532),
+                    Ui.Label("Tally", tally, 480, 36, Theme.Caption).Tinted(Theme.Muted).At(0, 476),
                     .. goals.Select((goal, row) => Row(goal).At(0, FirstRowY - row * RowPitch)),
-                ]).At(0, -30),
+                    Kit.Caption("Rule", "profile_rule", 580).At(0, -552),
+                ]),
         ]);
 
         Goal Of(Achievement achievement, string icon, string taskKey, int reached, int target) => new(
@@ -45,7 +46,7 @@ internal static class AchievementsScreen
             Kit.Text("Name", NameKey((int)goal.Achievement), 330, 36, Theme.Strong with { Size = 26, Align = TextAlign.Left })
                 .At(-48, 15),
             Ui.Label("Task", goal.Task, 330, 30, new TextStyle(21) { Align = TextAlign.Left }).Tinted(Theme.Muted).At(-48, -17),
-            (goal.IsUnlocked ? Kit.Icon("Unlocked", "check", 44).Tinted(Theme.Mint).At(250, 0) : Progress(goal).At(206, 0)));
+            goal.IsUnlocked ? Kit.Icon("Unlocked", "check", 44).Tinted(Theme.Mint).At(250, 0) : Progress(goal).At(206, 0));
 
     private static Node Progress(Goal goal) => new(
         "Progress",

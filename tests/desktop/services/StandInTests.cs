@@ -1,0 +1,213 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Quellin.Core;
+using Quellin.Desktop;
+using Quellin.Services;
+using Quellin.Tools.Headless;
+
+namespace Quellin.Tests.Services;
+
+/// <summary>The desktop's stand-ins behind the game's own adapters, without a window.</summary>
+public sealed class StandInTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory().FullName;
+    private readonly Launch _launch = new();
+    private readonly List<string> _opened = [], _copied = [];
+
+    private static GooglePlayMgr Play => GooglePlayMgr.Instance;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData(4.8f, true, false)]
+    [InlineData(5.2f, true, true)]
+    [InlineData(6.5f, false, true)]
+    public void TheClipPaysAfterFiveSecondsEvenOverAPausedGame(float watched, bool closedByHand, bool pays)
+    {
+        using var game = Start(_launch);
+        game.World.Time.Scale = 0;
+        int closes = 0;
+        AdMgr._Instance.ShowRewardAd(_ => closes++, RewardSpot.Clear);
+
+        game.Run(watched);
+        Assert.Equal(closedByHand, game.Shows("RewardClip"));
+        game.Back().Run(3);
+
+        Assert.Equal((pays, 1, true), (Account.Instance.m_videoview_clear, closes, AdMgr._Instance.CheckRewardAD()));
+    }
+
+    [Fact]
+    public void ScreensOutliveTheSceneAndKeepInputFromItUntilClosedOneByOne()
+    {
+        using var game = Start(_launch);
+        game.World.Scenes.Register("Next", () => [new Node("Below").With(new Button(700, 700))]);
+        AdMgr._Instance.ShowInterstitial_Ad();
+        Play.checkLogIn();
+        game.World.Scenes.Load("Next");
+
+        game.Run(0.5f).Back();
+        Assert.Equal((false, false), (game.World.Input.BackPressed, game.Shows("SignIn")));
+        Assert.False(game.CanTap("Below"));
+        game.Tap("HouseInterstitial/Button_continue").Step();
+
+        Assert.True(game.CanTap("Below"));
+        Assert.Equal((false, false), (Account.Instance.m_ad_ShowInterstitial_ison, Play.isAuthenticated()));
+    }
+
+    [Fact]
+    public void BannersStayInsideTheirSpace()
+    {
+        using var game = Start(_launch);
+        var ads = AdMgr._Instance;
+        ads.RequestBannerAd();
+        ads.RequestSquareBannerAd();
+        Assert.Empty(DrawnCorners(game));
+
+        ads.ShowBannerAd();
+        AssertInside(new Rect(new(-360, 550), new(360, 640)));
+        ads.Destroy_banner();
+        ads.ShowSquareBannerAd();
+        AssertInside(new Rect(new(-135, 415), new(135, 640)));
+
+        void AssertInside(Rect space) => Assert.Equal([true], DrawnCorners(game).Select(space.Contains).Distinct());
+    }
+
+    [Fact]
+    public void TheProfileOutlivesTheLaunchAndADamagedFile()
+    {
+        using (var first = SignedIn(_launch))
+        {
+            Play.UnlockAchievement(Achievement.Stage50);
+            Array.ForEach([500, 9000, 100, 700, 700, 300], score => Play.ReportScore(score, Leaderboard.Ball100Score));
+            first.RunUntil(() => first.Shows("Notice") && first.TextOf("Notice/Label") == "Achievement: Steady Hand", 6);
+        }
+
+        _launch.Files.Write(LocalProfile.FileName, "{ \"scores\": nul"u8.ToArray());
+        using var game = Start(_launch);
+        Account.Instance.AllStarCount = 42;
+        Play.ShowAchievementUI();
+        game.Step();
+        Assert.Equal(("1 of 11 unlocked", "42/100"), (game.TextOf("Tally"), game.TextOf("Stars100/Count")));
+        Assert.True(game.Shows("Stage50/Unlocked"));
+
+        Play.ShowLeaderboardUI();
+        Assert.Equal(["9,000", "700", "500"], Enumerable.Range(1, 3).Select(rank => game.TextOf($"Ball100Score/Rank{rank}/Score")));
+        Assert.True(game.Shows("TotalStars/Empty"));
+        Assert.Contains($"{LocalProfile.FileName}.damaged-1", _launch.Files.Content.Keys);
+
+        Play.googleLogout();
+        Play.checkLogIn();
+        Assert.True(game.Shows("SignIn"));
+    }
+
+    [Fact]
+    public void TheCloudFolderCarriesASaveToAnotherMachine()
+    {
+        using (var game = SignedIn(_launch))
+        {
+            Assert.Equal((CloudOutcome.Read, ""), Await(game, Play.LoadFromCloud));
+            Assert.Equal(CloudOutcome.Written, Await(game, () => Play.SaveToCloud("progress")).Outcome);
+        }
+
+        using var other = SignedIn(new Launch());
+        Assert.Equal((CloudOutcome.Read, "progress"), Await(other, Play.LoadFromCloud));
+    }
+
+    [Theory]
+    [InlineData("cloud")]
+    [InlineData("cloud/game_save_data_quellin.json/in_the_way")]
+    public void AnUnusableCloudFolderIsAFailureAndNotAnEmptyCloud(string obstacle)
+    {
+        AtomicFile.Write(Path.Combine(_folder, obstacle), []);
+        using var game = SignedIn(_launch);
+        Assert.Equal(CloudOutcome.Failed, Await(game, Play.LoadFromCloud).Outcome);
+        Assert.Equal(CloudOutcome.Failed, Await(game, () => Play.SaveToCloud("progress")).Outcome);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/privacy?detail=pko", null)]
+    [InlineData("mailto:help@example.org?subject=%5BQuellin%5D%20Bug&body=a%0Ab", null)]
+    [InlineData("", "notice_no_link")]
+    [InlineData("?detail=pko", "notice_no_link")]
+    [InlineData("mailto:?subject=x", "notice_no_link")]
+    [InlineData("file:///bin/sh", "notice_link_failed")]
+    [InlineData("/bin/sh", "notice_link_failed")]
+    [InlineData("--help", "notice_link_failed")]
+    public void OnlyWebAndMailLinksReachTheOpener(string link, string? notice)
+    {
+        using var game = Start(_launch);
+        game.World.Registry.Get<IDevice>().OpenLink(link);
+        Assert.Equal(notice is null ? [link] : [], _opened);
+        Assert.Equal(notice is null ? null : game.World.Localization.Get(notice), game.Find("Notice/Label")?.Get<Label>().Text);
+    }
+
+    [Fact]
+    public void SharingCopiesTheLinkAndSaysSoOnce()
+    {
+        using var game = Start(_launch);
+        SharingButton.shareText("https://example.org");
+        SharingButton.shareText("https://example.org");
+        Assert.Equal(("https://example.org", "Link copied to the clipboard"), (_copied[0], game.TextOf("Notice/Label")));
+        Assert.False(game.Run(3).Shows("Notice"));
+    }
+
+    [Fact]
+    public void RemindersAndAnalyticsAreKeptInTheDataFolder()
+    {
+        int[] ids = new int[3];
+        using (var first = Start(_launch))
+        {
+            (ids[0], ids[1]) = (Schedule(first), Schedule(first));
+            FirebaseMgr._Instance.FireBaseLog_StageClear("0007");
+        }
+
+        using var game = Start(_launch);
+        game.World.Registry.Get<INotifications>().Cancel(ids[1]);
+        ids[2] = Schedule(game);
+
+        Assert.Distinct(ids);
+        Assert.Equal([ids[0], ids[2]], Json(ReminderSchedule.FileName)["pending"]!.AsArray().Select(entry => (int)entry!["id"]!));
+        var line = Json(AnalyticsFile.FileName);
+        Assert.Equal(("stage_clear", "0007"), ((string?)line["event"], (string?)line["StageID_"]));
+
+        static int Schedule(Driver game) =>
+            game.World.Registry.Get<INotifications>().Schedule(TimeSpan.FromDays(1), "Quellin", "Come back", Color.White);
+
+        JsonNode Json(string name) => JsonNode.Parse(Encoding.UTF8.GetString(_launch.Files.Content[name]))!;
+    }
+
+    private static (CloudOutcome Outcome, string Text) Await(Driver game, Action start)
+    {
+        start();
+        game.RunUntil(() => !Play.isProcessing, 1);
+        return (Play.Outcome, Play.loadedData);
+    }
+
+    private static List<Vector2> DrawnCorners(Driver game)
+    {
+        var list = new DrawList();
+        game.Run(0.5f).World.Draw(list);
+        return [.. list.Commands.ToArray().SelectMany(c => new[] { c.Box.Min, c.Box.Max }.Select(p => Vector2.Transform(p, c.Transform)))];
+    }
+
+    private Driver Start(Launch launch)
+    {
+        var game = launch.Empty();
+        var host = new DesktopHost(Locale.Default, (link, _) => Note(_opened, link.AbsoluteUri), text => Note(_copied, text));
+        DesktopServices.Install(game.World, _folder, host);
+        return game.Step(2);
+
+        static bool Note(List<string> list, string text)
+        {
+            list.Add(text);
+            return true;
+        }
+    }
+
+    private Driver SignedIn(Launch launch)
+    {
+        var game = Start(launch);
+        Play.checkLogIn();
+        return game.Tap("Button_sign_in").Step();
+    }
+}
