@@ -2,14 +2,14 @@ using Quellin.UI;
 
 namespace Quellin.Desktop;
 
-/// <summary>A service's own screen. It lies over the game in any scene, keeps presses from it, and closes on the back key.</summary>
+/// <summary>A service's own screen. It lies over any scene, keeps presses from it, and closes on the back key.</summary>
 internal sealed class ServiceScreen : Component
 {
     private Action? _onClosed;
 
     protected override StepPhase Phase => StepPhase.Overlay;
 
-    /// <summary>Shows the content over the blurred game. <paramref name="onClosed"/> runs once, on the frame after the close.</summary>
+    /// <summary>Shows the content over the blurred game. <paramref name="onClosed"/> runs a frame after the close.</summary>
     public static void Open(string name, Func<ServiceScreen, IEnumerable<Node>> content, Action? onClosed = null)
     {
         var node = Kit.Screen(name, content).AtDepth(ServiceLayer.Screens).Surviving();

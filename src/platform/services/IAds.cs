@@ -62,4 +62,5 @@ public interface IRewardedVideo : IFullScreenAd
 /// <param name="CallToAction">The caption of the install button.</param>
 /// <param name="Click">The service's own click handler, to be bound to every view that shows a part of the ad.</param>
 public sealed record NativeAd(
-    string Headline, string Body, string CallToAction, string Icon, string ChoicesLogo, IReadOnlyList<string>? Images, Action Click);
+    string Headline, string Body, string CallToAction, string Icon, string ChoicesLogo, IReadOnlyList<string>? Images,
+    Action Click);

@@ -19,4 +19,5 @@ public interface IDevice
 
 /// <summary>What the application and the device say about themselves.</summary>
 /// <param name="ApiLevel">The operating system's level on a phone's scale; newer features ask for a minimum.</param>
-public sealed record DeviceInfo(string AppId, string AppVersion, string Model, string OperatingSystem, string Platform, int ApiLevel);
+public sealed record DeviceInfo(
+    string AppId, string AppVersion, string Model, string OperatingSystem, string Platform, int ApiLevel);

@@ -16,8 +16,7 @@ public sealed record Locale(string Language, string Country)
     public static Locale Parse(string name)
     {
         var parts = name.Split('.', '@')[0].Split('_', '-');
-        return parts[0].Length is 2 or 3
-            ? new Locale(parts[0].ToLowerInvariant(), parts.Skip(1).FirstOrDefault(part => part.Length == 2)?.ToUpperInvariant() ?? "")
-            : Default;
+        string country = parts.Skip(1).FirstOrDefault(part => part.Length == 2, "");
+        return parts[0].Length is 2 or 3 ? new Locale(parts[0].ToLowerInvariant(), country.ToUpperInvariant()) : Default;
     }
 }

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Quellin.Core;
 using Quellin.Desktop;
 using Quellin.Services;
+using Quellin.Tests.Desktop;
 using Quellin.Tools.Headless;
 
 namespace Quellin.Tests.Services;
@@ -10,13 +11,13 @@ namespace Quellin.Tests.Services;
 /// <summary>The desktop's stand-ins behind the game's own adapters, without a window.</summary>
 public sealed class StandInTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory().FullName;
+    private readonly ScratchFolder _folder = new();
     private readonly Launch _launch = new();
     private readonly List<string> _opened = [], _copied = [];
 
     private static GooglePlayMgr Play => GooglePlayMgr.Instance;
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [InlineData(4.8f, true, false)]
@@ -118,7 +119,7 @@ public sealed class StandInTests : IDisposable
     [InlineData("cloud/game_save_data_quellin.json/in_the_way")]
     public void AnUnusableCloudFolderIsAFailureAndNotAnEmptyCloud(string obstacle)
     {
-        AtomicFile.Write(Path.Combine(_folder, obstacle), []);
+        AtomicFile.Write(_folder[obstacle], []);
         using var game = SignedIn(_launch);
         Assert.Equal(CloudOutcome.Failed, Await(game, Play.LoadFromCloud).Outcome);
         Assert.Equal(CloudOutcome.Failed, Await(game, () => Play.SaveToCloud("progress")).Outcome);
@@ -187,14 +188,15 @@ public sealed class StandInTests : IDisposable
     {
         var list = new DrawList();
         game.Run(0.5f).World.Draw(list);
-        return [.. list.Commands.ToArray().SelectMany(c => new[] { c.Box.Min, c.Box.Max }.Select(p => Vector2.Transform(p, c.Transform)))];
+        return [.. list.Commands.ToArray()
+            .SelectMany(c => new[] { c.Box.Min, c.Box.Max }.Select(p => Vector2.Transform(p, c.Transform)))];
     }
 
     private Driver Start(Launch launch)
     {
         var game = launch.Empty();
         var host = new DesktopHost(Locale.Default, (link, _) => Note(_opened, link.AbsoluteUri), text => Note(_copied, text));
-        DesktopServices.Install(game.World, _folder, host);
+        DesktopServices.Install(game.World, _folder.Location, host);
         return game.Step(2);
 
         static bool Note(List<string> list, string text)

@@ -86,9 +86,10 @@ public sealed class AdMgrTests : IDisposable
         Assert.Equal($"Close {flags}", atClose);
         Assert.Equal((true, true, false), (a.m_videoview_load, Ads.CheckRewardAD(), a.m_ad_ShowInterstitial_ison));
 
-        string Flags() => string.Concat(
-            new[] { a.m_videoview_title, a.m_videoview_clear, a.m_videoview_result, a.m_videoview_rewardobj, a.m_videoview_game_startball }
-                .Select(raised => raised ? 'x' : '-'));
+        string Flags() => string.Concat(new[]
+        {
+            a.m_videoview_title, a.m_videoview_clear, a.m_videoview_result, a.m_videoview_rewardobj, a.m_videoview_game_startball,
+        }.Select(raised => raised ? 'x' : '-'));
     }
 
     [Fact]

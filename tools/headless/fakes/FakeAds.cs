@@ -31,8 +31,8 @@ public sealed class FakeAds : FakeService, IAds
 
     public void LoadNativeAd(string unitId, Action<NativeAd?> done)
     {
-        var ad = Native
-            ?? new NativeAd("Headline", "Body", "Install", "house_icon", "house_info", ["house_tip_gap"], () => Calls.Add("ClickNativeAd"));
+        var ad = Native ?? new NativeAd(
+            "Headline", "Body", "Install", "house_icon", "house_info", ["house_tip_gap"], () => Calls.Add("ClickNativeAd"));
         Reply("LoadNativeAd", NativeLoading, success => done(success ? ad : null));
     }
 }
@@ -68,7 +68,9 @@ public sealed class FakeFullScreenAd(FakeAds service, string name) : IRewardedVi
 
     public Answer Loading { get; set; }
 
-    /// <summary>The player watches to the end, closes early, or leaves it up until <see cref="Finish"/> or <see cref="CloseEarly"/>.</summary>
+    /// <summary>
+    /// The player watches to the end, closes early, or leaves it up until <see cref="Finish"/> or <see cref="CloseEarly"/>.
+    /// </summary>
     public Answer Watching { get; set; }
 
     public bool IsLoaded { get; private set; }

@@ -16,8 +16,10 @@ internal static class AchievementsScreen
         var account = Account.Instance;
         Goal[] goals =
         [
-            .. AchievementGoals.Stages.Select(g => Of(g.Achievement, "trophy", "profile_goal_stage", account.Last_ClearStageNum, g.Stage)),
-            .. AchievementGoals.Stars.Select(g => Of(g.Achievement, "star", "profile_goal_stars", account.AllStarCount, g.Stars)),
+            .. AchievementGoals.Stages.Select(goal =>
+                Of(goal.Achievement, "trophy", "profile_goal_stage", account.Last_ClearStageNum, goal.Stage)),
+            .. AchievementGoals.Stars.Select(goal =>
+                Of(goal.Achievement, "star", "profile_goal_stars", account.AllStarCount, goal.Stars)),
         ];
         string tally = Format("profile_unlocked_count", goals.Count(goal => goal.IsUnlocked), goals.Length);
         ServiceScreen.Open("Achievements", screen =>

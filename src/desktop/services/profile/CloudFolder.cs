@@ -29,7 +29,8 @@ internal sealed class CloudFolder(World world, string location)
             done(Try(world, () => content = ReadOrEmpty()) ? content : null);
         });
 
-        public void Commit(byte[] data, Action<bool> done) => world.Post(() => done(Try(world, () => AtomicFile.Write(path, data))));
+        public void Commit(byte[] data, Action<bool> done) =>
+            world.Post(() => done(Try(world, () => AtomicFile.Write(path, data))));
 
         // Asking whether the file exists would also say no when it merely cannot be reached.
         private byte[] ReadOrEmpty()

@@ -32,10 +32,11 @@ internal static class LeaderboardsScreen
         Kit.Box(board.ToString(), 600, 266, Theme.Well)
             .Holding(
                 Kit.Icon("Icon", icon, 40).Tinted(Theme.Accent).At(-252, 95),
-                Kit.Text("Name", $"leaderboard_{(int)board}", 490, 42, Theme.Strong with { Size = 28, Align = TextAlign.Left }).At(30, 95))
+                Kit.Text("Name", $"leaderboard_{(int)board}", 490, 42, Theme.Strong with { Size = 28, Align = TextAlign.Left })
+                    .At(30, 95))
             .Holding(best.Count == 0
                 ? [Kit.Caption("Empty", "profile_no_scores", 540).At(0, -24)]
-                : best.Zip(Medals).Select((row, index) => Row(index + 1, row.First, row.Second).At(0, FirstRowY - index * RowPitch)));
+                : best.Zip(Medals).Select((row, i) => Row(i + 1, row.First, row.Second).At(0, FirstRowY - i * RowPitch)));
 
     private static Node Row(int rank, ScoreEntry entry, Color medal) =>
         Kit.Box($"Rank{rank}", 572, 54, Theme.Surface, corner: 16).Holding(

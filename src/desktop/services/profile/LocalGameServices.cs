@@ -2,7 +2,7 @@ using Quellin.UI;
 
 namespace Quellin.Desktop;
 
-/// <summary>Game services without a server: a profile in the data folder, screens in the window, and a folder for a cloud.</summary>
+/// <summary>Game services without a server: a local profile, screens in the window, and a folder for a cloud.</summary>
 internal sealed class LocalGameServices(World world, CloudFolder cloud, Notices notices) : IGameServices
 {
     private readonly JsonFile<LocalProfile> _file = new(world, LocalProfile.FileName);
@@ -63,7 +63,8 @@ internal sealed class LocalGameServices(World world, CloudFolder cloud, Notices 
 
     public void ShowLeaderboards() => LeaderboardsScreen.Open(Profile, Settings);
 
-    public void OpenSavedGame(string name, Action<ISavedGame?> done) => world.Post(() => done(IsSignedIn ? cloud.Open(name) : null));
+    public void OpenSavedGame(string name, Action<ISavedGame?> done) =>
+        world.Post(() => done(IsSignedIn ? cloud.Open(name) : null));
 
     private void Remember(bool signedIn)
     {
