@@ -12,7 +12,9 @@ public sealed partial class GameUnitFactory : Singleton<GameUnitFactory>
     private const int GrowthOnShortage = 10;
 
     private readonly Dictionary<ItemType, string> itemNames =
-        Enum.GetValues<ItemType>().Where(type => type is > ItemType.None and < ItemType.Count).ToDictionary(t => t, t => $"Item_{t}");
+        Enum.GetValues<ItemType>()
+            .Where(type => type is > ItemType.None and < ItemType.Count)
+            .ToDictionary(type => type, type => $"Item_{type}");
 
     protected override StepPhase Phase => StepPhase.None;
     protected override bool SurvivesSceneChange => false;
@@ -34,8 +36,11 @@ public sealed partial class GameUnitFactory : Singleton<GameUnitFactory>
         CreatePooledObject_Ball("ball_waiting", position, rotation, parent, pos_local);
 
     /// <summary>A brick with <paramref name="level"/> hit points; null only for a kind that is no brick.</summary>
-    public Brick? CreateRandomBrick(BrickType bricktype_, int level, Vector2 position, bool pos_local, Node? parent, BrickSetup setup) =>
-        BrickKinds.Of(bricktype_) is { } kind ? CreateBrick(kind.Template, bricktype_, level, position, pos_local, parent, setup) : null;
+    public Brick? CreateRandomBrick(
+        BrickType bricktype_, int level, Vector2 position, bool pos_local, Node? parent, BrickSetup setup) =>
+        BrickKinds.Of(bricktype_) is { } kind
+            ? CreateBrick(kind.Template, bricktype_, level, position, pos_local, parent, setup)
+            : null;
 
     public Brick? CreateBrick(
         string brickName, BrickType brickType, int defaultHP, Vector2 position, bool pos_local, Node? parent, BrickSetup setup)
@@ -68,7 +73,8 @@ public sealed partial class GameUnitFactory : Singleton<GameUnitFactory>
     public NonVisualEffect? CreateNonVisualEffect(string fileName, Vector2 position, bool pos_local, Node? parent) =>
         CreatePooledObject<NonVisualEffect>(EffectFolder, fileName, position, pos_local, parent);
 
-    public BrickMissilePlusManager? CreateVisualEffect_BallPlusMissile(string fileName, Vector2 position, bool pos_local, Node? parent) =>
+    public BrickMissilePlusManager? CreateVisualEffect_BallPlusMissile(
+        string fileName, Vector2 position, bool pos_local, Node? parent) =>
         CreatePooledObject<BrickMissilePlusManager>(EffectFolder, fileName, position, pos_local, parent);
 
     /// <summary>A wall glow.</summary>
@@ -77,12 +83,14 @@ public sealed partial class GameUnitFactory : Singleton<GameUnitFactory>
             ?.TryGet<NonVisualEffect_Effect>();
 
     /// <summary>A bomb's blast.</summary>
-    public NonVisualEffect_Effect_Item? CreateNonVisualEffect_Item(string fileName, Vector2 position, bool pos_local, Node? parent) =>
+    public NonVisualEffect_Effect_Item? CreateNonVisualEffect_Item(
+        string fileName, Vector2 position, bool pos_local, Node? parent) =>
         ObjectPoolManager_Effect_Item.Instance.GetObject(EffectFolder, fileName, position, pos_local, parent)
             ?.TryGet<NonVisualEffect_Effect_Item>();
 
     /// <summary>A broken brick's burst.</summary>
-    public VisualEffect_Effect_Item? CreatePooledObject_Effect_Item(string fileName, Vector2 position, bool pos_local, Node? parent) =>
+    public VisualEffect_Effect_Item? CreatePooledObject_Effect_Item(
+        string fileName, Vector2 position, bool pos_local, Node? parent) =>
         ObjectPoolManager_Effect_Item.Instance.GetObject(EffectFolder, fileName, position, pos_local, parent)
             ?.TryGet<VisualEffect_Effect_Item>();
 

@@ -2,7 +2,7 @@ using Quellin.Core;
 
 namespace Quellin.Units;
 
-/// <summary>A fired ball or one of the three marker balls. It does not move itself: the flight step reads and writes its fields.</summary>
+/// <summary>A fired ball or a marker ball. It does not move itself: the flight step reads and writes its fields.</summary>
 public sealed partial class Ball : Component
 {
     private const int RestingZ = 100;
@@ -75,7 +75,8 @@ public sealed partial class Ball : Component
     public void SetNewSpeed() => (State, checknextball) = (BallState.MovingStart, true);
 
     /// <summary>Starts the slide home, to a world position.</summary>
-    public void SetTargetPosition(Vector2 targetPosition) => (m_fAccel, State, GetTarGetPos) = (0, BallState.Sliding, targetPosition);
+    public void SetTargetPosition(Vector2 targetPosition) =>
+        (m_fAccel, State, GetTarGetPos) = (0, BallState.Sliding, targetPosition);
 
     public void ChangeWaitDelete() => (WaitDeleteTime, State) = (0, BallState.WaitDelete);
 

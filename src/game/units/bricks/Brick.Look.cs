@@ -14,7 +14,7 @@ public sealed partial class Brick
 
     /// <summary>The bounce with which the brick settles after the board has moved.</summary>
     public void StartTurnani() =>
-        _appearani.Restart(m_bricktype_byname is BrickShape.LacksTopRight or BrickShape.LacksBottomLeft ? BrickClips.TurnOdd : BrickClips.TurnEven);
+        _appearani.Restart(int.IsOddInteger((int)m_bricktype_byname) ? BrickClips.TurnOdd : BrickClips.TurnEven);
 
     public void DisAppear() => brickSprite.Alpha = UnitLook.HiddenAlpha;
 

@@ -50,7 +50,7 @@ public sealed partial class Brick(BrickShape m_bricktype_byname) : Component
     /// <summary>A kind without hit points counts as dead from the start: balls bounce off it, and nothing happens to it.</summary>
     public bool IsDead() => remainHP <= 0 || isDestroying;
 
-    /// <summary>Takes the attack off the hit points, or with <paramref name="_percent"/> 40 % of them. False for a dead brick.</summary>
+    /// <summary>Takes the attack, or with <paramref name="_percent"/> 40 %, off the hit points. False if it is dead.</summary>
     public bool Damage(int attackPoint, bool _percent = false)
     {
         if (IsDead())
@@ -84,7 +84,8 @@ public sealed partial class Brick(BrickShape m_bricktype_byname) : Component
         }
     }
 
-    private static void PlayHitSound() => SoundManager.Instance.PlayEffect_ver2(SoundManager.EffectType.sound_brick_hit, HitSoundWindow);
+    private static void PlayHitSound() =>
+        SoundManager.Instance.PlayEffect_ver2(SoundManager.EffectType.sound_brick_hit, HitSoundWindow);
 
     private void Destroy()
     {

@@ -30,7 +30,8 @@ internal static class BrickClips
 
     /// <summary>Every clip sets all four values, so that one that is cut short leaves nothing behind.</summary>
     private static Clip Pose(
-        string name, float length, Keyframe[]? scale = null, Keyframe[]? y = null, Keyframe[]? alpha = null, Keyframe[]? flash = null) =>
+        string name, float length,
+        Keyframe[]? scale = null, Keyframe[]? y = null, Keyframe[]? alpha = null, Keyframe[]? flash = null) =>
         new Clip(name, length)
             .Scale(Body, scale ?? [(0, 1)])
             .Y(Body, y ?? [(0, 0)])

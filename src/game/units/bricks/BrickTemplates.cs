@@ -20,7 +20,8 @@ internal static class BrickTemplates
     public static Vector2[] Corners(BrickShape shape)
     {
         // In the order of the shape codes 1 to 4.
-        Vector2[] corners = [new(HalfCell, HalfCell), new(HalfCell, -HalfCell), new(-HalfCell, -HalfCell), new(-HalfCell, HalfCell)];
+        Vector2[] corners =
+            [new(HalfCell, HalfCell), new(HalfCell, -HalfCell), new(-HalfCell, -HalfCell), new(-HalfCell, HalfCell)];
         return [.. corners.Where((_, index) => index + 1 != (int)shape)];
     }
 
@@ -74,7 +75,8 @@ internal static class BrickTemplates
     {
         var number = !isSquare ? Ui.Digits("TextMesh", "", 42, 27).At(14, -14)
             : type.IsBomb() ? Ui.Digits("TextMesh", "", 38, 27).At(0, 1)
-            : Ui.Digits("TextMesh", "", 58, 36).At(0, 2);
+            : type is BrickType.MoveHorizontal or BrickType.MoveVertical ? Ui.Digits("TextMesh", "", 42, 32).At(0, 2)
+            : Ui.Digits("TextMesh", "", 56, 36).At(0, 2);
         return number.Set<DigitLabel>(label => label.OutlineColor = UnitLook.Ink);
     }
 
@@ -84,8 +86,8 @@ internal static class BrickTemplates
             Ui.Sprite("Sprite_Body_D2", "brick_shutter_right", SpriteSide / 2, SpriteSide).Pivoted(1, 0.5f).At(SpriteSide / 2, 0))
         .With(new Animation(BrickClips.OfShutter));
 
-    private static Node Rotor() =>
-        Ui.Sprite("Rotor", "brick_rotor", 52).With(new TweenRotation(0, -360) { Duration = 4, Style = TweenStyle.Loop, UsesGameTime = true });
+    private static Node Rotor() => Ui.Sprite("Rotor", "brick_rotor", 52)
+        .With(new TweenRotation(0, -360) { Duration = 4, Style = TweenStyle.Loop, UsesGameTime = true });
 
     private static TweenPosition Glide() =>
         new(default, default) { Duration = 2, Style = TweenStyle.PingPong, Ease = Ease.InOut, UsesGameTime = true };

@@ -22,7 +22,8 @@ public abstract class BoardEffect : Component
     /// <summary>Gives the copy back to its pool now. Doing so twice is harmless.</summary>
     public abstract void Destroy();
 
-    protected void SetDuration(float seconds, bool loops = false) => (maxDuration, isLooping) = (Math.Max(seconds, MinDuration), loops);
+    protected void SetDuration(float seconds, bool loops = false) =>
+        (maxDuration, isLooping) = (Math.Max(seconds, MinDuration), loops);
 
     protected override void OnActivate() => (isStopped, _remaining) = (!isLooping, maxDuration);
 
@@ -59,7 +60,8 @@ public abstract class ParticleEffect : BoardEffect
     protected override void OnCreate()
     {
         var particles = Node.GetInChildren<ParticleSystem>().ToList();
-        SetDuration(particles.Select(system => system.TotalDuration).DefaultIfEmpty().Max(), particles.Exists(system => system.Loops));
+        float longest = particles.Select(system => system.TotalDuration).DefaultIfEmpty().Max();
+        SetDuration(longest, particles.Exists(system => system.Loops));
     }
 }
 

@@ -1,6 +1,6 @@
 namespace Quellin.Units;
 
-/// <summary>The extra balls pouring into the launcher when the board passes several lines. It lasts until it is given back.</summary>
+/// <summary>Extra balls pouring into the launcher as the board passes several lines. It lasts until given back.</summary>
 public sealed class BrickMissilePlusManager : Component
 {
     public const string ClipName = "brick_missileplus";

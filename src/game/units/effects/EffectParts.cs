@@ -25,7 +25,8 @@ internal static class EffectParts
         Swelling(name, "fx_ring", color, size * 0.25f, size, lifetime, delay);
 
     /// <summary>Glints that fly apart from anywhere in the area, about as far as the reach.</summary>
-    public static Node Glints(string name, Color color, int count, float reach, float lifetime, Vector2 area = default, float delay = 0) =>
+    public static Node Glints(
+        string name, Color color, int count, float reach, float lifetime, Vector2 area = default, float delay = 0) =>
         new Node(name).With(new ParticleSystem
         {
             SpriteName = "fx_spark",

@@ -9,7 +9,8 @@ internal static class HitTemplates
     private const float BurstTime = 0.7f;
     private const float BlastTime = 0.6f;
 
-    private static readonly Clip GlowClip = new Clip(NonVisualEffect_Effect.ClipName, 0.35f).Alpha("", (0, 1), (0.35f, 0, Ease.Linear));
+    private static readonly Clip GlowClip =
+        new Clip(NonVisualEffect_Effect.ClipName, 0.35f).Alpha("", (0, 1), (0.35f, 0, Ease.Linear));
 
     private static readonly Clip PointsClip = new Clip("points", BurstTime)
         .Scale("Label_score", (0, 0.5f), (0.18f, 1, Ease.OutBack))
@@ -26,17 +27,20 @@ internal static class HitTemplates
         ("Block_3bomb", () => LineBlast("Block_3bomb", FieldSize.X, Mint).With(new NonVisualEffect())),
     ];
 
-    private static Node WallGlow() => new Node("Glow", GlowHalf("img_top", "fx_wall_glow_up", 0), GlowHalf("img_bottom", "fx_wall_glow_down", 1))
+    private static Node WallGlow() => new Node(
+            "Glow",
+            GlowHalf("img_top", "fx_wall_glow_up", 0),
+            GlowHalf("img_bottom", "fx_wall_glow_down", 1))
         .Playing(GlowClip).With(new NonVisualEffect_Effect());
 
     private static Node GlowHalf(string name, string sprite, float root) =>
-        Ui.Sprite(name, sprite, 64, NonVisualEffect_Effect.HalfLength).Pivoted(0.5f, root).Tinted(Violet).Glowing();
+        Ui.Sprite(name, sprite, 72, NonVisualEffect_Effect.HalfLength).Pivoted(0.5f, root).Tinted(Violet).Glowing();
 
     private static Node BrickBurst() => new Node(
             "Burst",
             Pieces("bricks_clear_0", "fx_shard", count: 10, arc: 360),
             Pieces("bricks_clear_1", "fx_shard_triangle", count: 7, arc: 300),
-            Ui.Digits("Label_score", "", 90, 30).Set<DigitLabel>(label => label.OutlineColor = Ink))
+            Ui.Digits("Label_score", "", 90, 28).Tinted(Gold).Set<DigitLabel>(d => (d.Prefix, d.OutlineColor) = ("+", Ink)))
         .AtDepth(Front).Playing(PointsClip).With(new VisualEffect_Effect_Item());
 
     private static Node Pieces(string name, string sprite, int count, float arc) =>

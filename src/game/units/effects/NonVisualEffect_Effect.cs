@@ -1,6 +1,6 @@
 namespace Quellin.Units;
 
-/// <summary>The glow where a ball struck a wall: two halves along the wall, of which one is cut short near the wall's end.</summary>
+/// <summary>The glow where a ball struck a wall: two halves along it, one cut short near the wall's end.</summary>
 public sealed class NonVisualEffect_Effect : ClipEffect
 {
     public const string ClipName = "fx_wall_hit";

@@ -28,7 +28,8 @@ internal static class ShowTemplates
     private static Node Thunder()
     {
         var clip = new Clip("strike", 0.6f).Alpha("Veil", (0, 0), (0.08f, 0.3f), (0.55f, 0, Ease.Out));
-        var thunder = new Node("Thunder", Veil(Sky), Glints("Glints", Sky, 44, 70, 0.6f, new Vector2(660, 620), delay: 0.1f).At(0, 90));
+        var glints = Glints("Glints", Sky, 44, 70, 0.6f, new Vector2(660, 620), delay: 0.1f).At(0, 90);
+        var thunder = new Node("Thunder", Veil(Sky), glints);
         foreach (var (x, tilt, at) in new (float, float, float)[] { (0, 2, 0), (-230, -5, 0.06f), (230, 6, 0.12f) })
         {
             string name = $"Bolt{thunder.Children.Count}";
@@ -80,10 +81,12 @@ internal static class ShowTemplates
         var casting = Gathering("Particle casting_01", Mint, 16, 150, 0.7f).Holding(
             Flare("Particle glow_01", Mint, 300, 0.8f, delay: 0.7f),
             Ring("Particle ring_01", Mint, 240, 0.6f, delay: 0.9f),
-            Streaks("Particle linein_01", Mint, 22, new Vector2(130, 60), heading: -90, speed: 900, duration: 0.8f).At(0, -Launcher));
+            Streaks("Particle linein_01", Mint, 22, new Vector2(130, 60), heading: -90, speed: 900, duration: 0.8f)
+                .At(0, -Launcher));
         var arrows = new Node("Arrows", Enumerable.Range(0, 3).Select(
             i => Ui.Sprite("Arrow", "fx_chevron", 84, 45).Tinted(Mint).At(0, 40 * i).Faded(1 - 0.3f * i)));
-        return new Node("Pass", Glints("Particle pang_01", Mint, 16, 120, 0.7f, delay: 0.9f).At(0, Launcher).Holding(casting), arrows)
+        var pang = Glints("Particle pang_01", Mint, 16, 120, 0.7f, delay: 0.9f).At(0, Launcher).Holding(casting);
+        return new Node("Pass", pang, arrows)
             .Playing(new Clip(BrickMissilePlusManager.ClipName, 1)
                 .Y("Arrows", (0, 0), (1, Launcher + 40, Ease.In))
                 .Alpha("Arrows", (0, 0), (0.2f, 1), (0.8f, 1), (1, 0)))

@@ -44,10 +44,12 @@ public sealed class Item : Component
     public ItemType GetItemType() => itemType;
 
     /// <summary>Shows a sweep along the row; true, and nothing is shown, when three are running already.</summary>
-    public bool CheckPlayEffect_X() => !Sweep(effect_ItemX_animation, ItemTemplates.RowSweep, Node.ScreenPosition with { X = UnitLook.FieldCentre.X });
+    public bool CheckPlayEffect_X() =>
+        !Sweep(effect_ItemX_animation, ItemTemplates.RowSweep, Node.ScreenPosition with { X = UnitLook.FieldCentre.X });
 
     /// <summary>The same along the column.</summary>
-    public bool CheckPlayEffect_Y() => !Sweep(effect_ItemY_animation, ItemTemplates.ColumnSweep, Node.ScreenPosition with { Y = UnitLook.FieldCentre.Y });
+    public bool CheckPlayEffect_Y() =>
+        !Sweep(effect_ItemY_animation, ItemTemplates.ColumnSweep, Node.ScreenPosition with { Y = UnitLook.FieldCentre.Y });
 
     /// <summary>The sound of a sweep.</summary>
     public void PlayEffect() => SoundManager.Instance.PlayEffect_ver2(SoundManager.EffectType.sound_Item_xy, SweepSoundWindow);
@@ -140,6 +142,6 @@ public sealed class Item : Component
         return false;
     }
 
-    private Animation[] Slots(string stem) =>
-        [.. Node.Children.Where(child => child.Name.StartsWith(stem, StringComparison.Ordinal)).Select(slot => slot.Get<Animation>())];
+    private Animation[] Slots(string clip) =>
+        [.. Node.GetInChildren<Animation>().Where(slot => slot.Find(clip) is not null)];
 }
