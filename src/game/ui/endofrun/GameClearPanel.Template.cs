@@ -15,7 +15,7 @@ public sealed partial class GameClearPanel
     public static Node Build() => Kit.Screen<GameClearPanel>(TemplateName, panel =>
     [
         new Node("GameClear",
-            Kit.Frame("Frame", new Vector2(640, 760)).At(0, -30),
+            Kit.Frame("Frame", new Vector2(640, 724)).At(0, -48),
             new Node("mode_top",
                 BalanceChip("carat", panel.OnClickStore).At(-220, 485),
                 Kit.IconButton("Button_Package", "shop", panel.OnClickStorePackage, 72).At(284, 485)),
@@ -42,7 +42,7 @@ public sealed partial class GameClearPanel
                 Festive.Twinkle("Twinkle", 560, 280).At(0, CentreY)),
             new Node("fail",
                 Heading("clear_failed", Theme.Coral),
-                Kit.Caption("Hint", "clear_failed_hint", 560, 64).At(0, -66)),
+                Kit.Text("Hint", "clear_failed_hint", 570, 64, Theme.Caption with { Size = 24 }).Tinted(Theme.Muted).At(0, -68)),
             Kit.Title("Label_stage").With(new ReplaceArabic { Non_Arabic_Size = 40, Arabic_Size = 50 }).At(0, 245),
             new Node("star",
                 StarSocket("Star1", 170).Rotated(12).At(-192, CentreY - 45),

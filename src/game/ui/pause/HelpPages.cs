@@ -14,19 +14,19 @@ public static class HelpPages
             Illustrated("help_advance", HelpPictures.Advance()),
             Listed("help_bricks",
                 (Brick("brick_5", 24), "help_brick_normal"),
-                (Brick("brick_3_1", 9).Set(brick => brick.Child("Hits").Scaled(0.85f).At(17, -16)), "help_brick_triangle"),
+                (Triangle("brick_3_1"), "help_brick_triangle"),
                 (Brick("brick_lock_7", 40), "help_brick_fixed"),
-                (Picture("brick_lock_0"), "help_brick_solid")),
+                (Ui.Sprite("Picture", "brick_lock_0", Side), "help_brick_solid")),
             Listed("help_items",
-                (Picture("item_plus1"), "help_item_ball"),
-                (Picture("brick_item_B_4"), "help_item_spread"),
+                (Item("item_plus1"), "help_item_ball"),
+                (Item("brick_item_B_4"), "help_item_spread"),
                 (Pair("brick_item_B_3", "brick_item_B_2"), "help_item_line"),
-                (Picture("brick_item_B_5"), "help_item_cross")),
+                (Item("brick_item_B_5"), "help_item_cross")),
             Listed("help_bombs",
-                (Brick("brick_item_A_3", 5), "help_bomb_row"),
-                (Brick("brick_item_A_2", 5), "help_bomb_column"),
-                (Brick("brick_item_A_5", 5), "help_bomb_cross"),
-                (Brick("brick_item_A_4", 5), "help_bomb_round")),
+                (Bomb("brick_item_A_3"), "help_bomb_row"),
+                (Bomb("brick_item_A_2"), "help_bomb_column"),
+                (Bomb("brick_item_A_5"), "help_bomb_cross"),
+                (Bomb("brick_item_A_4"), "help_bomb_round")),
             Listed("help_boosters",
                 (Emblem("balls", Theme.Mint), "help_booster_balls"),
                 (Emblem("bolt", Theme.Gold), "help_booster_thunder"),
@@ -58,12 +58,16 @@ public static class HelpPages
                 .Holding(entry.Picture.At(-222, 0), Kit.Text("Label", entry.Key, 420, pitch - 34, style).At(66, 0))));
     }
 
-    private static Node Picture(string sprite) => Ui.Sprite("Picture", sprite, Side);
+    private static Node Item(string sprite) => Ui.Sprite("Picture", sprite, Side + 20);
 
     private static Node Brick(string sprite, int hits) => Sketch.Brick("Picture", sprite, Side, hits);
 
+    private static Node Triangle(string sprite) => Brick(sprite, 9).Set(brick => brick.Child("Hits").Scaled(0.8f).At(16, -15));
+
+    private static Node Bomb(string sprite) => Brick(sprite, 5).Set(bomb => bomb.Child("Hits").Scaled(0.8f));
+
     private static Node Pair(string first, string second) =>
-        new("Picture", Picture(first).Scaled(0.85f).At(-24, 24), Picture(second).Scaled(0.85f).At(24, -24));
+        new("Picture", Item(first).Scaled(0.72f).At(-23, 23), Item(second).Scaled(0.72f).At(23, -23));
 
     private static Node Emblem(string icon, Color color) =>
         Kit.Disc("Picture", Side + 12, Theme.Raised).Holding(Kit.Icon("Icon", icon, 56).Tinted(color));
