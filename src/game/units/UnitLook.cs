@@ -1,3 +1,5 @@
+using Quellin.UI;
+
 namespace Quellin.Units;
 
 /// <summary>The measures and colours that the units and their effects share.</summary>
@@ -13,9 +15,9 @@ internal static class UnitLook
 
     public static readonly Color Ink = Color.Hex(0x1B1446);
     public static readonly Color Violet = Color.Hex(0x9C98FF);
-    public static readonly Color Gold = Color.Hex(0xFFC94A);
-    public static readonly Color Mint = Color.Hex(0x4BD6A6);
-    public static readonly Color Coral = Color.Hex(0xFF6B81);
+    public static readonly Color Gold = Theme.Gold;
+    public static readonly Color Mint = Theme.Mint;
+    public static readonly Color Coral = Theme.Coral;
     public static readonly Color Sky = Color.Hex(0x5CD2FF);
     public static readonly Color Fire = Color.Hex(0xFF8F2E);
 }
