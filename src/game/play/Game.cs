@@ -1,0 +1,163 @@
+using System.Globalization;
+using Quellin.Core;
+using Quellin.Services;
+using Quellin.Units;
+
+namespace Quellin.Play;
+
+/// <summary>
+/// The play controller: it owns one run, from the first board to the exit. This file holds its life cycle and the order
+/// of a frame; each other file of the class holds one concern and the fields that belong to it.
+/// </summary>
+public sealed partial class Game : Component
+{
+    private const int HundredBallMaps = 10;
+    private const float HundredBallLaunchRange = 200;
+
+    private PlayMode _gamemode;
+
+    /// <summary>The stage that is shown and reported; 1 in the other modes.</summary>
+    private int current_stage = 1;
+
+    /// <summary>The map that the run plays. Classic mode has none.</summary>
+    private string mapId = "";
+
+    /// <summary>The speed at which landed balls slide home, in world units a second.</summary>
+    private float gameSpeed;
+
+    private bool isReleased;
+
+    /// <summary>The controller of the play scene, while that scene is loaded.</summary>
+    public static Game? instance => World.Current.Registry.Find<Game>() is { IsDestroyed: false } game ? game : null;
+
+    private static Account Account => Account.Instance;
+    private static GameUnitFactory Factory => GameUnitFactory.Instance;
+    private static bool IsPaused => TimeManager.Instance.IsPaused();
+
+    private float DeltaTime => World.Time.Delta;
+
+    protected override void OnCreate()
+    {
+        World.Registry.Set(this);
+        FindSceneObjects();
+        m_uiroot.m_check_UpdateScale = true;
+        ShowCover();
+        _gamemode = Account.GameMode;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        Account.m_ad_ShowInterstitial_ison = false;
+        gameSpeed = World.Preferences.GetFloat("GameSpeed", 1);
+        TimeManager.Instance.AccelEnd();
+        Account._StreamBG_Accel = IntroBackgroundSpeed;
+
+        switch (_gamemode)
+        {
+            case PlayMode.Stage:
+                PrepareStage();
+                break;
+            case PlayMode.Ball100:
+                PrepareHundredBalls();
+                break;
+            case PlayMode.Classic:
+                PrepareClassic();
+                break;
+        }
+
+        PrepareHeader();
+        PrepareLauncher();
+        PrepareButtons();
+        PrepareIntro();
+        ChangeState(State.Ready);
+    }
+
+    protected override void OnFrame()
+    {
+        if (isReleased || (World.Input.BackPressed && Account.m_isloadpanelon))
+        {
+            return;
+        }
+
+        HandleBackKey();
+        StepStartDelay();
+        StepAutomaticSpeedUp();
+        AcknowledgePanelFlags();
+        StepFiredBalls();
+        AgeWallMarkers();
+        StepFiringSequencer();
+        StepIntro();
+        RenewVideoOffer();
+        StepStartCover();
+        FollowUpVideo();
+        StepRecallHint();
+        StepDropIn();
+        StepEndOfRun();
+    }
+
+    protected override void OnDestroy() => ReleaseObj();
+
+    private static void Play(SoundManager.EffectType sound) => SoundManager.Instance.PlayEffect(sound);
+
+    private void PrepareStage()
+    {
+        current_stage = Account.Select_StageNum;
+        basicBallCount = BallSupply.AtStartOf(current_stage);
+        ChooseMap(current_stage.ToString(CultureInfo.InvariantCulture));
+        ReadStarThresholds();
+        FirebaseMgr.instance.FireBaseLog_StageStart(DisplayFormat.StageId(current_stage));
+    }
+
+    private void PrepareHundredBalls()
+    {
+        ballContainer.LocalX = World.Random.Range(-HundredBallLaunchRange, HundredBallLaunchRange);
+        basicBallCount = BallSupply.MaxBalls;
+        ChooseMap($"ball100_{World.Random.Range(1, HundredBallMaps + 1)}");
+        FirebaseMgr.instance.FirebaseLog("ball_100_start");
+    }
+
+    private void PrepareClassic()
+    {
+        basicBallCount = 1;
+        next_classicitem_line = ClassicRow.DamageItemGap(World.Random);
+        FirebaseMgr.instance.FirebaseLog("classic_start");
+    }
+
+    private void ChooseMap(string id)
+    {
+        mapId = id;
+        Account.ReadFile(id);
+    }
+
+    /// <summary>Ends the run's activity and gives every unit back, so that none is destroyed with the scene.</summary>
+    private void ReleaseObj()
+    {
+        if (isReleased)
+        {
+            return;
+        }
+
+        isReleased = true;
+        StopAllSequences();
+        SetWarning(false);
+        state = State.None;
+
+        foreach (var unit in BoardUnits.ToList())
+        {
+            Remove(unit);
+        }
+
+        Ball?[] balls = [dummyBall, refelctBall, waitingBall, .. firedBalls];
+        foreach (var ball in balls)
+        {
+            ball?.Destroy2();
+        }
+
+        ForgetVolley();
+        ReleaseObj_Effect();
+        ObjectPoolManager.Instance.ChangeParent();
+        ObjectPoolManager_Ball.Instance.ChangeParent();
+        ObjectPoolManager_Effect.Instance.ChangeParent();
+        ObjectPoolManager_Effect_Item.Instance.ChangeParent();
+    }
+}

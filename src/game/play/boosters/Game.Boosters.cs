@@ -1,0 +1,117 @@
+using Quellin.Core;
+using Quellin.Services;
+
+namespace Quellin.Play;
+
+// The boosters that are used while aiming: extra balls for one volley, and thunder on every brick in sight.
+public sealed partial class Game
+{
+    /// <summary>Bought balls, as a multiple of the turn's count.</summary>
+    private const int BoughtBallsFactor = 3;
+
+    /// <summary>This turn has had its extra balls.</summary>
+    private bool isballplus;
+
+    /// <summary>The extra-ball buttons come back dimmed, because an undo replays a turn that has had its extra balls.</summary>
+    private bool isballplus_changepanel;
+
+    /// <summary>A thunder strike runs; the stage is not judged until it is over.</summary>
+    private bool isthunder;
+
+    /// <summary>A booster is playing; aiming and the other boosters wait for it.</summary>
+    private bool isitem;
+
+    private bool CanUseBooster => state == State.Control && !IsVolleyOut && !noclickobj.Active && !isitem && !isballreturn;
+
+    internal void BallBuy()
+    {
+        if (CanUseBooster && !isballplus && PayForBooster(ref Account.PlusBallCount))
+        {
+            StartSequence(BallBuyAni());
+        }
+    }
+
+    internal void BallThunder()
+    {
+        if (CanUseBooster && PayForBooster(ref Account.ThunderBallCount))
+        {
+            StartSequence(FireBomb());
+        }
+    }
+
+    /// <summary>Takes one from the stock, or else its price. With neither, the carat shop opens.</summary>
+    private bool PayForBooster(ref int stock)
+    {
+        Play(SoundManager.EffectType.sound_btn_nomal);
+        if (stock > 0)
+        {
+            stock--;
+        }
+        else if (Account.MyJewel >= Prices.Booster)
+        {
+            Account.MyJewel -= Prices.Booster;
+        }
+        else
+        {
+            OnClickShop_inner();
+            return false;
+        }
+
+        SaveDataUtility.Save();
+        ItemReseting();
+        return true;
+    }
+
+    private IEnumerable<Wait> BallBuyAni()
+    {
+        noclickobj.Active = isitem = isballplus = true;
+        Dim(m_Button_Shop_sprite, true);
+        Dim(ballplus_sprite, true);
+        FirebaseMgr.instance.FirebaseLog("Ingame_Item_Use_PlusBall");
+        yield return Wait.For(AddBalls(BoughtBallsFactor));
+    }
+
+    private IEnumerable<Wait> AddBalls(int factor)
+    {
+        var effect = PlayBoosterEffect("item_missileplus", dummyBall.Node.Position);
+        yield return Wait.Seconds(0.5f);
+
+        effect?.Stop();
+        noclickobj.Active = false;
+        Dim(m_Button_Shop_sprite, false);
+        m_buyball_count = factor * basicBallCount;
+        basicBallCount += m_buyball_count;
+        yield return Wait.Seconds(0.8f);
+
+        yield return Wait.For(CountUp());
+        SetBallCount(basicBallCount);
+        yield return Wait.Seconds(0.5f);
+        isitem = false;
+    }
+
+    private IEnumerable<Wait> FireBomb()
+    {
+        noclickobj.Active = isitem = isthunder = true;
+        Dim(ballthunder_sprite, true);
+        PlayBoosterEffect("item_whole_atk", Vector2.Zero);
+        yield return Wait.Seconds(0.1f);
+
+        FirebaseMgr.instance.FirebaseLog("Ingame_Item_Use_AllDamage");
+        foreach (var brick in Bricks.Where(brick => brick.Node.Active).ToList())
+        {
+            if (brick.Damage(0, _percent: true))
+            {
+                PlayDamageEffect(brick);
+            }
+        }
+        yield return Wait.Seconds(0.25f);
+
+        // The strike is paid for, so an undo must not take it back.
+        noclickobj.Active = false;
+        KeepBoardForUndo();
+        yield return Wait.Seconds(0.7f);
+
+        Dim(ballthunder_sprite, false);
+        isthunder = isitem = false;
+    }
+}

@@ -1,0 +1,73 @@
+using Quellin.Core;
+
+namespace Quellin.Play;
+
+// A long volley speeds up by itself, with two flight steps a frame. The button only makes game time run faster.
+public sealed partial class Game
+{
+    /// <summary>Seconds from the last launch to the automatic speed-up.</summary>
+    private const float AutomaticSpeedUpDelay = 3;
+
+    private const float IconFadeDuration = 0.3f;
+
+    /// <summary>The timer of the automatic speed-up runs.</summary>
+    private bool isaccel;
+    private float acceltime;
+
+    /// <summary>The balls take two steps a frame.</summary>
+    internal bool isballaccelon;
+
+    /// <summary>The player has pressed the button in this turn.</summary>
+    private bool isaccelboost;
+
+    private Sequence? iconFade;
+
+    internal void BallAccelBoost()
+    {
+        if (!acceliconobj.Active && (state is State.Control or State.Waiting))
+        {
+            (isaccel, isaccelboost) = (false, true);
+            StartSpeedUp();
+        }
+    }
+
+    private void StepAutomaticSpeedUp()
+    {
+        if (isaccel && !IsPaused && (acceltime += DeltaTime) > AutomaticSpeedUpDelay)
+        {
+            (isaccel, isballaccelon) = (false, true);
+            StartSpeedUp();
+        }
+    }
+
+    private void StartSpeedUp()
+    {
+        acceliconobj_up_alpha.Enabled = false;
+        acceliconobj_up_alpha.Node.Alpha = 1;
+        acceliconobj.Active = true;
+        acceliconobj.Get<Animation>().Restart("accelicon");
+        TimeManager.Instance.AccelStart();
+    }
+
+    private void StopSpeedUp()
+    {
+        (acceltime, isaccel, isaccelboost) = (0, false, false);
+        if (acceliconobj.Active && iconFade is not { IsRunning: true })
+        {
+            iconFade = StartSequence(AccelEnd());
+        }
+
+        // Steps that only wait for a frame also run under the pause panel, and must not set the clock going.
+        if (!IsPaused)
+        {
+            TimeManager.Instance.AccelEnd();
+        }
+    }
+
+    private IEnumerable<Wait> AccelEnd()
+    {
+        acceliconobj_up_alpha.Restart();
+        yield return Wait.Seconds(IconFadeDuration);
+        acceliconobj.Active = false;
+    }
+}

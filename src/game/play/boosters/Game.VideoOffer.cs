@@ -1,0 +1,81 @@
+using Quellin.Services;
+
+namespace Quellin.Play;
+
+// Early in a run, a video that doubles the volley is offered in the place of the two paid boosters.
+public sealed partial class Game
+{
+    /// <summary>A video was loaded when the run began; only then is there an offer.</summary>
+    private bool m_thisstage_adload;
+
+    /// <summary>The video closed without paying, and the offer comes back once another has loaded.</summary>
+    private bool m_thisstage_adload_buyball;
+
+    /// <summary>The video has just closed.</summary>
+    private bool m_viewvideo_end_startad;
+
+    /// <summary>The turns before this one, as far as the offer cares.</summary>
+    private int start_plusballcount;
+
+    internal void BallBuy_AD()
+    {
+        if (CanUseBooster && !isballplus)
+        {
+            FirebaseMgr.instance.FirebaseLog("ad_Ingame_Item_PlusBall");
+            AdMgr.instance.ShowRewardAd(result => m_viewvideo_end_startad |= result == AdMgr.ADRewardType.Close, RewardSpot.ExtraBalls);
+        }
+    }
+
+    private bool IsVideoOfferDue(bool alsoInSecondTurn) => m_thisstage_adload && start_plusballcount <= (alsoInSecondTurn ? 1 : 0);
+
+    private void ShowVideoOffer(bool shown)
+    {
+        ballplusbtn_ad.Node.Active = shown;
+        ballplusbtn.Node.Active = ballthunderbtn.Node.Active = !shown;
+    }
+
+    private void DimVideoOffer(bool dimmed)
+    {
+        Dim(ballplus_ani_sprite, dimmed);
+        ballplus_ani_ad.Active = ballplus_ani_x2.Enabled = !dimmed;
+    }
+
+    private void RenewVideoOffer()
+    {
+        if (m_thisstage_adload_buyball && Account.m_videoview_load)
+        {
+            m_thisstage_adload_buyball = false;
+            bool isDue = IsVideoOfferDue(alsoInSecondTurn: !isballplus);
+            ShowVideoOffer(isDue);
+            DimVideoOffer(!isDue);
+        }
+    }
+
+    private void FollowUpVideo()
+    {
+        if (!m_viewvideo_end_startad || IsPaused)
+        {
+            return;
+        }
+
+        m_viewvideo_end_startad = false;
+        DimVideoOffer(true);
+        if (Account.m_videoview_game_startball)
+        {
+            Account.m_videoview_game_startball = false;
+            StartSequence(BallBuyAni_AD());
+        }
+        else
+        {
+            m_thisstage_adload_buyball = true;
+        }
+    }
+
+    private IEnumerable<Wait> BallBuyAni_AD()
+    {
+        noclickobj.Active = isitem = isballplus = true;
+        yield return Wait.Seconds(0.3f);
+        FirebaseMgr.instance.FirebaseLog("ad_Ingame_Item_PlusBall_Get");
+        yield return Wait.For(AddBalls(factor: 1));
+    }
+}

@@ -1,0 +1,106 @@
+using Quellin.Core;
+using Quellin.Services;
+using Quellin.UI;
+
+namespace Quellin.Play;
+
+// Leaving the play scene. Every exit gives the units back, waits behind the cover, saves, and loads the next scene.
+public sealed partial class Game
+{
+    private const string LobbyScene = "Title", PlayAgainScene = "Game";
+    private const float ExitCoverDuration = 0.1f;
+
+    /// <summary>Above every panel of the scene.</summary>
+    private const int ExitCoverDepth = 63;
+
+    private bool isLeaving;
+
+    /// <summary>Puts up the exit cover. The panels call this before they report an exit.</summary>
+    public void m_LastFaceStart()
+    {
+        isLeaving = true;
+        ShowCover();
+        m_screen.Depth = ExitCoverDepth;
+    }
+
+    private void PauseClick_Restart() =>
+        Leave(PlayAgainScene, () => LogExit(FirebaseMgr.instance.FireBaseLog_StageStart_Stop, "start_stop"));
+
+    private void PauseClick_Home() =>
+        Leave(LobbyScene, () => LogExit(FirebaseMgr.instance.FireBaseLog_StageCancel_Stop, "cancel_stop"));
+
+    private void ClearClick_Replay() =>
+        Leave(PlayAgainScene, () => LogExit(FirebaseMgr.instance.FireBaseLog_StageStart_Fail, "start_clear"));
+
+    private void ClearClick_Home(bool iscleared)
+    {
+        var analytics = FirebaseMgr.instance;
+        Action<string> logStage = iscleared ? analytics.FireBaseLog_StageCancel_Clear : analytics.FireBaseLog_StageCancel_Fail;
+        Leave(LobbyScene, () => LogExit(logStage, "cancel_clear"));
+    }
+
+    private void ClearClick_Next() => Leave(PlayAgainScene, SelectNextStage);
+
+    private static void SelectNextStage()
+    {
+        Account.Select_StageNum = Math.Min(Account.Select_StageNum + 1, Account.GetMaxState());
+        string stage = DisplayFormat.StageId(Account.Select_StageNum);
+        if (Account.Select_StageNum is 10 or 20 or 30 or 40 or 50)
+        {
+            FirebaseMgr.instance.FirebaseLog($"stage{stage}_start");
+        }
+
+        FirebaseMgr.instance.FireBaseLog_StageStart_Next(stage);
+    }
+
+    /// <summary>A run without its map pays nothing: it says so and goes back to the lobby.</summary>
+    private IEnumerable<Wait> ReportMissingMap()
+    {
+        // The box stops game time, and the start cover needs that to fade.
+        yield return Wait.Until(() => !m_ingamestart && !IsPaused);
+        HideLauncher();
+        MessageBox.Instance.Show(World.Localization.Get("map_missing"), MessageBox.ButtonType.Ok, null);
+        yield return Wait.Until(() => !IsPaused);
+        Leave(LobbyScene);
+    }
+
+    private void LogExit(Action<string> logStage, string modeEvent)
+    {
+        if (_gamemode == PlayMode.Stage)
+        {
+            logStage(DisplayFormat.StageId(current_stage));
+        }
+        else
+        {
+            FirebaseMgr.instance.FirebaseLog($"{(_gamemode == PlayMode.Ball100 ? "ball_100" : "classic")}_{modeEvent}");
+        }
+    }
+
+    private void Leave(string scene, Action? beforeSaving = null)
+    {
+        if (!isReleased)
+        {
+            m_LastFaceStart();
+            ReleaseObj();
+            StartSequence(LoadBehindCover(scene, beforeSaving));
+        }
+    }
+
+    private IEnumerable<Wait> LoadBehindCover(string scene, Action? beforeSaving)
+    {
+        // Real time, because the pause panel still holds game time.
+        yield return Wait.Real(ExitCoverDuration);
+        if (scene == LobbyScene)
+        {
+            AdMgr.instance.ReLoadRewardAD();
+        }
+        else
+        {
+            AdMgr.instance.ReLoadInterstitial_Ad();
+        }
+
+        beforeSaving?.Invoke();
+        SaveDataUtility.Save();
+        World.Scenes.Load(scene);
+    }
+}

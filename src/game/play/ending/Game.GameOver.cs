@@ -1,0 +1,142 @@
+using Quellin.Core;
+using Quellin.Services;
+using Quellin.UI;
+
+namespace Quellin.Play;
+
+// A brick has crossed the dead line. The player continues, which blasts the three lowest lines, or gives up.
+public sealed partial class Game
+{
+    // Seconds from the answer to the blast, in which the result panel, or the video over it, goes away.
+    private const float PaidContinueDelay = 0.5f, VideoContinueDelay = 0.8f;
+
+    private GameOverStep m_process_gameover_state;
+    private GameResultPanel? gameResultPanel;
+    private bool isgameResultPanelOn;
+
+    /// <summary>The continues taken in this run.</summary>
+    private int continue_count;
+
+    private enum GameOverStep
+    {
+        None,
+        Settle,
+        Offer,
+    }
+
+    /// <summary>A paused clock holds the end of the run, so that no panel opens over the pause panel.</summary>
+    private void StepEndOfRun()
+    {
+        if (!IsPaused)
+        {
+            ProcessGameClear_New();
+            ProcessGameOver_New();
+        }
+    }
+
+    private void ProcessGameOver_New()
+    {
+        switch (m_process_gameover_state)
+        {
+            case GameOverStep.Settle:
+                SetWarning(false);
+                EnableBoosterButtons(true);
+                isresetclick = isballplus = isthunder = ischangebtnplay_2to1 = false;
+                m_process_gameover_state = GameOverStep.Offer;
+                break;
+            case GameOverStep.Offer when !shopopen:
+                m_process_gameover_state = GameOverStep.None;
+                OfferContinue();
+                break;
+        }
+    }
+
+    private void OfferContinue()
+    {
+        HideLauncher();
+        if ((gameResultPanel ??= PanelUtility.CreatePanel<GameResultPanel>("Panel_GameResult")) is { } panel)
+        {
+            AdMgr.instance.ShowSquareBannerAd();
+            panel.Open(continue_count);
+            panel.SetCallback(answer => StartSequence(ProcessGameOver2_New(answer)));
+            isgameResultPanelOn = true;
+        }
+    }
+
+    private IEnumerable<Wait> ProcessGameOver2_New(MessageBox.ResultType answer)
+    {
+        isgameResultPanelOn = false;
+        if (answer is MessageBox.ResultType.Yes or MessageBox.ResultType.ADOk)
+        {
+            yield return Wait.For(Continue(isPaid: answer == MessageBox.ResultType.Yes));
+            yield break;
+        }
+
+        yield return Wait.Until(() => !IsPaused);
+        AdMgr.instance.Destroy_Squarebanner();
+        if (_gamemode == PlayMode.Classic)
+        {
+            EndClassicRun();
+        }
+        else
+        {
+            FailStage();
+        }
+    }
+
+    private IEnumerable<Wait> Continue(bool isPaid)
+    {
+        yield return Wait.Seconds(isPaid ? PaidContinueDelay : VideoContinueDelay);
+        AdMgr.instance.Destroy_Squarebanner();
+        if (isPaid)
+        {
+            int price = Prices.Continue(continue_count);
+            FirebaseMgr.instance.FirebaseLog($"continue_{price}");
+            Account.MyJewel -= price;
+            SaveDataUtility.Save();
+        }
+
+        continue_count++;
+        if (_gamemode == PlayMode.Stage)
+        {
+            FirebaseMgr.instance.FireBaseLog_StageContinue(DisplayFormat.StageId(current_stage), $"{continue_count}");
+        }
+
+        BlastLowestLines();
+        RestoreLauncher();
+        yield return Wait.For(CountUp());
+
+        arrivedballcount = playbonusballcount = touchgroundcount = 0;
+        ChangeColorBlock(check_: true);
+        KeepBoardForUndo();
+        if (_gamemode == PlayMode.Classic)
+        {
+            // The turn that ended the run made its row but never got as far as counting it.
+            IncreaseLevel();
+        }
+
+        ChangeState(State.Control);
+    }
+
+    private void BlastLowestLines()
+    {
+        foreach (var line in m_LastLine)
+        {
+            SweepRow(line.Position.Y, LineBombDamage);
+            PlayClipEffect("Block_3bomb", line.Position with { X = 0 }, _temppanel);
+        }
+    }
+
+    /// <summary>The new turn has the player's own count: balls bought for the lost volley do not ride again.</summary>
+    private void RestoreLauncher()
+    {
+        before_ballcount += m_addlastplusballcount;
+        (m_passballcount, m_buyball_count) = (before_ballcount, 0);
+        SetBallCount(before_ballcount);
+        ChangeBottomEffect();
+        ballCountObj.LocalScale = Vector2.One;
+        FadeBallCount(0, 1);
+        Dim(m_Button_Shop_sprite, false);
+        EnableVolleyButtons(true);
+    }
+}

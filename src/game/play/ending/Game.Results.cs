@@ -1,0 +1,145 @@
+using Quellin.Core;
+using Quellin.Services;
+using Quellin.UI;
+
+namespace Quellin.Play;
+
+// Booking the result of a run, and the screen that shows it.
+public sealed partial class Game
+{
+    private const float ClearDelay = 0.05f;
+
+    private ClearStep m_process_gameclear_state;
+    private float m_process_gameclear_time;
+    private GameClearPanel? gameClearPanel;
+
+    /// <summary>A clear or fail screen is up.</summary>
+    private bool isgameClearPanelOn;
+
+    private enum ClearStep
+    {
+        None,
+        Begin,
+        Book,
+    }
+
+    private int OwnedStars => Account.GetMapStarData(current_stage)?.clearstar ?? 0;
+
+    private static void PayGaugeBonus(int gauges)
+    {
+        Account.MyJewel += gauges * Prices.GaugeBonus;
+        FirebaseMgr.instance.FirebaseLog("clear_bonus");
+    }
+
+    private void ProcessGameClear_New()
+    {
+        switch (m_process_gameclear_state)
+        {
+            case ClearStep.Begin:
+                HideTutorialFinger();
+                HideLauncher();
+                m_process_gameclear_state = ClearStep.Book;
+                break;
+            case ClearStep.Book when (m_process_gameclear_time += DeltaTime) > ClearDelay && !shopopen:
+                m_process_gameclear_state = ClearStep.None;
+                if (_gamemode == PlayMode.Stage)
+                {
+                    ClearStage();
+                }
+                else
+                {
+                    EndHundredBallRun();
+                }
+                break;
+        }
+    }
+
+    private void ClearStage()
+    {
+        int owned = OwnedStars, before = Account.CurrentStarCount;
+        Account.SetMapStarData(new StageStar { stagename = current_stage, clearstar = starcount });
+        Account.Last_ClearStageNum = Math.Max(Account.Last_ClearStageNum, current_stage);
+        bool fillsGauge = Account.CurrentStarCount >= Account.GetRewardStart();
+        if (fillsGauge)
+        {
+            Account.CurrentStarCount -= Account.GetRewardStart();
+            PayGaugeBonus(1);
+        }
+
+        if (!Account.SeeReview && Milestones.IsReviewDue(Account.ReviewCount, Account.AllStarCount))
+        {
+            Account._ReviewOn = true;
+            Account.ReviewCount++;
+        }
+
+        SaveDataUtility.Save();
+        foreach (var achievement in Milestones.Achievements(current_stage, Account.AllStarCount))
+        {
+            GooglePlayMgr.instance.UnlockAchievement(achievement);
+        }
+
+        GooglePlayMgr.instance.ReportScore(Account.AllStarCount, Leaderboard.Stars);
+        FirebaseMgr.instance.FireBaseLog_StageClear(DisplayFormat.StageId(current_stage));
+        ShowResult(iscleared: true)?.Open(starcount, starcount - owned, true, _gamemode, 0, current_stage, before, owned, fillsGauge ? 1 : 0);
+    }
+
+    private void FailStage()
+    {
+        FirebaseMgr.instance.FireBaseLog_StageFail(DisplayFormat.StageId(current_stage));
+        ShowResult(iscleared: false)?.Open(0, 0, false, _gamemode, 0, current_stage, Account.CurrentStarCount, OwnedStars, 0);
+    }
+
+    private void EndHundredBallRun()
+    {
+        GooglePlayMgr.instance.ReportScore(currentscore, Leaderboard.Ball100);
+        BookModeResult(currentscore, StarRating.OfHundredBalls(currentscore));
+        FirebaseMgr.instance.FirebaseLog("ball_100_clear");
+    }
+
+    private void EndClassicRun()
+    {
+        GooglePlayMgr.instance.ReportScore(level + 1, Leaderboard.Classic);
+        BookModeResult(level + 1, StarRating.OfClassic(level + 1));
+        FirebaseMgr.instance.FirebaseLog("classic_clear");
+    }
+
+    /// <summary>The 100-ball and classic modes share one star gauge.</summary>
+    private void BookModeResult(int score, int earned)
+    {
+        int before = Account.CurrentStarCount_Mode, full = Account.GetRewardStart_Mode();
+        bool fillsGauge = before + earned >= full;
+        Account.CurrentStarCount_Mode += fillsGauge ? earned - full : earned;
+        if (fillsGauge)
+        {
+            PayGaugeBonus(_gamemode == PlayMode.Classic ? (before + earned) / full : 1);
+        }
+
+        SaveDataUtility.Save();
+        ShowResult(iscleared: true)?.Open(0, earned, true, _gamemode, score, current_stage, before, 0, fillsGauge ? 2 : 0);
+    }
+
+    private GameClearPanel? ShowResult(bool iscleared)
+    {
+        AdMgr.instance.ShowBannerAd();
+        gameClearPanel = PanelUtility.CreatePanel<GameClearPanel>("Panel_GameClear");
+        isgameClearPanelOn = gameClearPanel is not null;
+        gameClearPanel?.SetCallback(result => OnClearResult(result, iscleared));
+        return gameClearPanel;
+    }
+
+    private void OnClearResult(MessageBox.ResultType result, bool iscleared)
+    {
+        switch (result)
+        {
+            case MessageBox.ResultType.ClearNext:
+                ClearClick_Next();
+                break;
+            case MessageBox.ResultType.ClearReplay:
+                ClearClick_Replay();
+                break;
+            case MessageBox.ResultType.ClearHome:
+                ClearClick_Home(iscleared);
+                break;
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Quellin.Core;
+
+namespace Quellin.Play;
+
+// The two fingers of the first stages: one shows how to aim, the other points at the recall button in a long volley.
+public sealed partial class Game
+{
+    private const int LastTutorialStage = 5;
+    private const float RecallHintDelay = 2;
+
+    private static readonly Vector2 TutorialFingerOffset = new(-127, 204);
+
+    private Node? tutorial_finger, _fingerobj_return;
+
+    /// <summary>Seconds of this turn for which the speed-up has been running.</summary>
+    private float _fingerobj_return_starttime;
+
+    private bool IsTutorial => _gamemode == PlayMode.Stage && current_stage <= LastTutorialStage;
+
+    private Node MakeFinger(string name, Node parent) => World.Resources.Load<Template>($"Prefab/Effect/{name}")!.Instantiate(parent);
+
+    private void ShowTutorialFinger()
+    {
+        if (IsTutorial)
+        {
+            tutorial_finger = MakeFinger("tutorial_finger", board);
+            tutorial_finger.LocalPosition = TutorialFingerOffset + new Vector2(0, ballContainer.LocalY);
+            tutorial_finger.Get<Animation>().Play("tutorial_finger");
+        }
+    }
+
+    private void HideTutorialFinger() => tutorial_finger?.Active = false;
+
+    private void StepRecallHint()
+    {
+        if (IsTutorial && acceliconobj.Active && (_fingerobj_return_starttime += DeltaTime) > RecallHintDelay)
+        {
+            _fingerobj_return ??= MakeFinger("finger", ballresetBtn.Node);
+            _fingerobj_return.Active = true;
+        }
+    }
+
+    private void HideRecallHint()
+    {
+        _fingerobj_return_starttime = 0;
+        _fingerobj_return?.Active = false;
+    }
+}
