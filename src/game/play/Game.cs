@@ -105,7 +105,7 @@ public sealed partial class Game : Component
         basicBallCount = BallSupply.AtStartOf(current_stage);
         ChooseMap(current_stage.ToString(CultureInfo.InvariantCulture));
         ReadStarThresholds();
-        FirebaseMgr.instance.FireBaseLog_StageStart(DisplayFormat.StageId(current_stage));
+        FirebaseMgr._Instance.FireBaseLog_StageStart(DisplayFormat.StageId(current_stage));
     }
 
     private void PrepareHundredBalls()
@@ -113,14 +113,14 @@ public sealed partial class Game : Component
         ballContainer.LocalX = World.Random.Range(-HundredBallLaunchRange, HundredBallLaunchRange);
         basicBallCount = BallSupply.MaxBalls;
         ChooseMap($"ball100_{World.Random.Range(1, HundredBallMaps + 1)}");
-        FirebaseMgr.instance.FirebaseLog("ball_100_start");
+        FirebaseMgr._Instance.FirebaseLog("ball_100_start");
     }
 
     private void PrepareClassic()
     {
         basicBallCount = 1;
         next_classicitem_line = ClassicRow.DamageItemGap(World.Random);
-        FirebaseMgr.instance.FirebaseLog("classic_start");
+        FirebaseMgr._Instance.FirebaseLog("classic_start");
     }
 
     private void ChooseMap(string id)

@@ -79,16 +79,11 @@ public sealed partial class Game
 
     private void PlayPassEffect(float haste)
     {
-        const string Name = "brick_missileplus";
+        const string Name = BrickMissilePlusManager.ClipName;
         var position = new Vector2(ballContainer.LocalX, PassEffectY);
-        if (Track(m_thisturn_useeffect3, Factory.CreateVisualEffect_BallPlusMissile(Name, position, pos_local: true, board)) is { } effect)
-        {
-            var animation = effect.Node.Get<Animation>();
-            animation[Name].Speed = haste + 1;
-            animation.Play(Name);
-            effect.ChagneTime(haste);
-        }
-
+        var effect = Factory.CreateVisualEffect_BallPlusMissile(Name, position, pos_local: true, board);
+        Track(m_thisturn_useeffect3, effect)?.Node.Get<Animation>().Restart(Name);
+        effect?.ChagneTime(haste);
         Play(SoundManager.EffectType.sound_brick_missileplus);
     }
 

@@ -118,12 +118,21 @@ public sealed partial class Game
     {
         if (record.bricktype.ToItem() is var item and not ItemType.None)
         {
-            return Factory.CreateItem(item, record.brickpos, pos_local: true, record.belongwall ? wallContainer : itemContainer, active)?.Node;
+            var holder = record.belongwall ? wallContainer : itemContainer;
+            return Factory.CreateItem(item, record.brickpos, pos_local: true, holder, active)?.Node;
         }
 
-        return Factory.CreateRandomBrick(
-            record.bricktype, record.hp, record.brickpos, pos_local: true, record.belongwall ? wallContainer : brickContainer,
-            OnBrickScore, OnBrickDestroyRange, record.multi_x, record.multi_y, record.currentline, record.reverse_onoff, true, active)?.Node;
+        var setup = new BrickSetup(OnBrickScore, OnBrickDestroyRange)
+        {
+            Width = record.multi_x,
+            Height = record.multi_y,
+            Line = record.currentline,
+            Reversed = record.reverse_onoff,
+            Animated = !isballreturn,
+            Active = active,
+        };
+        var container = record.belongwall ? wallContainer : brickContainer;
+        return Factory.CreateRandomBrick(record.bricktype, record.hp, record.brickpos, pos_local: true, container, setup)?.Node;
     }
 
     /// <summary>Moves a new unit up until its cell is its own: a stack on a fixed block may have grown into it.</summary>

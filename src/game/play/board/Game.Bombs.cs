@@ -38,10 +38,10 @@ public sealed partial class Game
     private void SweepCircle(Vector2 centre, int damage)
     {
         List<CastHit> hits = [];
-        Physics.Of(World).OverlapCircle(centre, BoardGrid.Cell * brickContainer.LossyScale.X, hits);
+        Physics.OverlapCircle(centre, BoardGrid.Cell * brickContainer.LossyScale.X, hits);
         foreach (var hit in hits)
         {
-            if (hit.Collider.Node.TryGet<Brick>() is { } brick && brick.Damage(damage, false) && !brick.IsDead())
+            if (hit.Node.TryGet<Brick>() is { } brick && brick.Damage(damage) && !brick.IsDead())
             {
                 PlayDamageEffect(brick);
             }

@@ -30,7 +30,7 @@ public sealed partial class Game
         newBLOCK = ColorTiers.Thresholds(hitPoints, fromZero: (_gamemode == PlayMode.Ball100 || onlystart_) && !anyHidden);
         foreach (var brick in window.Where(brick => !lastblock_firstchange || brick.GetCurrentLine() == topLine))
         {
-            brick.ChangeBlock(newBLOCK, 0, imgchange);
+            brick.ChangeBlock(newBLOCK, valuechange: true, 0, imgchange);
         }
     }
 }

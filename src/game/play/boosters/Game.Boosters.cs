@@ -67,7 +67,7 @@ public sealed partial class Game
         noclickobj.Active = isitem = isballplus = true;
         Dim(m_Button_Shop_sprite, true);
         Dim(ballplus_sprite, true);
-        FirebaseMgr.instance.FirebaseLog("Ingame_Item_Use_PlusBall");
+        FirebaseMgr._Instance.FirebaseLog("Ingame_Item_Use_PlusBall");
         yield return Wait.For(AddBalls(BoughtBallsFactor));
     }
 
@@ -96,7 +96,7 @@ public sealed partial class Game
         PlayBoosterEffect("item_whole_atk", Vector2.Zero);
         yield return Wait.Seconds(0.1f);
 
-        FirebaseMgr.instance.FirebaseLog("Ingame_Item_Use_AllDamage");
+        FirebaseMgr._Instance.FirebaseLog("Ingame_Item_Use_AllDamage");
         foreach (var brick in Bricks.Where(brick => brick.Node.Active).ToList())
         {
             if (brick.Damage(0, _percent: true))

@@ -39,15 +39,15 @@ public sealed partial class Game
 
     private static StateIn? RecordOf(Node unit)
     {
-        var (x, y) = (unit.LocalX, unit.LocalY);
         if (unit.TryGet<Brick>() is not { } brick)
         {
-            return unit.Get<Item>() is { IsSpent: false } item ? new StateIn(item.GetItemType().ToCell(), 0, x, y) : null;
+            var item = unit.Get<Item>();
+            return item.IsSpent ? null : new StateIn(item.GetItemType().ToCell(), 0, unit.LocalX, unit.LocalY);
         }
 
         var kind = brick.GetBrickType();
         bool startsOpen = kind is BrickType.TurnChange or BrickType.TurnChange_NM;
-        return new StateIn(kind, brick.GetHP(), x, y)
+        return new StateIn(kind, brick.GetHP(), brick.Home.X, brick.Home.Y)
         {
             multi_x = BoardGrid.Cell,
             multi_y = BoardGrid.Cell,
@@ -89,7 +89,7 @@ public sealed partial class Game
         RestoreBoard();
         Account.MyJewel -= Prices.Undo;
         SaveDataUtility.Save();
-        FirebaseMgr.instance.FirebaseLog("Ingame_Item_Use_Return");
+        FirebaseMgr._Instance.FirebaseLog("Ingame_Item_Use_Return");
         yield return Wait.Seconds(0.2f);
 
         StopSpeedUp();

@@ -21,8 +21,8 @@ public sealed partial class Game
     {
         if (CanUseBooster && !isballplus)
         {
-            FirebaseMgr.instance.FirebaseLog("ad_Ingame_Item_PlusBall");
-            AdMgr.instance.ShowRewardAd(result => m_viewvideo_end_startad |= result == AdMgr.ADRewardType.Close, RewardSpot.ExtraBalls);
+            FirebaseMgr._Instance.FirebaseLog("ad_Ingame_Item_PlusBall");
+            AdMgr._Instance.ShowRewardAd(result => m_viewvideo_end_startad |= result == AdMgr.ADRewardType.Close, RewardSpot.GameStartBall);
         }
     }
 
@@ -75,7 +75,7 @@ public sealed partial class Game
     {
         noclickobj.Active = isitem = isballplus = true;
         yield return Wait.Seconds(0.3f);
-        FirebaseMgr.instance.FirebaseLog("ad_Ingame_Item_PlusBall_Get");
+        FirebaseMgr._Instance.FirebaseLog("ad_Ingame_Item_PlusBall_Get");
         yield return Wait.For(AddBalls(factor: 1));
     }
 }

@@ -24,17 +24,17 @@ public sealed partial class Game
     }
 
     private void PauseClick_Restart() =>
-        Leave(PlayAgainScene, () => LogExit(FirebaseMgr.instance.FireBaseLog_StageStart_Stop, "start_stop"));
+        Leave(PlayAgainScene, () => LogExit(FirebaseMgr._Instance.FireBaseLog_StageStart_Stop, "start_stop"));
 
     private void PauseClick_Home() =>
-        Leave(LobbyScene, () => LogExit(FirebaseMgr.instance.FireBaseLog_StageCancel_Stop, "cancel_stop"));
+        Leave(LobbyScene, () => LogExit(FirebaseMgr._Instance.FireBaseLog_StageCancel_Stop, "cancel_stop"));
 
     private void ClearClick_Replay() =>
-        Leave(PlayAgainScene, () => LogExit(FirebaseMgr.instance.FireBaseLog_StageStart_Fail, "start_clear"));
+        Leave(PlayAgainScene, () => LogExit(FirebaseMgr._Instance.FireBaseLog_StageStart_Fail, "start_clear"));
 
     private void ClearClick_Home(bool iscleared)
     {
-        var analytics = FirebaseMgr.instance;
+        var analytics = FirebaseMgr._Instance;
         Action<string> logStage = iscleared ? analytics.FireBaseLog_StageCancel_Clear : analytics.FireBaseLog_StageCancel_Fail;
         Leave(LobbyScene, () => LogExit(logStage, "cancel_clear"));
     }
@@ -47,10 +47,10 @@ public sealed partial class Game
         string stage = DisplayFormat.StageId(Account.Select_StageNum);
         if (Account.Select_StageNum is 10 or 20 or 30 or 40 or 50)
         {
-            FirebaseMgr.instance.FirebaseLog($"stage{stage}_start");
+            FirebaseMgr._Instance.FirebaseLog($"stage{stage}_start");
         }
 
-        FirebaseMgr.instance.FireBaseLog_StageStart_Next(stage);
+        FirebaseMgr._Instance.FireBaseLog_StageStart_Next(stage);
     }
 
     /// <summary>A run without its map pays nothing: it says so and goes back to the lobby.</summary>
@@ -59,7 +59,7 @@ public sealed partial class Game
         // The box stops game time, and the start cover needs that to fade.
         yield return Wait.Until(() => !m_ingamestart && !IsPaused);
         HideLauncher();
-        MessageBox.Instance.Show(World.Localization.Get("map_missing"), MessageBox.ButtonType.Ok, null);
+        MessageBox.Instance.Show(World.Localization.Get("map_missing"), MessageBox.ButtonType.Ok);
         yield return Wait.Until(() => !IsPaused);
         Leave(LobbyScene);
     }
@@ -72,7 +72,7 @@ public sealed partial class Game
         }
         else
         {
-            FirebaseMgr.instance.FirebaseLog($"{(_gamemode == PlayMode.Ball100 ? "ball_100" : "classic")}_{modeEvent}");
+            FirebaseMgr._Instance.FirebaseLog($"{(_gamemode == PlayMode.Ball100 ? "ball_100" : "classic")}_{modeEvent}");
         }
     }
 
@@ -92,11 +92,11 @@ public sealed partial class Game
         yield return Wait.Real(ExitCoverDuration);
         if (scene == LobbyScene)
         {
-            AdMgr.instance.ReLoadRewardAD();
+            AdMgr._Instance.ReLoadRewardAD();
         }
         else
         {
-            AdMgr.instance.ReLoadInterstitial_Ad();
+            AdMgr._Instance.ReLoadInterstitial_Ad();
         }
 
         beforeSaving?.Invoke();

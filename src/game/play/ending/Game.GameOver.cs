@@ -56,7 +56,7 @@ public sealed partial class Game
         HideLauncher();
         if ((gameResultPanel ??= PanelUtility.CreatePanel<GameResultPanel>("Panel_GameResult")) is { } panel)
         {
-            AdMgr.instance.ShowSquareBannerAd();
+            AdMgr._Instance.ShowSquareBannerAd();
             panel.Open(continue_count);
             panel.SetCallback(answer => StartSequence(ProcessGameOver2_New(answer)));
             isgameResultPanelOn = true;
@@ -73,7 +73,7 @@ public sealed partial class Game
         }
 
         yield return Wait.Until(() => !IsPaused);
-        AdMgr.instance.Destroy_Squarebanner();
+        AdMgr._Instance.Destroy_Squarebanner();
         if (_gamemode == PlayMode.Classic)
         {
             EndClassicRun();
@@ -87,11 +87,11 @@ public sealed partial class Game
     private IEnumerable<Wait> Continue(bool isPaid)
     {
         yield return Wait.Seconds(isPaid ? PaidContinueDelay : VideoContinueDelay);
-        AdMgr.instance.Destroy_Squarebanner();
+        AdMgr._Instance.Destroy_Squarebanner();
         if (isPaid)
         {
             int price = Prices.Continue(continue_count);
-            FirebaseMgr.instance.FirebaseLog($"continue_{price}");
+            FirebaseMgr._Instance.FirebaseLog($"continue_{price}");
             Account.MyJewel -= price;
             SaveDataUtility.Save();
         }
@@ -99,7 +99,7 @@ public sealed partial class Game
         continue_count++;
         if (_gamemode == PlayMode.Stage)
         {
-            FirebaseMgr.instance.FireBaseLog_StageContinue(DisplayFormat.StageId(current_stage), $"{continue_count}");
+            FirebaseMgr._Instance.FireBaseLog_StageContinue(DisplayFormat.StageId(current_stage), $"{continue_count}");
         }
 
         BlastLowestLines();

@@ -23,12 +23,15 @@ public sealed partial class Game
         Book,
     }
 
+    /// <summary>A rating is asked for twice at most, and not again once the player has gone to the store.</summary>
+    private static bool IsReviewDue => !Account.SeeReview && (Account.ReviewCount, Account.AllStarCount) is (0, >= 35) or (1, >= 50);
+
     private int OwnedStars => Account.GetMapStarData(current_stage)?.clearstar ?? 0;
 
     private static void PayGaugeBonus(int gauges)
     {
         Account.MyJewel += gauges * Prices.GaugeBonus;
-        FirebaseMgr.instance.FirebaseLog("clear_bonus");
+        FirebaseMgr._Instance.FirebaseLog("clear_bonus");
     }
 
     private void ProcessGameClear_New()
@@ -66,41 +69,41 @@ public sealed partial class Game
             PayGaugeBonus(1);
         }
 
-        if (!Account.SeeReview && Milestones.IsReviewDue(Account.ReviewCount, Account.AllStarCount))
+        if (IsReviewDue)
         {
             Account._ReviewOn = true;
             Account.ReviewCount++;
         }
 
         SaveDataUtility.Save();
-        foreach (var achievement in Milestones.Achievements(current_stage, Account.AllStarCount))
+        foreach (var achievement in AchievementGoals.EarnedBy(current_stage, Account.AllStarCount))
         {
-            GooglePlayMgr.instance.UnlockAchievement(achievement);
+            GooglePlayMgr.Instance.UnlockAchievement(achievement);
         }
 
-        GooglePlayMgr.instance.ReportScore(Account.AllStarCount, Leaderboard.Stars);
-        FirebaseMgr.instance.FireBaseLog_StageClear(DisplayFormat.StageId(current_stage));
+        GooglePlayMgr.Instance.ReportScore(Account.AllStarCount, Leaderboard.TotalStars);
+        FirebaseMgr._Instance.FireBaseLog_StageClear(DisplayFormat.StageId(current_stage));
         ShowResult(iscleared: true)?.Open(starcount, starcount - owned, true, _gamemode, 0, current_stage, before, owned, fillsGauge ? 1 : 0);
     }
 
     private void FailStage()
     {
-        FirebaseMgr.instance.FireBaseLog_StageFail(DisplayFormat.StageId(current_stage));
+        FirebaseMgr._Instance.FireBaseLog_StageFail(DisplayFormat.StageId(current_stage));
         ShowResult(iscleared: false)?.Open(0, 0, false, _gamemode, 0, current_stage, Account.CurrentStarCount, OwnedStars, 0);
     }
 
     private void EndHundredBallRun()
     {
-        GooglePlayMgr.instance.ReportScore(currentscore, Leaderboard.Ball100);
+        GooglePlayMgr.Instance.ReportScore(currentscore, Leaderboard.Ball100Score);
         BookModeResult(currentscore, StarRating.OfHundredBalls(currentscore));
-        FirebaseMgr.instance.FirebaseLog("ball_100_clear");
+        FirebaseMgr._Instance.FirebaseLog("ball_100_clear");
     }
 
     private void EndClassicRun()
     {
-        GooglePlayMgr.instance.ReportScore(level + 1, Leaderboard.Classic);
+        GooglePlayMgr.Instance.ReportScore(level + 1, Leaderboard.ClassicLevel);
         BookModeResult(level + 1, StarRating.OfClassic(level + 1));
-        FirebaseMgr.instance.FirebaseLog("classic_clear");
+        FirebaseMgr._Instance.FirebaseLog("classic_clear");
     }
 
     /// <summary>The 100-ball and classic modes share one star gauge.</summary>
@@ -120,7 +123,7 @@ public sealed partial class Game
 
     private GameClearPanel? ShowResult(bool iscleared)
     {
-        AdMgr.instance.ShowBannerAd();
+        AdMgr._Instance.ShowBannerAd();
         gameClearPanel = PanelUtility.CreatePanel<GameClearPanel>("Panel_GameClear");
         isgameClearPanelOn = gameClearPanel is not null;
         gameClearPanel?.SetCallback(result => OnClearResult(result, iscleared));

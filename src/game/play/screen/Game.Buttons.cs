@@ -31,7 +31,7 @@ public sealed partial class Game
         btngroup2.Active = false;
         StopRecallPulse();
         ItemReseting();
-        m_thisstage_adload = AdMgr.instance.CheckRewardAD();
+        m_thisstage_adload = AdMgr._Instance.CheckRewardAD();
         ShowVideoOffer(m_thisstage_adload);
         DimVideoOffer(!m_thisstage_adload);
     }

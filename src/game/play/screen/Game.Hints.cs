@@ -25,7 +25,6 @@ public sealed partial class Game
         {
             tutorial_finger = MakeFinger("tutorial_finger", board);
             tutorial_finger.LocalPosition = TutorialFingerOffset + new Vector2(0, ballContainer.LocalY);
-            tutorial_finger.Get<Animation>().Play("tutorial_finger");
         }
     }
 

@@ -64,7 +64,7 @@ public sealed partial class Game
 
     private void OpenPause()
     {
-        AdMgr.instance.ShowSquareBannerAd();
+        AdMgr._Instance.ShowSquareBannerAd();
         gamePausePanel.Open(current_stage, _gamemode);
         gamePausePanel.SetCallback(OnPauseResult);
     }
@@ -80,7 +80,7 @@ public sealed partial class Game
                 PauseClick_Restart();
                 break;
             case MessageBox.ResultType.Yes:
-                AdMgr.instance.Destroy_Squarebanner();
+                AdMgr._Instance.Destroy_Squarebanner();
                 if (acceliconobj.Active)
                 {
                     // The panel has resumed game time at its normal speed.

@@ -61,8 +61,25 @@ public sealed partial class Game
 
     private void PlayBurst(Brick brick, int points)
     {
-        var burst = Factory.CreatePooledObject_Effect_Item("bricks_hit_02", brick.Node.Position, pos_local: false, _temppanel);
-        Track(m_thisturn_useeffect5, burst)?.Show(brick, points);
+        var effect = Factory.CreatePooledObject_Effect_Item("bricks_hit_02", brick.Node.Position, pos_local: false, _temppanel);
+        if (effect is null)
+        {
+            return;
+        }
+
+        m_thisturn_useeffect5.Add(effect);
+        var shape = brick.GetBricktype_ByName();
+        var burst = shape == BrickShape.Square ? Burst.Square : Burst.Triangle;
+        effect.Set_bricks_hit_02_OnOff(Burst.Neither);
+        effect.Set_bricks_hit_02_OnOff(burst);
+        effect.Set_bricks_hit_02(burst, brick.bricksprite_num);
+        effect.Set_bricks_hit_02_Set2(burst, shape);
+        if (brick.GetBrickType().IsBomb())
+        {
+            effect.Set_bricks_hit_02_1(burst);
+        }
+
+        effect.ChangeScoreImage(points);
     }
 
     private void CloseTurnScore() => (currentturn_addscore, addscore) = (0, PointsStep);

@@ -40,7 +40,7 @@ public sealed partial class Game
 
         if ((shopPanel ??= PanelUtility.CreatePanel<ShopPanel>("Panel_Shop")) is { } shop)
         {
-            AdMgr.instance.ShowBannerAd();
+            AdMgr._Instance.ShowBannerAd();
             shop.Open(tab);
             shop.SetCallback(OnShopClosed);
             shopopen = true;
@@ -49,7 +49,7 @@ public sealed partial class Game
 
     private void OnShopClosed(MessageBox.ResultType result)
     {
-        AdMgr.instance.Destroy_banner();
+        AdMgr._Instance.Destroy_banner();
         shopopen = false;
         ItemReseting();
         SetBallCount(basicBallCount);

@@ -8,6 +8,9 @@ public sealed partial class Game
 {
     private bool isDragging, isDraggingBar;
 
+    /// <summary>The turn is the player's: a press would start an aim.</summary>
+    internal bool AwaitsAim => CanUseBooster && !m_ingamestart && !IsIntroRunning;
+
     /// <summary>A press on the play area begins or ends.</summary>
     internal void OnPress(bool pressed)
     {
@@ -58,7 +61,7 @@ public sealed partial class Game
             yield return Wait.Frame;
         }
 
-        FirebaseMgr.instance.FirebaseLog(isDraggingBar ? "Ingame_Fire_DragBar" : "Ingame_Fire_Normal");
+        FirebaseMgr._Instance.FirebaseLog(isDraggingBar ? "Ingame_Fire_DragBar" : "Ingame_Fire_Normal");
         EndAim();
         _GameFireState = GameFireType.Ready;
     }

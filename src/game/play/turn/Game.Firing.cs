@@ -72,7 +72,7 @@ public sealed partial class Game
         }
 
         ball.Initialize(0, m_defaultballsize, GetNextFireBallType2(), _isstartball: true);
-        ball.SetNewSpeed(BALL_SPEED);
+        ball.SetNewSpeed();
         firedBalls.Add(ball);
         fireballcount_1++;
         ChangeWaitingBall();

@@ -33,15 +33,7 @@ public sealed partial class Game
 
     private void RetireUsedItems()
     {
-        foreach (var item in touchedItems)
-        {
-            // An item is listed once for each touch, and has no type any more after the first.
-            if (item.GetItemType() != ItemType.None)
-            {
-                item.DesTroyAniStart();
-            }
-        }
-
+        touchedItems.ForEach(item => item.DesTroyAniStart());
         touchedItems.Clear();
     }
 }

@@ -39,6 +39,13 @@ public sealed partial class Brick
         }
     }
 
+    /// <summary>Takes the thresholds, but shows the level that the brick had before an undo (0: the deserved one).</summary>
+    public void RestoreColor(ReadOnlySpan<int> newblock, int level)
+    {
+        ChangeBlock(newblock, valuechange: true, 0, imgchange: true);
+        ChangeBlockImg(level, imgchange: true);
+    }
+
     /// <summary>One hit never drops more than one level.</summary>
     private void BlockHitColorChange()
     {

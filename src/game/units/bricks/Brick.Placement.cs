@@ -13,6 +13,9 @@ public sealed partial class Brick
     private const float ColumnHalfWidth = 25;
     private const float ColumnSegment = 46;
 
+    /// <summary>The local position of the brick's cell: for a gliding brick, the middle of its way.</summary>
+    public Vector2 Home => Node.TryGet<TweenPosition>() is { } glide ? (glide.From + glide.To) / 2 : Node.LocalPosition;
+
     private void ResetPlacement(int width, int height)
     {
         switch (brickType)

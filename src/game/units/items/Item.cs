@@ -28,6 +28,9 @@ public sealed class Item : Component
     /// <summary>The item is disappearing.</summary>
     private bool _aniplay_itemdestroy;
 
+    /// <summary>The item has been picked up or is disappearing.</summary>
+    public bool IsSpent => _aniplay || itemType == ItemType.None;
+
     /// <param name="_active">False for an item that waits, hidden, above the visible board.</param>
     public void Initialize(ItemType type, bool _active)
     {
