@@ -54,7 +54,7 @@ public sealed partial class Game
     private void OfferContinue()
     {
         HideLauncher();
-        if ((gameResultPanel ??= PanelUtility.CreatePanel<GameResultPanel>("Panel_GameResult")) is { } panel)
+        if ((gameResultPanel ??= PanelUtility.CreatePanel<GameResultPanel>(GameResultPanel.TemplateName)) is { } panel)
         {
             AdMgr._Instance.ShowSquareBannerAd();
             panel.Open(continue_count);

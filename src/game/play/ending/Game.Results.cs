@@ -83,13 +83,13 @@ public sealed partial class Game
 
         GooglePlayMgr.Instance.ReportScore(Account.AllStarCount, Leaderboard.TotalStars);
         FirebaseMgr._Instance.FireBaseLog_StageClear(DisplayFormat.StageId(current_stage));
-        ShowResult(iscleared: true)?.Open(starcount, starcount - owned, true, _gamemode, 0, current_stage, before, owned, fillsGauge ? 1 : 0);
+        ShowResult(iscleared: true)?.Open(starcount, starcount - owned, true, _gamemode, 0, current_stage, before, owned, fillsGauge);
     }
 
     private void FailStage()
     {
         FirebaseMgr._Instance.FireBaseLog_StageFail(DisplayFormat.StageId(current_stage));
-        ShowResult(iscleared: false)?.Open(0, 0, false, _gamemode, 0, current_stage, Account.CurrentStarCount, OwnedStars, 0);
+        ShowResult(iscleared: false)?.Open(0, 0, false, _gamemode, 0, current_stage, Account.CurrentStarCount, OwnedStars, false);
     }
 
     private void EndHundredBallRun()
@@ -118,13 +118,13 @@ public sealed partial class Game
         }
 
         SaveDataUtility.Save();
-        ShowResult(iscleared: true)?.Open(0, earned, true, _gamemode, score, current_stage, before, 0, fillsGauge ? 2 : 0);
+        ShowResult(iscleared: true)?.Open(0, earned, true, _gamemode, score, current_stage, before, 0, fillsGauge);
     }
 
     private GameClearPanel? ShowResult(bool iscleared)
     {
         AdMgr._Instance.ShowBannerAd();
-        gameClearPanel = PanelUtility.CreatePanel<GameClearPanel>("Panel_GameClear");
+        gameClearPanel = PanelUtility.CreatePanel<GameClearPanel>(GameClearPanel.TemplateName);
         isgameClearPanelOn = gameClearPanel is not null;
         gameClearPanel?.SetCallback(result => OnClearResult(result, iscleared));
         return gameClearPanel;

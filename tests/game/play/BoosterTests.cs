@@ -1,0 +1,138 @@
+using Quellin.Core;
+using Quellin.Play;
+using Quellin.Tools.Headless;
+using static Quellin.Tests.Play.Runs;
+
+namespace Quellin.Tests.Play;
+
+public class BoosterTests
+{
+    private const string Busy = """
+        . . . . 400
+        . . . 30 ItemPlus1 30
+        . . . . 3
+        . . . . HorizontalDamage 70 TurnChange:200
+        TurnChange_NM:300 . . . NMNormal:61 . . . TurnChange_NM_Close:300
+        """;
+
+    public enum Moment
+    {
+        JustReleased,
+        HalfLaunched,
+        FirstBallDown,
+        Sliding,
+    }
+
+    [Fact]
+    public void Extra_balls_take_the_stock_before_carat_once_a_turn_and_ride_one_volley()
+    {
+        using var game = Device(Anchor).InPlay(player: account => (account.PlusBallCount, account.MyJewel) = (1, 100));
+        game.Tap("btn_item_ballplus").AwaitTurn().Tap("btn_item_ballplus").AwaitTurn();
+        Assert.Equal(("X240", 0, 100), (Count(game), Account.Instance.PlusBallCount, Carat()));
+        Assert.Equal("X60", Count(game.PlayTurn(0)));
+
+        game.Tap("btn_item_ballplus").AwaitTurn();
+        Assert.Equal(("X240", 0), (Count(game), Carat()));
+    }
+
+    [Fact]
+    public void The_video_doubles_the_volley_only_when_it_is_watched_to_its_end()
+    {
+        var launch = new Launch().WithBoard(Anchor);
+        var video = launch.Services.Ads.Video;
+        video.Watching = Answer.Stall;
+        using var game = launch.InPlay();
+
+        game.Tap("btn_item_get").Run(1);
+        video.CloseEarly();
+        Assert.Equal("X60", Count(game.Run(3)));
+
+        game.Tap("btn_item_get").Run(1);
+        video.Finish();
+        Assert.Equal("X120", Count(game.Run(3)));
+        Assert.True(game.PlayTurn(0).PlayTurn(0).Run(1).CanTap("btn_item_damage"));
+    }
+
+    [Fact]
+    public void Thunder_takes_two_fifths_of_every_brick_and_can_clear_the_stage()
+    {
+        using var game = Start("1 2 NMNormal:3", carat: 300);
+        game.Tap("btn_item_damage").AwaitTurn();
+        Assert.Equal([1, 1], game.Game.Bricks.Select(brick => brick.GetHP()));
+
+        game.Tap("btn_item_damage").RunUntil(() => game.IsRunOver, 5);
+        Assert.Equal((Game.State.GameClear, 100), (game.Game.state, Carat()));
+    }
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void A_recall_ends_the_turn_for_free(Moment moment)
+    {
+        using var game = Start($". . . . 900 / {Anchor}", carat: 50);
+        FireUntil(game, moment).Tap("BallReset").AwaitTurn();
+        Assert.Equal((1, "X60", 50, 1), (game.Game.turncount, Count(game), Carat(), game.World.Time.Scale));
+        Assert.Empty(game.Game.ballContainer.Children);
+        Assert.Equal(2, game.PlayTurn(0).Game.turncount);
+    }
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void An_undo_plays_the_turn_again(Moment moment)
+    {
+        using var game = Start($". . . 1 1 1 / . . . 1 1 1 / {Anchor}", carat: 200);
+        var (board, launcher) = (Board(game), game.Game.ballContainer.Position);
+        FireUntil(game, moment).Tap("BallReturn").AwaitTurn();
+
+        Assert.Equal(board, Board(game));
+        Assert.Equal((0, 0, launcher), (game.Game.currentscore, game.Game.starcount, game.Game.ballContainer.Position));
+        Assert.Equal((0, "X60", 0, 1), (game.Game.turncount, Count(game), Carat(), game.World.Time.Scale));
+        Assert.Empty(game.Game.ballContainer.Children);
+        Assert.Equal(1, game.PlayTurn(0).Game.turncount);
+    }
+
+    [Fact]
+    public void An_undo_restores_shutters_resting_items_and_bought_balls()
+    {
+        using var game = Start(Busy, carat: 300);
+
+        // One turn, so that the shutters have turned and the item rests on the fixed block, which is left with 1 hit point.
+        game.PlayTurn(0).Run(1).Tap("btn_item_ballplus").AwaitTurn();
+        string[] board = Board(game);
+        game.Fire(0).Run(2);
+        Assert.NotEqual(board, Board(game));
+
+        game.Tap("BallReturn").AwaitTurn();
+        Assert.Equal(board, Board(game));
+        Assert.Equal(("X240", 0), (Count(game), Carat()));
+    }
+
+    [Theory]
+    [InlineData(PlayMode.Ball100)]
+    [InlineData(PlayMode.Classic)]
+    public void An_undo_gives_the_volley_back_in_the_other_modes(PlayMode mode)
+    {
+        using var game = Start(Busy, carat: 200, mode);
+        var before = (string.Join(' ', Board(game)), Count(game), game.Game.level);
+        game.Fire(80).Tap("BallReturn").AwaitTurn();
+        Assert.Equal(before, (string.Join(' ', Board(game)), Count(game), game.Game.level));
+        Assert.True(game.Game.AwaitsAim);
+    }
+
+    [Fact]
+    public void An_undo_without_200_carat_only_warns()
+    {
+        using var game = Start(Anchor, carat: 199);
+        Assert.True(game.Fire(0).Tap("BallReturn").Shows("Warning"));
+        Assert.Equal((1, 199), (game.AwaitTurn().Game.turncount, Carat()));
+    }
+
+    public static TheoryData<Moment> Moments() => [.. Enum.GetValues<Moment>()];
+
+    private static Driver FireUntil(Driver game, Moment moment) => game.Fire(6).RunUntil(() => moment switch
+    {
+        Moment.JustReleased => true,
+        Moment.HalfLaunched => game.Game.fireballcount_1 >= 30,
+        Moment.FirstBallDown => game.Game.firstFallenBall is not null,
+        _ => game.Game.state == Game.State.Waiting && game.Game.firedBalls.Exists(ball => ball.State == Units.BallState.Sliding),
+    });
+}

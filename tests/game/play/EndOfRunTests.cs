@@ -1,0 +1,112 @@
+using Quellin.Core;
+using Quellin.Play;
+using Quellin.Tools.Headless;
+using static Quellin.Tests.Play.Runs;
+
+namespace Quellin.Tests.Play;
+
+public class EndOfRunTests
+{
+    private const string ThreeBricks = ". . . . 1 / . . . . 1 / . . . . 1";
+
+    [Fact]
+    public void A_clear_books_stars_bonus_and_achievements_and_next_goes_on()
+    {
+        // Three bricks on three lines: the second star is at 22 points and the third at 34.
+        var launch = Device(ThreeBricks, stage: 10).WithBoard(Anchor, stage: 11).WithText("map/maps", "10,27,24,3");
+        launch.Services.GameServices.IsSignedIn = true;
+        using var game = launch.InPlay(stage: 10, player: account => (account.CurrentStarCount, account.AllStarCount, account.MyJewel) = (13, 9, 0));
+        game.PlayTurn(0).Run(1);
+
+        var account = Account.Instance;
+        Assert.Equal((3, 10), (account.GetMapStarData(10)!.clearstar, account.Last_ClearStageNum));
+        Assert.Equal((1, 12, 20), (account.CurrentStarCount, account.AllStarCount, Carat()));
+        Assert.Equal((2, 12), (launch.Services.GameServices.Achievements.Count, launch.Services.GameServices.Scores.Single().Score));
+
+        game.Run(5).Back().LeaveBy(_ => game.Tap("Button_Next")).AwaitTurn();
+        Assert.Equal("Stage  11", game.TextOf("mode_normal/stage/Label"));
+        Assert.Contains("stage_start_next", Events(game));
+    }
+
+    [Fact]
+    public void Each_continue_blasts_three_lines_and_costs_more_until_the_player_gives_up()
+    {
+        using var game = Start(string.Join('/', Enumerable.Repeat(Anchor, 10)), carat: 350);
+        foreach (var (bricksLeft, balance) in new[] { (7, 250), (4, 50) })
+        {
+            Lose(game).Tap("Button_carat").RunUntil(() => game.Game.AwaitsAim);
+            Assert.Equal((bricksLeft, balance, "X60"), (game.Game.Bricks.Count(), Carat(), Count(game)));
+        }
+
+        Lose(game).Tap("Button_giveup").Run(2).LeaveBy(_ => game.Tap("Button_RePlay")).AwaitTurn();
+        Assert.Equal((10, 50, 0), (game.Game.Bricks.Count(), Carat(), Account.Instance.Last_ClearStageNum));
+        Assert.Equal(
+            ["continue_100", "stage_continue", "continue_200", "stage_continue", "stage_fail", "stage_start_fail"],
+            Events(game).Where(name => name.Contains("continue") || name.Contains("fail")));
+    }
+
+    [Fact]
+    public void Balls_bought_for_the_lost_volley_do_not_come_back_after_a_continue()
+    {
+        using var game = Start($"{Anchor} / . / . / . / {Anchor}", carat: 200);
+        game.PlayTurn(0).PlayTurn(0).PlayTurn(0).Tap("btn_item_ballplus").AwaitTurn().PlayTurn(0);
+        game.Tap("Button_carat").RunUntil(() => game.Game.AwaitsAim);
+        Assert.Equal("X60", Count(game.PlayTurn(0)));
+    }
+
+    [Fact]
+    public void A_video_continues_a_classic_run_for_free_and_giving_up_books_its_level()
+    {
+        using var game = new Launch().InPlay(PlayMode.Classic, player: account => (account.CurrentStarCount_Mode, account.MyJewel) = (29, 0));
+        Lose(game).Tap("Button_ads").RunUntil(() => game.Game.AwaitsAim);
+        Assert.Equal(6, game.PlayTurn(0).Game.Bricks.Max(brick => LineOf(game, brick.Node)));
+
+        Lose(game).Run(1).Back().Run(1);
+        Assert.Equal((game.Game.level + 1, 20), (Account.Instance.ClassicBestScore, Carat()));
+        Assert.Equal(StarRating.OfClassic(game.Game.level + 1) - 1, Account.Instance.CurrentStarCount_Mode);
+    }
+
+    [Fact]
+    public void A_100_ball_run_is_one_volley_and_back_leaves_its_result_for_the_lobby()
+    {
+        using var game = Start($"{Anchor} / 1 1 1 1 1 1 1 1 1", mode: PlayMode.Ball100);
+        Assert.Equal("X100", Count(game));
+        game.PlayTurn(30).Run(5);
+        Assert.True(game.Game.currentscore > 0);
+        Assert.Equal(game.Game.currentscore, Account.Instance._100BallBestScore);
+        Assert.Equal("Title", game.LeaveBy(_ => game.Back()).World.Scenes.Current);
+    }
+
+    [Theory]
+    [InlineData("Button_Retry", "Game", "stage_start_stop")]
+    [InlineData("Button_Home", "Title", "stage_cancel_stop")]
+    public void Leaving_in_the_middle_of_a_volley_gives_everything_back(string button, string scene, string logged)
+    {
+        using var game = Start(". . ItemPlus1 / . . BlockWall . ItemPlus1 / 5 . . . 200");
+        game.PlayTurn(30).Fire(0).Run(1).Focus(false).Tap(button).LeaveBy(_ => game.Tap("Panel_exit/Button_OK")).Step(2);
+        Assert.Equal((scene, 1), (game.World.Scenes.Current, game.World.Time.Scale));
+        Assert.Contains(logged, Events(game));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("[data]\r\n1,1,\r\n[data]\r\n5,\r\n")]
+    public void A_stage_without_a_usable_map_says_so_and_pays_nothing(string? map)
+    {
+        using var game = new Launch().WithText("map/1", map).EnteringPlay();
+        Assert.Equal("This stage could not be loaded.", game.Run(2).TextOf("Label_Message"));
+        Assert.Equal("Title", game.LeaveBy(_ => game.Tap("Button_OK")).World.Scenes.Current);
+        Assert.Equal((0, null), (Account.Instance.Last_ClearStageNum, Account.Instance.GetMapStarData(1)));
+    }
+
+    private static Driver Lose(Driver game)
+    {
+        while (!game.IsRunOver)
+        {
+            game.PlayTurn(0);
+        }
+
+        Assert.Equal(Game.State.GameOver, game.Game.state);
+        return game;
+    }
+}

@@ -1,0 +1,137 @@
+using Quellin.Core;
+using Quellin.Play;
+using Quellin.Tools.Headless;
+using Quellin.Units;
+using static Quellin.Tests.Play.Runs;
+
+namespace Quellin.Tests.Play;
+
+public class TurnCycleTests
+{
+    [Fact]
+    public void A_turn_scores_more_for_each_brick_collects_balls_and_brings_the_board_down()
+    {
+        using var game = Start($". . . . 3 / . . . . ItemPlus1 / . . . . 2 / {Anchor} . . . 1");
+        Assert.True(game.Shows("tutorial_finger"));
+
+        game.PlayTurn(0);
+        Assert.Equal(("Score  60", "X61"), (game.TextOf("mode_normal/Score/Label"), Count(game)));
+        Assert.Equal(-1, LineOf(game, Assert.Single(game.Game.Bricks).Node));
+        Assert.False(game.Shows("tutorial_finger"));
+        Assert.Equal(1, game.World.Time.Scale);
+    }
+
+    [Fact]
+    public void The_next_volley_leaves_from_where_the_first_ball_landed()
+    {
+        using var game = Start(Anchor);
+        game.Fire(-10).RunUntil(() => game.Game.firstFallenBall is not null);
+        var landing = game.Game.firstFallenBall!.Node.Position;
+        Assert.True(landing.X > 0.3f);
+        Assert.Equal(landing, game.AwaitTurn().Game.ballContainer.Position);
+    }
+
+    [Fact]
+    public void The_drag_bar_aims_too_and_leaving_the_zone_cancels()
+    {
+        using var game = Start(Anchor);
+        var handle = game.Find("BarAngle")!.ScreenPosition;
+        game.Aim(20).MoveTo(handle).Step().Release(handle).Run(0.5f);
+        game.Drag(handle, Vector2.Zero).Run(0.5f);
+        Assert.Empty(game.Game.firedBalls);
+
+        game.Drag(handle, handle + new Vector2(60, 0)).Run(0.1f);
+        Assert.True(game.Game.firedBalls[0].Direction.X > 0.2f);
+        Assert.Equal(["Ingame_Fire_DragBar"], Events(game).Where(name => name.StartsWith("Ingame_Fire")));
+    }
+
+    [Fact]
+    public void A_high_board_passes_lines_and_lends_balls_for_one_volley_every_time()
+    {
+        // Breaking each weak brick leaves a lowest brick five lines up, and so brings a pass of four.
+        const string Gap = "/ . / . / . / . /";
+        using var game = Start($"{Anchor} {Gap} . . . . 1 / . / . / . / . . . . 1 / . / . / . / . . . . 1 {Gap} . . . . 1");
+        for (int pass = 1; pass <= 3; pass++)
+        {
+            game.Fire(0).RunUntil(() => game.Shows("brick_missileplus")).AwaitTurn();
+            Assert.Equal((4 * pass, "X251"), (game.Game.turncount, Count(game)));
+            Assert.False(game.Shows("brick_missileplus"));
+        }
+
+        game.PlayTurn(0);
+        Assert.Equal("X294", Count(game));
+        Assert.Equal("X60", Count(game.PlayTurn(0)));
+    }
+
+    [Fact]
+    public void A_stack_on_a_fixed_block_stays_until_the_block_is_broken()
+    {
+        using var game = Start(". . . . 903 / . / . . . . 902 / . . . . 901 / . . . . NMNormal:70");
+        int[] Lines() => [.. game.Game.Bricks.Where(brick => brick.maxHP > 900).OrderBy(brick => brick.maxHP).Select(brick => LineOf(game, brick.Node))];
+
+        game.PlayTurn(0);
+        Assert.Equal([1, 2, 3], Lines());
+        game.PlayTurn(0);
+        Assert.Equal([0, 1, 2], Lines());
+    }
+
+    [Fact]
+    public void Bombs_set_each_other_off()
+    {
+        using var game = Start($". 500 / . / 500 SurroundBomb:500 . 600 / . VerticalBomb:500 . . HorizontalBomb:1 . . . 500 / . / . . . . . . . . {Anchor}");
+        game.Fire(0).Run(0.5f);
+        Assert.Equal([600, 9000], game.Game.Bricks.Select(brick => brick.GetHP()).Order());
+        Assert.Equal(210, game.Game.currentscore);
+    }
+
+    [Fact]
+    public void The_warning_sounds_while_a_brick_is_on_the_last_line()
+    {
+        using var game = Start(Anchor);
+        Assert.False(game.PlayTurn(0).PlayTurn(0).Shows("WarningPosition"));
+        Assert.True(game.PlayTurn(0).Run(4).Shows("WarningPosition"));
+        Assert.Equal(2, game.Audio.Heard["sound_warning"]);
+        Assert.False(game.Fire(0).Shows("WarningPosition"));
+    }
+
+    [Fact]
+    public void A_volley_of_more_than_5000_balls_ends()
+    {
+        using var game = Start(Anchor);
+        game.Game.basicBallCount = 6000;
+        Assert.Equal("X6000", Count(game.PlayTurn(0)));
+        Assert.Equal(1, game.Game.turncount);
+    }
+
+    [Theory]
+    [InlineData("5")]
+    [InlineData("NMNormal:5")]
+    public void A_board_that_starts_out_of_sight_does_not_hold_the_turn(string brick)
+    {
+        using var game = Start($"{brick} / . / . / . / . / . / . / .");
+        Assert.True(game.PlayTurn(0).Game.AwaitsAim);
+        Assert.Equal(5, game.Game.turncount);
+    }
+
+    [Fact]
+    public void Classic_mode_adds_a_tougher_row_every_turn()
+    {
+        using var game = Start(Anchor, mode: PlayMode.Classic);
+        game.PlayTurn(40).PlayTurn(-40);
+        Assert.Equal("Level  3", game.TextOf("mode_classic/Score/Label"));
+        Assert.All(game.Game.Bricks, brick => Assert.Equal(brick.maxHP + 3, LineOf(game, brick.Node)));
+        Assert.Contains(game.Game.Bricks, brick => brick.maxHP == 3);
+    }
+
+    [Fact]
+    public void A_long_volley_speeds_up_and_keeps_its_speed_through_a_pause()
+    {
+        using var game = Start(Anchor);
+        game.Fire(82).RunUntil(() => game.Game.isballaccelon);
+        var ball = game.Game.firedBalls[^1].Node;
+        var place = game.Back().Game.firedBalls[^1].Node.Position;
+        Assert.Equal((0, place), (game.Run(1).World.Time.Scale, ball.Position));
+        Assert.Equal(1.5f, game.Back().World.Time.Scale);
+        Assert.Equal(1, game.AwaitTurn().World.Time.Scale);
+    }
+}
