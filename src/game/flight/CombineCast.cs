@@ -14,18 +14,16 @@ public struct CombineCast
     private const float AimFractionWindow = 0.02f;
 
     private Slots info;
+    private SeamKind _seam;
 
-    /// <summary>The normal to bounce off when the first two bricks act together.</summary>
-    public Vector2 newhitnormal;
-
-    /// <summary>The first two bricks act together, as one flat face or as an inner corner.</summary>
-    public bool use_combine_case;
+    /// <summary>The first two bricks act together, and the ball bounces off the first one's normal.</summary>
+    public readonly bool use_combine_case => _seam != SeamKind.None;
 
     /// <summary>They meet only at a corner, so the bounce sums the reflections off both.</summary>
-    public bool diagonal_group;
+    public readonly bool diagonal_group => _seam is SeamKind.Diagonal or SeamKind.DiagonalLine;
 
     /// <summary>Their slanted sides continue each other as one straight line.</summary>
-    public bool diagonal_linegroup;
+    public readonly bool diagonal_linegroup => _seam == SeamKind.DiagonalLine;
 
     public int Count { get; private set; }
 
@@ -71,6 +69,9 @@ public struct CombineCast
 
     public static bool IsSameHit(in CastHit a, in CastHit b) => a.Collider == b.Collider;
 
+    /// <summary>Records the verdict of the seam test.</summary>
+    public void Join(SeamKind seam) => _seam = seam;
+
     /// <summary>Takes out a hit that must not count; without it the bricks no longer act together.</summary>
     public void Remove(in CastHit hit)
     {
@@ -83,7 +84,7 @@ public struct CombineCast
 
         slots[(slot + 1)..].CopyTo(slots[slot..]);
         Count--;
-        use_combine_case = diagonal_group = diagonal_linegroup = false;
+        _seam = SeamKind.None;
     }
 
     private static int IndexOf(ReadOnlySpan<CastHit> hits, in CastHit hit)

@@ -1,0 +1,83 @@
+using System.Runtime.InteropServices;
+using Quellin.Core;
+using Quellin.Units;
+
+namespace Quellin.Play;
+
+// The aim guide: a ghost ball at the first contact, a dotted line up to it and a second one along the bounce.
+public sealed partial class Game
+{
+    private const float MAX_MUZZLE_DISTANCE = 2;
+    private const int muzzleDotSprite_width = 24;
+    private const int muzzleDotSprite_2_maxdis = 235;
+
+    /// <summary>The height of a line for each world unit of its length.</summary>
+    private const float muzzleDotScaleFactor = 2150 * 0.3f;
+
+    /// <summary>The second line begins this share of the radius along the bounce.</summary>
+    private const float SecondLineStart = 0.5f;
+
+    private readonly List<CastHit> _aimHits = [];
+
+    /// <summary>How far short of the ghost ball's centre the first line ends, by ball size.</summary>
+    private static ReadOnlySpan<int> LineEndOffsets => [14, 16, 19, 22, 25];
+
+    private void Aim_Default(Vector2 direction)
+    {
+        var cast = CheckFireControl(muzzle.Position, direction, out var firstcheck_hitnormal);
+        if (cast.Count == 0)
+        {
+            return;
+        }
+
+        var first = cast[0];
+        var normal = cast.use_combine_case || first.Tag != ColliderTag.Brick ? first.Normal : firstcheck_hitnormal ?? first.Normal;
+        var ghost = ClearOf(first.Centroid, normal);
+        refelctBall.Node.Position = ghost;
+        ShowFirstLine(ghost);
+
+        var bounce = Bounce.CheckEdgeControl(normal, VectorMath.Reflect(direction, normal), direction);
+        ShowSecondLine(ghost, bounce, first.Node.Parent!.Name);
+    }
+
+    private CombineCast CheckFireControl(Vector2 origin, Vector2 direction, out Vector2? firstcheck_hitnormal)
+    {
+        Physics.CircleCast(origin, BALL_RADIUS, direction, MAX_MUZZLE_DISTANCE, _aimHits, ColliderLayer.Wall);
+        var hits = CollectionsMarshal.AsSpan(_aimHits);
+        var cast = CombineCast.OfAim(hits, BALL_RADIUS);
+        CheckDistance_New(ref cast);
+        firstcheck_hitnormal = CleanNormal.Among(hits, BALL_RADIUS);
+        return cast;
+    }
+
+    private void ShowFirstLine(Vector2 ghost)
+    {
+        var line = ghost - muzzleDot.Position;
+        if (Vector2.Dot(ghost - muzzle.Position, line) <= 0)
+        {
+            muzzleDotSprite.Size = Vector2.Zero;
+            return;
+        }
+
+        int endOffset = LineEndOffsets[SkinCode.IsValid(m_defaultballsize) ? SkinCode.Size(m_defaultballsize) - 1 : 0];
+        muzzleDotSprite.Size = new Vector2(muzzleDotSprite_width, LineHeight(line) - endOffset);
+    }
+
+    /// <summary>The line runs to the last thing on its way that is not of the same group as what the ball struck.</summary>
+    private void ShowSecondLine(Vector2 ghost, Vector2 bounce, string struckGroup)
+    {
+        var start = ghost + bounce * (BALL_RADIUS * SecondLineStart);
+        Physics.CircleCast(start, BALL_RADIUS, bounce, MAX_MUZZLE_DISTANCE, _aimHits, ColliderLayer.Wall);
+        foreach (var hit in _aimHits)
+        {
+            if (hit.Node.Parent!.Name != struckGroup)
+            {
+                muzzleDot2.Position = start;
+                muzzleDot2.Up = bounce;
+                muzzleDot2Sprite.Size = new Vector2(muzzleDotSprite_width, Math.Min(LineHeight(hit.Centroid - ghost), muzzleDotSprite_2_maxdis));
+            }
+        }
+    }
+
+    private static int LineHeight(Vector2 line) => (int)(line.Length() * muzzleDotScaleFactor);
+}
