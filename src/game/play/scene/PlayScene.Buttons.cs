@@ -22,7 +22,7 @@ public static partial class PlayScene
             Booster("btn_item_ballplus", "play_plus_balls", game.BallBuy).At(-BoosterX, 0),
             VideoBooster(game).At(-BoosterX, 0),
             Booster("btn_item_damage", "play_thunder", game.BallThunder).At(BoosterX, 0),
-            SideButton("btn_carat", Kit.Carat("Icon", 32), () => game.OnClickShop2(1)).At(-213, 0),
+            SideButton("btn_carat", Kit.Carat("Icon", 32), game.OnClickShop2).At(-213, 0),
             SideButton("btn_change", Ui.Sprite("Icon", "play_swap", 28).Tinted(Theme.Muted), game.ChangeBtnGroup1).At(213, 0)),
         ButtonGroup("Btn2",
             FacedButton("BallReturn", game.BallReturn, BoosterWidth, BoosterHeight)

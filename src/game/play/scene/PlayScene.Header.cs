@@ -20,7 +20,7 @@ public static partial class PlayScene
         RecordHeader("mode_100ball"),
         RecordHeader("mode_classic"),
         Kit.IconButton("Button_Pause", "pause", game.OnClickPause).At(-296, 0),
-        FacedButton("Button_Shop", () => game.OnClickShop(1), Kit.ButtonHeight, Kit.ButtonHeight, face: "img")
+        FacedButton("Button_Shop", game.OnClickShop, Kit.ButtonHeight, Kit.ButtonHeight, face: "img")
             .Set(button => button.Child("img").Holding(Kit.Icon("Icon", "shop").At(0, 2.5f)))
             .At(296, 0));
 
