@@ -45,6 +45,9 @@ internal static class Launcher
         {
             DesktopServices.Install(world, folder.Location, DesktopHost.OfThisMachine());
             GameContent.Install(world);
+            Play.DirectStart.Prepare(world);
+            Core.Account.Instance.Select_StageNum = 1;
+            world.Scenes.Load(Play.PlayScene.Name);
         }
 
         window.Play();

@@ -1,3 +1,4 @@
+using Quellin.Play;
 using Quellin.UI;
 using Quellin.Units;
 
@@ -10,5 +11,6 @@ public static class GameContent
     {
         UnitTemplates.Install(world.Resources);
         PanelTemplates.Install(world.Resources);
+        world.Scenes.Register(PlayScene.Name, PlayScene.Build);
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class Game
     private Sprite muzzleDotSprite = null!, muzzleDot2Sprite = null!;
     private Node airplaneObj = null!, ballCountObj = null!;
     private TweenAlpha changeairplane_tweenalpha = null!;
-    private Label ballCountText_L = null!, ballCountText_R = null!;
+    private DigitLabel ballCountText_L = null!, ballCountText_R = null!;
     private Animation[] m_fx_wall_hit = null!;
 
     // The header.
@@ -56,7 +56,7 @@ public sealed partial class Game
     private TouchArea ballplusbtn = null!, ballthunderbtn = null!, ballplusbtn_ad = null!;
     private TouchArea ballresetBtn = null!, ballreturnBtn = null!;
     private Node ballplus_sprite = null!, ballthunder_sprite = null!, ballplus_ruby = null!, ballthunder_ruby = null!;
-    private Label ballplustext = null!, ballthundertext = null!;
+    private DigitLabel ballplustext = null!, ballthundertext = null!;
     private Node ballplus_ani_sprite = null!, ballplus_ani_ad = null!;
     private TweenScale ballplus_ani_x2 = null!, ballresetBtn_scale = null!;
 
@@ -131,8 +131,8 @@ public sealed partial class Game
         airplaneObj = board.Child("airplane");
         ballCountObj = airplaneObj.Child("airplaneobj/BallCount");
         changeairplane_tweenalpha = ballCountObj.Get<TweenAlpha>();
-        ballCountText_L = ballCountObj.Get<Label>("Text_BallCount_L");
-        ballCountText_R = ballCountObj.Get<Label>("Text_BallCount_R");
+        ballCountText_L = ballCountObj.Get<DigitLabel>("Text_BallCount_L");
+        ballCountText_R = ballCountObj.Get<DigitLabel>("Text_BallCount_R");
         m_fx_wall_hit = [m_objbottom_panel.Get<Animation>("fx_wall_hit_1"), m_objbottom_panel.Get<Animation>("fx_wall_hit_2")];
     }
 
@@ -154,12 +154,12 @@ public sealed partial class Game
         ballplusbtn = btngroup1.Get<TouchArea>("btn_item_ballplus");
         ballplus_sprite = ballplusbtn.Node.Child("bg");
         ballplus_ruby = ballplus_sprite.Child("carat");
-        ballplustext = ballplus_sprite.Get<Label>("number/Label");
+        ballplustext = ballplus_sprite.Get<DigitLabel>("number/Label");
 
         ballthunderbtn = btngroup1.Get<TouchArea>("btn_item_damage");
         ballthunder_sprite = ballthunderbtn.Node.Child("bg");
         ballthunder_ruby = ballthunder_sprite.Child("carat");
-        ballthundertext = ballthunder_sprite.Get<Label>("number/Label");
+        ballthundertext = ballthunder_sprite.Get<DigitLabel>("number/Label");
 
         ballplusbtn_ad = btngroup1.Get<TouchArea>("btn_item_get");
         ballplus_ani_sprite = ballplusbtn_ad.Node.Child("bg");

@@ -1,6 +1,7 @@
 using Quellin.Core;
 using Quellin.Play;
 using Quellin.Tools.Headless;
+using Quellin.Units;
 using static Quellin.Tests.Play.Runs;
 
 namespace Quellin.Tests.Play;
@@ -133,6 +134,6 @@ public class BoosterTests
         Moment.JustReleased => true,
         Moment.HalfLaunched => game.Game.fireballcount_1 >= 30,
         Moment.FirstBallDown => game.Game.firstFallenBall is not null,
-        _ => game.Game.state == Game.State.Waiting && game.Game.firedBalls.Exists(ball => ball.State == Units.BallState.Sliding),
+        _ => game.Game.state == Game.State.Waiting && game.Game.firedBalls.Exists(ball => ball.State == BallState.Sliding),
     });
 }

@@ -38,7 +38,9 @@ internal static class Runs
     /// <summary>The balance, which must be the saved one too.</summary>
     public static int Carat()
     {
-        Assert.Equal(Account.Instance.MyJewel, SaveDataUtility.Load(SaveDataUtility.Key)!.jewelCounts);
+        var saved = new Account();
+        SaveDataUtility.Load(SaveDataUtility.Key)!.ApplyTo(saved);
+        Assert.Equal(Account.Instance.MyJewel, saved.MyJewel);
         return Account.Instance.MyJewel;
     }
 

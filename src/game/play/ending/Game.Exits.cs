@@ -7,11 +7,8 @@ namespace Quellin.Play;
 // Leaving the play scene. Every exit gives the units back, waits behind the cover, saves, and loads the next scene.
 public sealed partial class Game
 {
-    private const string LobbyScene = "Title", PlayAgainScene = "Game";
+    private const string LobbyScene = "Title", PlayAgainScene = PlayScene.Name;
     private const float ExitCoverDuration = 0.1f;
-
-    /// <summary>Above every panel of the scene.</summary>
-    private const int ExitCoverDepth = 63;
 
     private bool isLeaving;
 
@@ -20,7 +17,6 @@ public sealed partial class Game
     {
         isLeaving = true;
         ShowCover();
-        m_screen.Depth = ExitCoverDepth;
     }
 
     private void PauseClick_Restart() =>

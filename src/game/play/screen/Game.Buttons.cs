@@ -52,7 +52,7 @@ public sealed partial class Game
         Show(Account.PlusBallCount, ballplustext, ballplus_ruby);
         Show(Account.ThunderBallCount, ballthundertext, ballthunder_ruby);
 
-        static void Show(int stock, Label label, Node price)
+        static void Show(int stock, DigitLabel label, Node price)
         {
             label.Text = stock > 0 ? $"X{stock}" : "";
             price.Active = stock <= 0;

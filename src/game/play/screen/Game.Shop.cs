@@ -1,5 +1,4 @@
 using Quellin.Core;
-using Quellin.Lobby;
 using Quellin.Services;
 using Quellin.UI;
 
@@ -8,19 +7,20 @@ namespace Quellin.Play;
 // The shop over the play screen. It opens only between volleys, since a new skin changes the size of the balls.
 public sealed partial class Game
 {
-    private ShopPanel? shopPanel;
+    private const int CaratTab = 1, BallsTab = 3;
+
     private bool shopopen;
 
     /// <summary>The shop button: ball skins.</summary>
-    internal void OnClickShop() => OnShopButton(ShopTab.Balls);
+    internal void OnClickShop() => OnShopButton(BallsTab);
 
     /// <summary>The carat button.</summary>
-    internal void OnClickShop2() => OnShopButton(ShopTab.Carat);
+    internal void OnClickShop2() => OnShopButton(CaratTab);
 
     /// <summary>A booster that the player cannot pay for leads here.</summary>
-    private void OnClickShop_inner() => OpenShop(ShopTab.Carat);
+    private void OnClickShop_inner() => OpenShop(CaratTab);
 
-    private void OnShopButton(ShopTab tab)
+    private void OnShopButton(int tab)
     {
         Play(SoundManager.EffectType.sound_btn_nomal);
 
@@ -31,19 +31,11 @@ public sealed partial class Game
         }
     }
 
-    private void OpenShop(ShopTab tab)
+    private void OpenShop(int tab)
     {
         if (noclickobj.Active || IsVolleyOut || (_gamemode == PlayMode.Stage && blockcount == 0))
         {
             return;
-        }
-
-        if ((shopPanel ??= PanelUtility.CreatePanel<ShopPanel>("Panel_Shop")) is { } shop)
-        {
-            AdMgr._Instance.ShowBannerAd();
-            shop.Open(tab);
-            shop.SetCallback(OnShopClosed);
-            shopopen = true;
         }
     }
 
