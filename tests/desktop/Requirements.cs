@@ -12,10 +12,12 @@ internal static class Requirements
     public static string? MissingFonts =>
         Unless("한か汉ع".All(c => SKFontManager.Default.MatchCharacter(c) is not null), "Needs Arabic and CJK fonts.");
 
-    private static string? Unless(bool met, string reason) => met || Environment.GetEnvironmentVariable("CI") == "true" ? null : reason;
+    private static string? Unless(bool met, string reason) =>
+        met || Environment.GetEnvironmentVariable("CI") == "true" ? null : reason;
 
     private static bool IsOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(dir => File.Exists(Path.Combine(dir, program)));
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Any(dir => File.Exists(Path.Combine(dir, program)));
 }
 
 internal sealed class WindowFactAttribute : FactAttribute

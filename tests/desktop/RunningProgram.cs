@@ -14,14 +14,15 @@ internal sealed class RunningProgram : IDisposable
     private readonly Task<string> _output, _errors;
     private string _window = "";
 
-    public RunningProgram(VirtualScreen? screen, string[] arguments, string locale = "en_US.UTF-8")
+    public RunningProgram(VirtualScreen? screen, string[] arguments)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Quellin.dll");
-        var start = new ProcessStartInfo("dotnet", [program, .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet", [program, .. arguments]);
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment["DISPLAY"] = screen?.Name;
         start.Environment["WAYLAND_DISPLAY"] = "none";
         start.Environment["ALSOFT_DRIVERS"] = "none";
-        start.Environment["LC_ALL"] = start.Environment["LANG"] = locale;
+        start.Environment["LC_ALL"] = start.Environment["LANG"] = "en_US.UTF-8";
         (_screen, _process) = (screen, Process.Start(start)!);
         (_output, _errors) = (_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
     }
@@ -66,19 +67,20 @@ internal sealed class RunningProgram : IDisposable
         return (_process.ExitCode, _output.Result, _errors.Result);
     }
 
-    public void Resize(int width, int height) => Screen.Do("windowmove", Window, 0, 0, "windowsize", "--sync", Window, width, height);
+    public void Resize(int width, int height) =>
+        Screen.Do("windowmove", Window, 0, 0, "windowsize", "--sync", Window, width, height);
 
     /// <summary>Clicks a point of the game's screen while the process is frozen, so that no frame sees the button down.</summary>
-    public void ClickBetweenFrames(Vector2 point)
+    public void ClickBetweenFrames(Vector2 point, Vector2 screenSize)
     {
         var (width, height) = Size;
-        var pixel = Vector2.Transform(point, Letterbox.Fit(World.PortraitScreen, width, height).ToPixels);
+        var pixel = Vector2.Transform(point, Letterbox.Fit(screenSize, width, height).ToPixels);
         Signal.Send(_process, "STOP");
         Screen.Do("mousemove", "--window", Window, (int)pixel.X, (int)pixel.Y, "click", 1);
         Signal.Send(_process, "CONT");
     }
 
-    public void Press(string key) => Screen.Do("windowfocus", "--sync", Window, "key", key);
+    public void Press(params string[] keys) => Screen.Do(["windowfocus", "--sync", Window, "key", .. keys]);
 
     /// <summary>Kills the program, as a crash or a power cut would.</summary>
     public void Dispose()

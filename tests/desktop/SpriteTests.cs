@@ -62,5 +62,6 @@ public class SpriteTests
         Assert.InRange(taken.Count, Side * Side * 0.6, Side * Side);
     }
 
-    private static string Svg(string body) => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 20" data-slice="6">{body}</svg>""";
+    private static string Svg(string body) =>
+        $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 20" data-slice="6">{body}</svg>""";
 }

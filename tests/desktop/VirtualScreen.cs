@@ -11,7 +11,8 @@ internal sealed class VirtualScreen : IDisposable
     {
         // The server picks a free display, and prints its number when it is ready.
         string[] arguments = ["-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24"];
-        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var start = new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        _server = Process.Start(start)!;
         _server.BeginErrorReadLine();
         Name = $":{_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")}";
     }

@@ -30,8 +30,8 @@ internal static class SheetCommand
         var list = new DrawList();
         foreach (var (index, name) in names.Index())
         {
-            var centre = ((new Vector2(index % Columns, index / Columns) + new Vector2(0.5f)) * Cell - sheet / 2) * new Vector2(1, -1);
-            var place = Matrix3x2.CreateTranslation(centre);
+            var fromTopLeft = new Vector2(index % Columns, index / Columns) * Cell + Cell / 2;
+            var place = Matrix3x2.CreateTranslation(fromTopLeft.X - sheet.X / 2, sheet.Y / 2 - fromTopLeft.Y);
             var size = library.Find(name)!.Size;
             size *= Math.Min(LargestZoom, Math.Min(Picture.X / size.X, Picture.Y / size.Y));
             list.Add(new(DrawKind.Sprite, place, Rect.Around(new(0, 10), size), Color.White) { Content = name });

@@ -24,7 +24,7 @@ internal sealed class SpriteLibrary
     /// <exception cref="InvalidDataException">Its source is not a usable SVG.</exception>
     public SpriteArt? Find(string name) => _sprites.Value.GetValueOrDefault(name)?.Value;
 
-    /// <summary>Parses every source in the background, so that a sprite's first appearance costs no more than painting it.</summary>
+    /// <summary>Parses every source in the background, so that a sprite's first use costs no more than painting it.</summary>
     public void Warm() => Task.Run(() =>
     {
         foreach (var name in Names)

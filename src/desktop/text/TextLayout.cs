@@ -67,7 +67,8 @@ internal sealed record TextLayout(float Size, IReadOnlyList<TextLine> Lines, Pla
             };
             foreach (var glyph in line.Paragraph.GlyphsOf(line))
             {
-                yield return new(glyph.Face, glyph.Id, new Vector2(x, baseline) + glyph.Offset, line.Paragraph.Colors[glyph.Character]);
+                var origin = new Vector2(x, baseline) + glyph.Offset;
+                yield return new(glyph.Face, glyph.Id, origin, line.Paragraph.Colors[glyph.Character]);
                 x += glyph.Advance;
             }
 

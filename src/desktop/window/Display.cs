@@ -24,7 +24,8 @@ internal static class Display
             Sdl.SetHint("SDL_VIDEODRIVER", "x11");
         }
 
-        if (Sdl.Init(Sdl.Video) != 0 || Sdl.VideoDriver is "offscreen" or "dummy" || Sdl.GetDisplayUsableBounds(0, out var usable) != 0)
+        if (Sdl.Init(Sdl.Video) != 0 || Sdl.VideoDriver is "offscreen" or "dummy"
+            || Sdl.GetDisplayUsableBounds(0, out var usable) != 0)
         {
             throw new StartupException("There is no display to open a window on.");
         }
