@@ -31,11 +31,7 @@ internal static class Launcher
             ScreenSize = editor ? EditorContent.ScreenSize : World.PortraitScreen,
         });
         using var window = WorldWindow.Open(world, editor ? "Quellin Editor" : "Quellin", sprites, fonts);
-        var settings = world.Registry.Set(Settings.Load(Resources.PackagedFolder, folder, problem =>
-        {
-            log.Warning(problem);
-            Console.Error.WriteLine($"Quellin: {problem}");
-        }));
+        var settings = world.Registry.Set(Settings.Load(Resources.PackagedFolder, folder, log.Warning));
         if (editor)
         {
             EditorContent.Install(world, settings, Environment.GetEnvironmentVariable(FtpMapServer.PasswordVariable) ?? "");

@@ -7,7 +7,7 @@ namespace Quellin.Tests.Desktop;
 /// <summary>The real program in a process of its own, on a virtual screen or on none, and without a sound device.</summary>
 internal sealed class RunningProgram : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
 
     private readonly VirtualScreen? _screen;
     private readonly Process _process;
@@ -58,6 +58,19 @@ internal sealed class RunningProgram : IDisposable
         {
             Assert.True(IsRunning, IsRunning ? null : $"The program ended: {_errors.Result}");
             Assert.True(waited.Elapsed < Patience, $"Waited in vain for: {what}");
+        }
+    }
+
+    public void WaitForLog(string dataFolder, string message)
+    {
+        var log = Path.Combine(dataFolder, LogFile.FileName);
+        WaitUntil(() => File.Exists(log) && Read().Contains(message), message);
+
+        // Opened so as not to lock the program out of its own log.
+        string Read()
+        {
+            using var reader = new StreamReader(File.Open(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd();
         }
     }
 

@@ -1,3 +1,4 @@
+using Quellin.Desktop;
 using Quellin.Editor;
 using Quellin.Tools.Headless;
 
@@ -19,9 +20,10 @@ public sealed class WindowInputTests : IDisposable
         using var screen = new VirtualScreen();
         using var editor = new RunningProgram(screen, ["--editor", "--data-dir", _data.Location]);
 
+        editor.WaitForLog(_data.Location, WorldWindow.ReadyMessage);
         editor.Resize(900, 1000);
         editor.ClickBetweenFrames(twin.Find("m_inputfield")!.LocalToScreen(default), twin.World.ScreenSize);
-        editor.Press([.. Enumerable.Repeat("BackSpace", 5), "7", "8", "BackSpace", "3", "Return"]);
+        editor.Press("7", "8", "BackSpace", "3", "Return");
         editor.ClickBetweenFrames(twin.Find("BtnSave")!.LocalToScreen(default), twin.World.ScreenSize);
 
         editor.WaitUntil(() => File.Exists(_data[$"{FolderMapServer.Folder}/73.txt"]));

@@ -36,6 +36,9 @@ internal static class Sdl
     [DllImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
     public static extern int GetDisplayUsableBounds(int display, out Microsoft.Xna.Framework.Rectangle bounds);
 
+    [DllImport(Library, EntryPoint = "SDL_GetWindowSize")]
+    public static extern void GetWindowSize(nint window, out int width, out int height);
+
     [DllImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static extern void SetWindowMinimumSize(nint window, int width, int height);
 

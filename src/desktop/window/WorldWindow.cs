@@ -6,6 +6,9 @@ namespace Quellin.Desktop;
 /// <summary>The resizable window in which a world runs, at sixty steps a second on any monitor.</summary>
 internal sealed class WorldWindow : Xna.Game
 {
+    /// <summary>Logged once; a script that drives the program waits for it.</summary>
+    public const string ReadyMessage = "The first frame is on screen.";
+
     /// <summary>After a longer stall the game carries on from where it was, instead of racing to catch up.</summary>
     private static readonly TimeSpan LongestCatchUp = TimeSpan.FromSeconds(0.1);
 
@@ -15,6 +18,7 @@ internal sealed class WorldWindow : Xna.Game
     private readonly SpriteLibrary _sprites;
     private readonly Renderer _renderer;
     private readonly DrawList _frame = new();
+    private bool _hasShownFrame;
 
     /// <param name="throttled">False runs one step a frame, as fast as they can be drawn.</param>
     /// <exception cref="StartupException">There is no display, or it has no OpenGL.</exception>
@@ -92,6 +96,12 @@ internal sealed class WorldWindow : Xna.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (!_hasShownFrame)
+        {
+            _hasShownFrame = true;
+            _world.Log.Info(ReadyMessage);
+        }
+
         FrameShown?.Invoke();
     }
 
@@ -107,7 +117,8 @@ internal sealed class WorldWindow : Xna.Game
 
     private Letterbox View()
     {
-        var bounds = GraphicsDevice.PresentationParameters.Bounds;
-        return Letterbox.Fit(_world.ScreenSize, bounds.Width, bounds.Height);
+        // MonoGame hears of a resize only after the clicks that followed it have been watched.
+        Sdl.GetWindowSize(Window.Handle, out var width, out var height);
+        return Letterbox.Fit(_world.ScreenSize, width, height);
     }
 }
