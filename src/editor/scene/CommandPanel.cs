@@ -55,6 +55,7 @@ public static class CommandPanel
             float cardWidth = x - ButtonGap + Padding;
             node.Holding(card.Holding(
                 Kit.Box("Card", cardWidth, height, Theme.Surface, corner: 18).Pivoted(0, 1).AtDepth(-1),
+                Kit.Outline("Rim", cardWidth, height, Theme.Raised, corner: 18).Pivoted(0, 1).AtDepth(-1),
                 Ui.Label("Title", title, cardWidth - 28, 26, new(17) { Bold = true, Align = TextAlign.Left })
                     .Tinted(Theme.Muted).At(cardWidth / 2, -TitleHeight / 2 - 1)));
             left += cardWidth + CardGap;

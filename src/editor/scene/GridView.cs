@@ -23,7 +23,9 @@ public sealed class GridView(NewMapTool tool, float height) : Component
     {
         var view = new GridView(tool, height);
         float width = height * Aspect;
-        view._marker = Kit.Outline("Select_ClickObj", MarkerSide, MarkerSide, Theme.Mint, corner: 20).With(Kit.Pulse()).AtDepth(2);
+        view._marker = Kit.Box("Select_ClickObj", MarkerSide, MarkerSide, Theme.Mint.Faded(0.35f), corner: 20)
+            .Holding(Kit.Outline("Rim", MarkerSide, MarkerSide, Theme.Text, corner: 20))
+            .With(Kit.Pulse()).AtDepth(2);
         view._cells = new Node("GridContainer", tool.Grid.Cells.Select(cell => NewMapTool_ObjData.Build(cell, tool.onBtnEvent)))
             .Holding(view._marker);
         view._rulerLines.AddRange(Enumerable.Range(1, tool.Grid.LineCount).Select(RulerLine));

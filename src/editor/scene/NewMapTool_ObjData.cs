@@ -8,6 +8,9 @@ public sealed class NewMapTool_ObjData(Cell cell) : Component
     private const float Side = Cell.blocksize_i;
     private const float BackgroundAlpha = 0.3f;
 
+    /// <summary>An item's picture is partly glow, so it is drawn larger than its size.</summary>
+    private const float ItemScale = 1.5f;
+
     /// <summary>A triangle's number moves this far towards its full corner.</summary>
     private const float TriangleShift = 13;
 
@@ -41,6 +44,7 @@ public sealed class NewMapTool_ObjData(Cell cell) : Component
 
         _body.Node.Active = cell.Shown;
         (_body.SpriteName, _body.Width, _body.Height) = (cell.Sprite, cell.Width, cell.Height);
+        _body.Node.LocalScale = new(cell.Width == Cell.itemsize_i ? ItemScale : 1);
         _body.Mode = cell.Sliced ? SpriteMode.Sliced : SpriteMode.Simple;
         (_body.Node.LocalY, _body.Node.LocalRotation) = (cell.Rise, (int)cell.Angle);
         ShowNumber();

@@ -23,6 +23,7 @@ public sealed class StatusBar(NewMapTool tool) : Component
             .At(right - CounterWidth / 2 - place * (CounterWidth + Gap / 2), 0);
 
         return Kit.Box("Status", size.X, size.Y, Theme.Surface, corner: 18).With(new StatusBar(tool)).Holding(
+            Kit.Outline("Rim", size.X, size.Y, Theme.Raised, corner: 18),
             Kit.Box("Brush", WellSide, WellSide, Theme.Well, corner: 14).At(left + WellSide / 2, 0).Holding(
                 Ui.Sprite("SelectedItem", "", 60),
                 Ui.Label("Caption", "", WellSide - 12, WellSide - 12, new(20) { Wrap = true }).Tinted(Theme.Muted)),
@@ -42,7 +43,7 @@ public sealed class StatusBar(NewMapTool tool) : Component
         Show("SelectedLabel", tool.SelectedLabel).Color = tool.Failed ? Theme.Coral : Theme.Gold;
         Show("BrushName", tool.SelectedLabel == "" ? tool.LastCommand?.Caption ?? "Quellin Editor" : "");
         Show("Hint", Hovered()?.Hint ?? mode?.Hint ?? $"Pick a brush, then click the grid. Maps: {tool.MapServer?.Location}");
-        Show("Model/Value", $"{tool.CurrentModel?.LineCount.ToString() ?? "none"}");
+        Show("Model/Value", tool.CurrentModel?.LineCount.ToString() ?? "–");
         Show("alllinecnt/Value", $"{tool.alllinecnt}");
         Show("currnetpluscnt/Value", $"{tool.currnetpluscnt}");
     }

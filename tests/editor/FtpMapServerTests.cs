@@ -1,0 +1,69 @@
+using System.Net;
+using System.Net.Sockets;
+using Quellin.Editor;
+using static Quellin.Tests.Editor.LoopbackFtpServer;
+
+namespace Quellin.Tests.Editor;
+
+public sealed class FtpMapServerTests : IDisposable
+{
+    private static readonly TimeSpan Patient = TimeSpan.FromSeconds(30);
+
+    private readonly LoopbackFtpServer _ftp = new();
+
+    public void Dispose() => _ftp.Dispose();
+
+    [Fact]
+    public void Maps_and_the_summary_travel_over_one_connection_that_is_made_again_when_lost()
+    {
+        using var server = new FtpMapServer(_ftp.Address, User, Password, Patient);
+        var desk = new Desk(server: server).Id("7");
+        Assert.Contains("no map 7", desk.Do("BtnLoad").Tool.SelectedLabel);
+
+        string map = desk.Do("Btn_Brick0 1,1 20,1 BtnSave Erase 20,1 BtnSave").Map;
+        Assert.Equal(map, File.ReadAllText(Path.Combine(_ftp.Maps, "7.txt")));
+        Assert.Contains(desk.Log, line => line.StartsWith("7.txt, ") && line.Contains(", Upload : 226"));
+        desk.Do("XMLCreate_Score");
+        Assert.Equal("7,9,8,1\r\n", File.ReadAllText(Path.Combine(_ftp.Maps, "Score.txt")));
+        Assert.Equal(1, _ftp.Connections);
+
+        _ftp.HangUp();
+        Assert.Equal(map, desk.Id("6").Do("Btn_Right").Map);
+        Assert.Equal(2, _ftp.Connections);
+    }
+
+    [Theory]
+    [InlineData("login", "refused the login")]
+    [InlineData("folder", "answered 550")]
+    [InlineData("transfer", "7.txt was not saved")]
+    [InlineData("closed port", "cannot be reached")]
+    [InlineData("silence", "does not answer")]
+    [InlineData("address", "must be an address")]
+    public void A_failed_save_says_why_and_keeps_the_undo(string fault, string reason)
+    {
+        using var stranger = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        stranger.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        if (fault == "silence")
+        {
+            stranger.Listen();
+        }
+
+        // A folder in the file's place makes the server refuse the transfer.
+        Directory.CreateDirectory(Path.Combine(_ftp.Maps, "7.txt"));
+        string address = fault switch
+        {
+            "closed port" or "silence" => $"ftp://127.0.0.1:{((IPEndPoint)stranger.LocalEndPoint!).Port}/",
+            "folder" => _ftp.Address + "missing/",
+            "address" => "maps.example.org",
+            _ => _ftp.Address,
+        };
+        string password = fault == "login" ? Password + "?" : Password;
+        using var server = new FtpMapServer(address, User, password, fault == "silence" ? TimeSpan.FromSeconds(0.3) : Patient);
+
+        var desk = new Desk(server: server).Id("7").Do("Btn_Brick0 1,1 1,2 BtnSave");
+        Assert.Contains(reason, desk.Tool.SelectedLabel);
+        Assert.Contains(desk.Log, line => line.StartsWith("createfile5 "));
+        Assert.DoesNotContain(desk.Log, line => line.Contains(Password));
+        Assert.Equal("Undo", desk.Do("BtnUndo").Tool.SelectedLabel);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Text;
+using Quellin.Core;
+using Quellin.Editor;
+using Quellin.Tools.Headless;
+
+namespace Quellin.Tests.Editor;
+
+public class MapFileTests
+{
+    private const string EmptyLine = "0,0,0,0,0,0,0,0,0,\r\n";
+
+    private readonly MemoryFiles _files = new();
+    private readonly Resources _packaged = new("nowhere");
+    private readonly Desk _desk;
+
+    public MapFileTests() => _desk = new Desk(server: new FolderMapServer(_files, _packaged));
+
+    private static string Lines(int count, string line = EmptyLine) => string.Concat(Enumerable.Repeat(line, count));
+
+    private void Store(string id, string text) => _files.Write($"maps/{id}.txt", Encoding.UTF8.GetBytes(text));
+
+    private string Stored(string id) => Encoding.UTF8.GetString(_files.Content[$"maps/{id}.txt"]);
+
+    [Fact]
+    public void A_saved_map_keeps_eight_lines_and_every_line_with_a_piece()
+    {
+        _desk.Id("a-1_B").Do("Btn_Brick0 1,3 PlusNum5 1,3 Item 12,1 Btn_Brick85 40,9 BtnSave");
+        Assert.Equal(
+            $"[data]\r\n0,0,0,0,0,0,0,0,16,\r\n101,0,0,0,0,0,0,0,0,\r\n{Lines(7)}0,0,1,0,0,0,0,0,0,\r\n[data]\r\n{Lines(9)}0,0,6,0,0,0,0,0,0,\r\n",
+            Stored("a-1_B"));
+        Assert.Equal(Stored("a-1_B"), _desk.Do("BtnClear BtnLoad").Map);
+        Assert.Equal(("Load", 10, 1), (_desk.Tool.SelectedLabel, _desk.Tool.alllinecnt, _desk.Tool.currnetpluscnt));
+    }
+
+    [Fact]
+    public void Plain_line_ends_names_and_a_short_second_section_load()
+    {
+        Store("1", "\uFEFF[data]\n1,\nTriangle_LT,108\n\n[data]\n5,7\n");
+        _desk.Id("1").Do("BtnLoad");
+        Assert.Equal(
+            [(BrickType.Triangle_LT, 5), (BrickType.MoveVertical, 7), (BrickType.Normal, 0)],
+            [_desk.Saved(1, 1), _desk.Saved(1, 2), _desk.Saved(2, 1)]);
+    }
+
+    public static TheoryData<string, string, string> BadMaps => new()
+    {
+        { "2", "", "no map 2" },
+        { "../1", "", "letters, digits" },
+        { "1", "", "not a map" },
+        { "1", "[data]\r\nbrick,\r\n[data]\r\n1,", "unknown brick type" },
+        { "1", "[data]\r\n1,\r\n[data]\r\nx,", "not a number" },
+        { "1", "[data]\r\n1,\r\n[data]\r\n1,2,", "do not exist" },
+        { "1", $"[data]\r\n1,{EmptyLine}[data]\r\n", "does not fit" },
+        { "1", $"[data]\r\n{Lines(41)}[data]\r\n", "does not fit" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadMaps))]
+    public void A_failed_load_says_why_and_keeps_the_grid_and_the_undo(string id, string text, string reason)
+    {
+        Store("1", text);
+        string oneBrick = _desk.Do("Btn_Brick0 1,1").Map, twoBricks = _desk.Do("1,2").Map;
+        Assert.Equal(twoBricks, _desk.Id(id).Do("BtnLoad").Map);
+        Assert.Contains(reason, _desk.Tool.SelectedLabel);
+        Assert.Equal(oneBrick, _desk.Do("BtnUndo").Map);
+    }
+
+    [Theory]
+    [InlineData("2", "Btn_Left", "1")]
+    [InlineData("1", "Btn_Left", "1")]
+    [InlineData("3000", "Btn_Right", "3001")]
+    [InlineData("3001", "Btn_Right", "3001")]
+    [InlineData("abc", "Btn_Right", "abc")]
+    public void The_id_steps_within_its_limits(string from, string command, string to) =>
+        Assert.Equal(to, _desk.Id(from).Do(command).Tool.fileName);
+
+    [Fact]
+    public void The_summary_counts_the_lines_with_bricks_of_every_stage()
+    {
+        Store("1", $"[data]\r\n101,0,0,0,0,0,0,0,0,\r\n{Lines(2, "1,25,26,120,102,0,0,0,0,\r\n")}[data]\r\ndamaged");
+        Store("4", $"[data]\r\n{EmptyLine}[data]\r\n{EmptyLine}");
+        Store("3001", Stored("1"));
+        _desk.Do("XMLCreate_Score");
+        Assert.Equal("1,18,14,2\r\n4,0,0,0\r\n", Stored("Score"));
+        Assert.Equal(("ScoreSave", "3000"), (_desk.Tool.SelectedLabel, _desk.Tool.fileName));
+    }
+
+    [Fact]
+    public void The_folder_is_filled_from_the_package_without_replacing_work()
+    {
+        _packaged.Supply("map/1", new TextAsset("packaged"u8.ToArray()));
+        _packaged.Supply("map/ball100_10", new TextAsset("packaged"u8.ToArray()));
+        Store("1", "mine");
+
+        _files.WritesFail = true;
+        Assert.Contains("disk is full", _desk.Id("5").Do("BtnSave").Tool.SelectedLabel);
+        _files.WritesFail = false;
+        Assert.Equal("Save", _desk.Do("BtnSave").Tool.SelectedLabel);
+        Assert.Equal(("mine", "packaged"), (Stored("1"), Stored("ball100_10")));
+    }
+}
