@@ -1,6 +1,8 @@
+using System.Net.Sockets;
 using System.Security.Claims;
 using FubarDev.FtpServer;
 using FubarDev.FtpServer.AccountManagement;
+using FubarDev.FtpServer.Features;
 using FubarDev.FtpServer.FileSystem.DotNet;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -34,7 +36,7 @@ internal sealed class LoopbackFtpServer : IDisposable
     public string Address => $"ftp://127.0.0.1:{_server.Port}/maps/";
     public int Connections => _connections.Count;
 
-    public void HangUp() => Task.Run(() => _connections[^1].StopAsync()).Wait();
+    public void HangUp() => _connections[^1].Features.Get<ISecureConnectionFeature>().OriginalStream.Socket.Shutdown(SocketShutdown.Both);
 
     public void Dispose()
     {

@@ -83,8 +83,8 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
     {
         FtpAuthenticationException => $"The map server refused the login. Check mapUser and {PasswordVariable}.",
         FtpCommandException refusal => $"The map server answered {refusal.CompletionCode} {refusal.Message}",
-        TimeoutException => "The map server does not answer.",
-        FtpException { InnerException: { } cause } => Describe(cause),
+        TimeoutException or SocketException { SocketErrorCode: SocketError.TimedOut } => "The map server does not answer.",
+        { InnerException: { } cause } => Describe(cause),
         _ => $"The map server {Location} cannot be reached: {error.Message}",
     };
 }
