@@ -75,7 +75,8 @@ public class EditingTests
             // The sprite lacks its top-left corner; turn that corner as the scene turns the sprite.
             int degrees = (int)desk[(int)cell.brickpos.Y + 1, (int)cell.brickpos.X + 1].Angle;
             var cut = Vector2.Transform(new(-1, 1), Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)));
-            Assert.Equal($"Lacks{(cut.Y > 0 ? "Top" : "Bottom")}{(cut.X > 0 ? "Right" : "Left")}", $"{BrickKinds.Of(cell.bricktype)?.Shape}");
+            Assert.Equal($"Lacks{(cut.Y > 0 ? "Top" : "Bottom")}{(cut.X > 0 ? "Right" : "Left")}",
+                $"{BrickKinds.Of(cell.bricktype)?.Shape}");
         });
     }
 }

@@ -8,7 +8,8 @@ public class EditorSceneTests
 {
     private static readonly Vector2 OverGrid = new(-600, 0), OnRuler = new(-916, 0);
 
-    private static Driver Type(Driver editor, string field, string text) => editor.Tap(field).Send(keys => keys.TextTyped(text)).Step();
+    private static Driver Type(Driver editor, string field, string text) =>
+        editor.Tap(field).Send(keys => keys.TextTyped(text)).Step();
 
     [Fact]
     public void All_95_commands_can_be_pressed_and_the_packaged_models_serve_them()

@@ -11,7 +11,8 @@ public class GeneratorTests
         Stage: 150, LineCount: 20, StartHp: 50, StartHpBonus: 5, Blank: 84, Default: 60, Triangle: 12, Item: 6, BrickItem: 4,
         DefaultHpBonus: 8, DefaultFix: 2, TriangleFix: 4, Total: 180);
 
-    private static IEnumerable<Desk> Desks(string steps) => Enumerable.Range(1, 20).Select(seed => new Desk(seed).With(Model).Do(steps));
+    private static IEnumerable<Desk> Desks(string steps) =>
+        Enumerable.Range(1, 20).Select(seed => new Desk(seed).With(Model).Do(steps));
 
     [Theory]
     [InlineData($"<r><!-- note --><s><Stage> 101 </Stage>{Stage}</s><s><Stage>100</Stage></s><s><Stage/></s></r>", 1, null)]
@@ -35,8 +36,10 @@ public class GeneratorTests
         {
             // A draw on the very edge of a range can cost a piece.
             Assert.InRange(desk.All(CellKind.Triangle).Count, 11, 12);
-            Assert.Equal((6, 4, 8), (desk.All(CellKind.DamageItem).Count, desk.All(CellKind.Bomb).Count, desk.All(CellKind.Bonus).Count));
-            Assert.All(desk.All(CellKind.LockBrick).Concat(desk.All(CellKind.LockTriangle)), cell => Assert.InRange(cell.Line, 1, 3));
+            Assert.Equal((6, 4, 8),
+                (desk.All(CellKind.DamageItem).Count, desk.All(CellKind.Bomb).Count, desk.All(CellKind.Bonus).Count));
+            Assert.All(desk.All(CellKind.LockBrick).Concat(desk.All(CellKind.LockTriangle)),
+                cell => Assert.InRange(cell.Line, 1, 3));
             Assert.All(desk.All(CellKind.Bonus), cell => Assert.InRange(cell.Hp, 5, 15));
             Assert.Equal(desk.Tool.currnetpluscnt, desk.All(CellKind.PlusBall).DistinctBy(cell => cell.Line).Count());
             Assert.DoesNotContain(desk.Tool.Grid.Cells, cell => cell.Shown && cell.Line > 20);

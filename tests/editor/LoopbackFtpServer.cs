@@ -1,8 +1,6 @@
-using System.Net.Sockets;
 using System.Security.Claims;
 using FubarDev.FtpServer;
 using FubarDev.FtpServer.AccountManagement;
-using FubarDev.FtpServer.Features;
 using FubarDev.FtpServer.FileSystem.DotNet;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -36,7 +34,8 @@ internal sealed class LoopbackFtpServer : IDisposable
     public string Address => $"ftp://127.0.0.1:{_server.Port}/maps/";
     public int Connections => _connections.Count;
 
-    public void HangUp() => _connections[^1].Features.Get<ISecureConnectionFeature>().OriginalStream.Socket.Shutdown(SocketShutdown.Both);
+    /// <summary>Stops answering on the latest connection.</summary>
+    public void HangUp() => Task.Run(() => _connections[^1].StopAsync()).Wait();
 
     public void Dispose()
     {
@@ -59,7 +58,8 @@ internal sealed class LoopbackFtpServer : IDisposable
         public Task<MemberValidationResult> ValidateUserAsync(string username, string password) => Task.FromResult(
             (username, password) == (User, Password)
                 ? new MemberValidationResult(
-                    MemberValidationStatus.AuthenticatedUser, new ClaimsPrincipal(new ClaimsIdentity([new(ClaimTypes.Name, User)], "ftp")))
+                    MemberValidationStatus.AuthenticatedUser,
+                    new ClaimsPrincipal(new ClaimsIdentity([new(ClaimTypes.Name, User)], "ftp")))
                 : new MemberValidationResult(MemberValidationStatus.InvalidLogin));
     }
 }

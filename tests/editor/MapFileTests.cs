@@ -26,7 +26,8 @@ public class MapFileTests
     {
         _desk.Id("a-1_B").Do("Btn_Brick0 1,3 PlusNum5 1,3 Item 12,1 Btn_Brick85 40,9 BtnSave");
         Assert.Equal(
-            $"[data]\r\n0,0,0,0,0,0,0,0,16,\r\n101,0,0,0,0,0,0,0,0,\r\n{Lines(7)}0,0,1,0,0,0,0,0,0,\r\n[data]\r\n{Lines(9)}0,0,6,0,0,0,0,0,0,\r\n",
+            $"[data]\r\n0,0,0,0,0,0,0,0,16,\r\n101,0,0,0,0,0,0,0,0,\r\n{Lines(7)}0,0,1,0,0,0,0,0,0,\r\n"
+            + $"[data]\r\n{Lines(9)}0,0,6,0,0,0,0,0,0,\r\n",
             Stored("a-1_B"));
         Assert.Equal(Stored("a-1_B"), _desk.Do("BtnClear BtnLoad").Map);
         Assert.Equal(("Load", 10, 1), (_desk.Tool.SelectedLabel, _desk.Tool.alllinecnt, _desk.Tool.currnetpluscnt));

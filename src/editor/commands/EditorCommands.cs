@@ -18,7 +18,8 @@ public static class EditorCommands
         Save = new("BtnSave", "Save", "Saves the grid under this map id.", tool => tool.createfile()),
         Triangle = Brush("Btn_Brick1", "Triangle", blockname_default_tri, "Half a brick that deflects the ball." + Turning),
         LockTriangle = Brush("Btn_Brick81", "Triangle", blockname_default_locktri, "A triangle that stays in place." + Turning),
-        SteelTriangle = Brush("Btn_Brick86", "Steel tri.", blockname_default_locktriND, "A fixed triangle that never breaks." + Turning);
+        SteelTriangle = Brush("Btn_Brick86", "Steel tri.", blockname_default_locktriND,
+            "A fixed triangle that never breaks." + Turning);
 
     public static readonly IReadOnlyList<IReadOnlyList<CommandGroup>> Rows =
     [
@@ -83,8 +84,8 @@ public static class EditorCommands
                 Brush("Btn_Brick73", "Mover V", VerticalMover, "An upright mover with the hit points that the cell had before.")),
             new("Walls", [.. Enumerable.Range(1, 5).Select(WallBrush)]),
             new("View",
-                View("Page_Right", "Higher", "editor_up", "Shows higher lines. So does the wheel.", view => view.PageMove(down: true)),
-                View("Page_Left", "Lower", "editor_down", "Shows lower lines. So does the wheel.", view => view.PageMove(down: false)),
+                View("Page_Right", "Higher", "editor_up", "Shows higher lines.", view => view.PageMove(down: true)),
+                View("Page_Left", "Lower", "editor_down", "Shows lower lines.", view => view.PageMove(down: false)),
                 View("Scale_Left", "Zoom in", "editor_zoom_in", "Shows fewer lines.", view => view.ScaleMove(zoomOut: false)),
                 View("Scale_Right", "Zoom out", "editor_zoom_out", "Shows more lines.", view => view.ScaleMove(zoomOut: true)),
                 new("BtnScroll", "Scroll On", "Switches dragging on the line numbers on or off.", tool => tool.ToggleScroll())
@@ -99,29 +100,34 @@ public static class EditorCommands
                 Number("MultiNum1_7", "×1.7", "Click a brick to multiply its hit points by 1.7.", HitPointOperation.Times1_7)),
             new("All hit points",
                 new("PlusPercent", "Multiply", "Multiplies every number above 5 by the factor.", tool => tool.ApplyFactor()),
-                new("BtnResetLine", "Ramp", "Gives the bricks above 10 on lines 1 to 10 this stage's plain ramp.", tool => tool.Ramp()))
+                new("BtnResetLine", "Ramp", "Gives the bricks above 10 on lines 1 to 10 this stage's plain ramp.",
+                    tool => tool.Ramp()))
             { Field = Factor },
         ],
         [
             new("Generate from the stage model",
                 new("XMLCreate", "Layered", "Replaces the grid by a new stage: all four layers, then hit points.",
                     tool => tool.createfile_xml()),
-                new("XMLCreateModel", "Symmetric", "Replaces the grid by a new symmetric stage.", tool => tool.createfile_xml_model()),
+                new("XMLCreateModel", "Symmetric", "Replaces the grid by a new symmetric stage.",
+                    tool => tool.createfile_xml_model()),
                 new("XMLCreateNum2", "Line HP", "New hit points that grow from line to line.", tool => tool.SetBlockHP_Clear()),
                 new("XMLCreateNum", "Line HP ×2", "New hit points, doubled around bombs and items.", tool => tool.SetBlockHP()),
                 new("XMLCreateReverse", "Mirror", "Flips the stage from left to right.", tool => tool.ChangeReverse())),
             new("Deal one layer again",
                 new("XMLCreate_1", "Base", "Empties the grid and deals the bricks and fixed pieces.",
                     tool => tool.createfile_xml_defaultblock()),
-                new("XMLCreate_2", "Triangles", "Deals the triangles into the free cells.", tool => tool.createfile_xml_triangleblock()),
+                new("XMLCreate_2", "Triangles", "Deals the triangles into the free cells.",
+                    tool => tool.createfile_xml_triangleblock()),
                 new("XMLCreate_3", "Bombs", "Deals the bombs into the free cells.", tool => tool.createfile_xml_blockitemblock()),
-                new("XMLCreate_4", "Items", "Deals the damage items into the free cells.", tool => tool.createfile_xml_itemblock())),
+                new("XMLCreate_4", "Items", "Deals the damage items into the free cells.",
+                    tool => tool.createfile_xml_itemblock())),
         ],
         [
             new("Bonus bricks",
                 new("XMLCreateBonus", "Deal", "Deals the model's weak bonus bricks.", tool => tool.createfile_xml_bonusblock()),
                 new("XMLRanomBonus", "Remove", "Removes the bonus bricks.", tool => tool.createfile_xml_bonusblock_clear()),
-                new("BtnChangeBonus", "From weak", "Turns every brick of up to 20 into a bonus brick.", tool => tool.ChangeBonusBlock())),
+                new("BtnChangeBonus", "From weak", "Turns every brick of up to 20 into a bonus brick.",
+                    tool => tool.ChangeBonusBlock())),
             new("+1 balls",
                 new("XMLChangePlus", "Deal", "Deals a +1 ball to most of the model's lines.", tool => tool.ChangePlusItem()),
                 new("XMLChangePlus2", "Remove", "Removes the +1 balls.", tool => tool.ChangePlusItem_Clear())),
@@ -144,8 +150,8 @@ public static class EditorCommands
             new("Reserved (no brush)",
             [
                 .. Enumerable.Range(2, 5).Select(cells => new EditorCommand(
-                    $"Btn_Brick0_1_{cells}", $"1×{cells}", "Kept for long bricks. Puts the brush down.", tool => tool.multiblock = true)),
-                new("Random", "Random", "Puts the brush down, and nothing else.", _ => { }),
+                    $"Btn_Brick0_1_{cells}", $"1×{cells}", "Only puts the brush down.", tool => tool.multiblock = true)),
+                new("Random", "Random", "Only puts the brush down.", _ => { }),
             ]),
         ],
     ];
@@ -164,11 +170,13 @@ public static class EditorCommands
         name, $"{amount:+0;-0}", $"Click a brick to change its hit points by {amount:+0;-0}.", HitPointOperation.Add(amount),
         modeText: $"{amount:+0;-0}");
 
-    private static EditorCommand Number(string name, string caption, string hint, HitPointOperation code, string? modeText = null) =>
+    private static EditorCommand Number(
+        string name, string caption, string hint, HitPointOperation code, string? modeText = null) =>
         Tool(name, caption, null, hint, modeText ?? name,
             tool => (tool.isselecteditem, tool.isselectedplusnum, tool.plusnum) = (false, true, code));
 
-    private static EditorCommand Tool(string name, string caption, string? picture, string hint, string modeText, Action<NewMapTool> choose) =>
+    private static EditorCommand Tool(
+        string name, string caption, string? picture, string hint, string modeText, Action<NewMapTool> choose) =>
         new(name, caption, hint, choose + (tool => tool.SelectedLabel = modeText)) { Picture = picture, Role = CommandRole.Mode };
 
     private static EditorCommand View(string name, string caption, string picture, string hint, Action<GridViewport> move) =>

@@ -21,7 +21,10 @@ public static class HitPointOperations
         public void ApplyTo(Cell cell)
         {
             if (!cell.LabelShown || !IsNumbered(cell.Sprite))
+            {
                 return;
+            }
+
             string plain = cell.Sprite == blockname_default_bonus ? blockname_default : Undoubled(cell.Sprite);
             bool canDouble = !IsDoubled(cell.Sprite) && IsDoubled(Doubled(plain));
             (double hp, cell.Green, cell.Sprite) = operation switch
@@ -38,5 +41,6 @@ public static class HitPointOperations
 
     private static bool IsNumbered(string sprite) =>
         Bombs.Contains(sprite) || TurnBlocks.Contains(sprite) || Undoubled(sprite)
-            is blockname_default or blockname_default_tri or blockname_default_bonus or blockname_default_lock or blockname_default_locktri;
+            is blockname_default or blockname_default_tri or blockname_default_bonus
+                or blockname_default_lock or blockname_default_locktri;
 }

@@ -15,7 +15,8 @@ public sealed partial class NewMapTool
 {
     private static readonly string[] BombCycle =
     [
-        blockname_block_horizontalbomb, blockname_block_verticalbomb, blockname_block_surroundbomb, blockname_block_horiverticalbomb,
+        blockname_block_horizontalbomb, blockname_block_verticalbomb,
+        blockname_block_surroundbomb, blockname_block_horiverticalbomb,
     ];
 
     internal bool isdeleteline, isrotate;
@@ -30,28 +31,47 @@ public sealed partial class NewMapTool
     public void onBtnEvent(Cell cell)
     {
         if (Edit(cell))
+        {
             m_tempsavemap.SetUndoData(savecurrentblock());
+        }
     }
 
     /// <summary>Returns whether the click counts as a step for undo.</summary>
     private bool Edit(Cell cell)
     {
         if (isdeleteline)
+        {
             DeleteLine(cell.Line);
+        }
         else if (ismoveline != PickStep.Off)
+        {
             return Pick(ref ismoveline, cell, (target, source) => MoveLine(target.Line, source.Line));
+        }
         else if (ismoveBlock != PickStep.Off)
+        {
             return Pick(ref ismoveBlock, cell, MoveBlock);
+        }
         else if (iscopy)
+        {
             return CopyCell(cell);
+        }
         else if (isrotate)
+        {
             Rotate(cell);
+        }
         else if (iscopy_num)
+        {
             CopyNumber(cell);
+        }
         else if (isselecteditem)
+        {
             Paint(cell);
+        }
         else if (isselectedplusnum)
+        {
             plusnum.ApplyTo(cell);
+        }
+
         return !isrotate;
     }
 
@@ -73,7 +93,10 @@ public sealed partial class NewMapTool
         }
 
         if (cell != moveline_before)
+        {
             finish(cell, moveline_before);
+        }
+
         (step, Select_ClickObj) = (PickStep.First, null);
         return true;
     }
@@ -83,15 +106,22 @@ public sealed partial class NewMapTool
     private void DeleteLine(int line)
     {
         foreach (var cell in Grid.Line(line).Where(cell => cell.Shown))
+        {
             cell.Clear();
+        }
     }
 
     /// <summary>Turns a triangle, and steps a bomb or a damage item to its next variant.</summary>
     private static void Rotate(Cell cell)
     {
         if (IsTriangle(cell.Sprite))
+        {
             cell.Angle = cell.Angle.Clockwise();
+        }
+
         foreach (var cycle in new[] { BombCycle, DamageItems }.Where(cycle => cycle.Contains(cell.Sprite)))
+        {
             cell.Sprite = cycle[(cycle.IndexOf(cell.Sprite) + 1) % cycle.Count];
+        }
     }
 }

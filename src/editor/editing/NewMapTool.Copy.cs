@@ -19,9 +19,14 @@ public sealed partial class NewMapTool
     private bool CopyCell(Cell cell)
     {
         if (!iscopyclick && !cell.Shown)
+        {
             return false;
+        }
+
         if (PickSource(cell))
+        {
             return true;
+        }
 
         var (sprite, angle, width, height) = _copiedSprite;
         CountIfNewPlusItem(cell, sprite);
@@ -34,9 +39,15 @@ public sealed partial class NewMapTool
     private void CopyNumber(Cell cell)
     {
         if (PickSource(cell))
+        {
             return;
+        }
+
         if (cell.LabelShown)
+        {
             PasteNumber(cell);
+        }
+
         cell.BlockType = _copiedNumber.copytype;
     }
 
@@ -56,9 +67,13 @@ public sealed partial class NewMapTool
     private void PasteNumber(Cell cell)
     {
         if (_copiedNumber.copynum_on)
+        {
             cell.ShowLabel(_copiedNumber.copynum, _copiedNumber.copycolor);
+        }
         else
+        {
             cell.LabelShown = false;
+        }
     }
 
     /// <summary>Repeats a line's pieces on another line. Where the source has none that can be copied, the target stays.</summary>
@@ -67,17 +82,26 @@ public sealed partial class NewMapTool
         foreach (var (source, target) in Grid.Line(sourceLine).Zip(Grid.Line(targetLine)))
         {
             if (PieceLooks.ShownBy(source) is not { } look || !IsCopiedWithLine(source.Sprite))
+            {
                 continue;
+            }
+
             bool brick = SummaryBuilder.IsBrick(look.Type);
             (target.Hp, target.LabelShown, target.BlockType) = (brick ? source.Hp : 0, brick, source.BlockType);
             if (look.Type == BrickType.BlockWall)
+            {
                 target.ShowWall(source.Height / Cell.blocksize_i);
+            }
             else
+            {
                 target.Show(look.Sprite, look.Angle);
+            }
+
             target.Shown = look.Type != BrickType.RollTriangle;
         }
     }
 
     private static bool IsCopiedWithLine(string sprite) =>
-        !IsDoubled(sprite) && !TurnBlocks.Contains(sprite) && sprite is not (blockname_default_bonus or HorizontalMover or VerticalMover);
+        !IsDoubled(sprite) && !TurnBlocks.Contains(sprite)
+        && sprite is not (blockname_default_bonus or HorizontalMover or VerticalMover);
 }

@@ -26,13 +26,21 @@ public sealed partial class NewMapTool
         if (brush == Eraser)
         {
             if (cell.Shows(blockname_item_plus1))
+            {
                 SetPlusCount(currnetpluscnt_num - 1);
+            }
+
             cell.Clear();
         }
         else if (isselectedwall)
+        {
             cell.ShowWall(wallline);
-        else if (!multiblock && (IsTriangle(brush) || brush is blockname_default or blockname_default_lock or blockname_default_lockND))
+        }
+        else if (!multiblock
+            && (IsTriangle(brush) || brush is blockname_default or blockname_default_lock or blockname_default_lockND))
+        {
             PaintBrick(cell, brush);
+        }
         else if (Bombs.Contains(brush) || TurnBlocks.Contains(brush))
         {
             cell.Show(brush);
@@ -40,7 +48,9 @@ public sealed partial class NewMapTool
             cell.BlockType = Bombs.Contains(brush) ? CellKind.Bomb : CellKind.Turn + TurnBlocks.IndexOf(brush);
         }
         else
+        {
             PaintItem(cell, brush);
+        }
     }
 
     /// <summary>A triangle brush turns the cell a quarter further with every click.</summary>
@@ -56,15 +66,22 @@ public sealed partial class NewMapTool
             _ => CellKind.Brick,
         };
         if (brush is not (blockname_default_lockND or blockname_default_locktriND))
+        {
             cell.ShowLabel(1);
+        }
     }
 
     private void PaintItem(Cell cell, string brush)
     {
         if (CountIfNewPlusItem(cell, brush))
+        {
             cell.BlockType = CellKind.PlusBall;
+        }
         else if (DamageItems.Contains(brush))
+        {
             cell.BlockType = CellKind.DamageItem;
+        }
+
         cell.Show(brush, size: Cell.itemsize_i);
         cell.LabelShown = false;
     }
@@ -73,7 +90,10 @@ public sealed partial class NewMapTool
     {
         bool isNew = sprite == blockname_item_plus1 && !cell.Shows(sprite);
         if (isNew)
+        {
             SetPlusCount(currnetpluscnt_num + 1);
+        }
+
         return isNew;
     }
 }

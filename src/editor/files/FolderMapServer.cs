@@ -1,6 +1,6 @@
 namespace Quellin.Editor;
 
-/// <summary>The map folder inside the data folder, for a designer without a server. It starts as a copy of the packaged maps.</summary>
+/// <summary>Maps in the data folder, for a designer without a server. They start as a copy of the packaged maps.</summary>
 public sealed class FolderMapServer(IDataFiles files, Resources resources) : IMapServer
 {
     public const string Folder = "maps";
@@ -25,7 +25,10 @@ public sealed class FolderMapServer(IDataFiles files, Resources resources) : IMa
         try
         {
             if (files.Read(PathOf(SummaryBuilder.FileName)) is null)
+            {
                 CopyPackagedMaps();
+            }
+
             return request();
         }
         catch (IOException error)
@@ -44,7 +47,9 @@ public sealed class FolderMapServer(IDataFiles files, Resources resources) : IMa
         {
             string name = id + NewMapTool.MapExtension;
             if (!present.Contains(name) && resources.Load<TextAsset>($"map/{id}") is { } map)
+            {
                 files.Write(PathOf(name), map.Bytes);
+            }
         }
 
         files.Write(PathOf(SummaryBuilder.FileName), resources.Load<TextAsset>("map/maps")?.Bytes ?? []);

@@ -15,7 +15,11 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
     public const string PasswordVariable = "QUELLIN_MAP_PASSWORD";
     public static readonly TimeSpan UsualTimeout = TimeSpan.FromSeconds(5);
 
-    private readonly Uri? _folder = Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeFtp ? uri : null;
+    /// <summary>A kept connection that takes longer to answer is given up for a new one.</summary>
+    private const int ProbeMilliseconds = 2000;
+
+    private readonly Uri? _folder =
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeFtp ? uri : null;
     private FtpClient? _client;
 
     public string Location => _folder?.GetComponents(UriComponents.HttpRequestUrl, UriFormat.Unescaped) ?? "(not an FTP address)";
@@ -43,6 +47,16 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
 
     private static FtpCommandException Refusal(FtpClient client) => new(client.LastReply);
 
+    private static bool Answers(FtpClient client)
+    {
+        // The probe's own time-out does not end a blocked read.
+        int usual = client.Config.ReadTimeout;
+        client.Config.ReadTimeout = ProbeMilliseconds;
+        bool answers = client.IsStillConnected(ProbeMilliseconds);
+        client.Config.ReadTimeout = usual;
+        return answers;
+    }
+
     private T Request<T>(Func<FtpClient, T> request)
     {
         try
@@ -60,16 +74,19 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
     private FtpClient Connection()
     {
         if (_folder is null)
+        {
             throw new EditorException("The setting mapServer must be an address like ftp://host/folder/.");
-
-        int milliseconds = (int)timeout.TotalMilliseconds;
+        }
 
         // Servers drop a connection that has been idle while the designer was drawing.
-        if (_client?.IsStillConnected(milliseconds) == true)
+        if (_client is not null && Answers(_client))
+        {
             return _client;
+        }
 
         Dispose();
         _client = new FtpClient(_folder.IdnHost, saveandload_id == "" ? "anonymous" : saveandload_id, saveandload_pw, _folder.Port);
+        int milliseconds = (int)timeout.TotalMilliseconds;
         var config = _client.Config;
         config.ConnectTimeout = config.ReadTimeout = milliseconds;
         config.DataConnectionConnectTimeout = config.DataConnectionReadTimeout = milliseconds;

@@ -25,7 +25,10 @@ public static class MapText
             foreach (var line in lines)
             {
                 foreach (var record in line)
+                {
                     text.Append(CultureInfo.InvariantCulture, $"{value(record)},");
+                }
+
                 text.Append(LineEnd);
             }
             return text.ToString();
@@ -37,15 +40,21 @@ public static class MapText
     {
         var (typeLines, hpLines) = Sections(text);
         if (typeLines.Length == 0)
+        {
             throw new EditorException($"The file is not a map: it needs two {Marker} sections.");
+        }
 
         var records = new List<StateIn_Map>();
         for (int line = 0; line < Math.Max(typeLines.Length, hpLines.Length); line++)
         {
             string[] types = FromBottom(typeLines, line), hps = FromBottom(hpLines, line);
             if (hps.Length > types.Length)
+            {
                 throw new EditorException($"Map line {line + 1} has hit points for cells that do not exist.");
-            records.AddRange(types.Select((type, x) => new StateIn_Map(ParseType(type), x < hps.Length ? ParseHp(hps[x]) : 0, x, line)));
+            }
+
+            records.AddRange(types.Select((type, x) =>
+                new StateIn_Map(ParseType(type), x < hps.Length ? ParseHp(hps[x]) : 0, x, line)));
         }
         return records;
     }

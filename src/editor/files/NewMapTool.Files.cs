@@ -52,7 +52,9 @@ public sealed partial class NewMapTool
         {
             fileName = $"{stage}";
             if (listed.Contains(FileOf(fileName)))
+            {
                 m_stagescoredata.Add(LoadData_Temp(stage));
+            }
         }
 
         Upload(SummaryBuilder.FileName, SummaryBuilder.Write(m_stagescoredata));
@@ -62,14 +64,19 @@ public sealed partial class NewMapTool
     internal void Load()
     {
         if (LoadMap_New(fileName))
+        {
             SelectedLabel = "Load";
+        }
     }
 
     /// <summary>Goes to the previous or next stage, whether it exists or not, so that a new one can be started.</summary>
     internal void StepMap(int step)
     {
         if (!TryStageNumber(out int stage) || (step < 0 ? stage <= 1 : stage > SummaryBuilder.LastStage))
+        {
             return;
+        }
+
         string next = $"{stage + step}";
         LoadMap_New(next);
         fileName = next;

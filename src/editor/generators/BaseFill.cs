@@ -20,7 +20,10 @@ internal sealed class BaseFill(MapXML_Schema model, GameRandom random)
     public void Fill(Cell cell)
     {
         if (_cells <= 0)
+        {
             return;
+        }
+
         cell.Show(BlockNames.blockname_default);
         cell.ShowLabel(PlaceholderHp);
 
@@ -46,23 +49,33 @@ internal sealed class BaseFill(MapXML_Schema model, GameRandom random)
     /// <summary>Lock pieces never come down with the board, so they belong on the lowest three lines.</summary>
     private static float LockWeight(int line) => line switch { 1 => 1f, 2 => 0.3f, 3 => 0.1f, _ => 0f };
 
-    /// <summary>Looks the draw up in the ranges of the lock pieces, which begin at 0 and are <paramref name="width"/> a piece.</summary>
+    /// <summary>Finds the draw in the lock pieces' ranges, which begin at 0 and are <paramref name="width"/> each.</summary>
     private bool TryPlaceLock(Cell cell, float draw, float width)
     {
         bool bricks = _lockBricks > 0, triangles = _lockTriangles > 0;
         if (bricks != triangles && draw > 0)
+        {
             return bricks ? PlaceLockBrick(cell) : PlaceLockTriangle(cell, GroupAngles[0]);
+        }
+
         if (!bricks || !triangles || draw < 0)
+        {
             return false;
+        }
 
         int pieces = _lockBricks;
         if (draw < pieces * width)
+        {
             return PlaceLockBrick(cell);
+        }
+
         foreach (var (angle, group) in GroupAngles.Zip(_angleGroups))
         {
             pieces += group;
             if (draw < pieces * width)
+            {
                 return PlaceLockTriangle(cell, angle);
+            }
         }
         return false;
     }

@@ -15,7 +15,10 @@ internal static class Chance
     {
         int[] groups = new int[4];
         for (int piece = 0; piece < pieces; piece++)
+        {
             groups[random.Roll() / (Whole / groups.Length)]++;
+        }
+
         return groups;
     }
 
@@ -24,11 +27,16 @@ internal static class Chance
     {
         int sum = 0;
         foreach (int weight in weights)
+        {
             sum += weight;
+        }
 
         int rest = random.Range(0, sum), index = 0;
         while (rest >= weights[index])
+        {
             rest -= weights[index++];
+        }
+
         return index;
     }
 }

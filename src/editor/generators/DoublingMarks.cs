@@ -13,13 +13,21 @@ internal static class DoublingMarks
         foreach (var cell in grid.Cells.Where(cell => cell.Line <= lines && cell.BlockType is CellKind.DamageItem or CellKind.Bomb))
         {
             if (!DamageItems.Contains(cell.Sprite) && !Bombs.Contains(cell.Sprite))
+            {
                 continue;
+            }
+
             bool row = cell.Sprite is blockname_item_horizontaldamage or blockname_block_horizontalbomb;
             bool cross = cell.Sprite is blockname_item_horiverticaldamage or blockname_block_horiverticalbomb;
             if (!row)
+            {
                 marks.UnionWith(Neighbours(grid.Scan(lines), cell, random));
+            }
+
             if (row || cross)
+            {
                 marks.UnionWith(grid.Line(cell.Line).Where(other => other != cell));
+            }
         }
         return marks;
     }
@@ -27,10 +35,14 @@ internal static class DoublingMarks
     /// <summary>All neighbours of a cell on the stage's edge; five to seven of an inner cell's.</summary>
     private static List<Cell> Neighbours(IEnumerable<Cell> stage, Cell cell, GameRandom random)
     {
-        var around = stage.Where(n => n != cell && Math.Abs(n.Line - cell.Line) <= 1 && Math.Abs(n.Column - cell.Column) <= 1).ToList();
+        var around = stage.Where(n => n != cell && Math.Abs(n.Line - cell.Line) <= 1 && Math.Abs(n.Column - cell.Column) <= 1)
+            .ToList();
         int kept = around.Count == AllNeighbours ? random.Range(FewestNeighbours, AllNeighbours) : around.Count;
         while (around.Count > kept)
+        {
             around.RemoveAt(random.Range(0, around.Count));
+        }
+
         return around;
     }
 }

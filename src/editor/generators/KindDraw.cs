@@ -51,7 +51,9 @@ internal sealed class KindDraw(MapXML_Schema model, GameRandom random, int reset
         {
             reached += percent;
             if (draw < reached)
+            {
                 return value;
+            }
         }
         return CellKind.Empty;
     }
@@ -60,13 +62,20 @@ internal sealed class KindDraw(MapXML_Schema model, GameRandom random, int reset
     public void Spend(CellKind kind, int cells = 1)
     {
         if (!_left.ContainsKey(kind))
+        {
             return;
+        }
+
         _left[kind] -= cells;
         _cellsLeft -= cells;
         if (kind is CellKind.Empty or CellKind.Brick or CellKind.Triangle)
+        {
             _commonCells++;
+        }
         else
+        {
             _lastPlaced[kind] = _commonCells;
+        }
     }
 
     private float Weight(CellKind kind, int line)

@@ -31,7 +31,7 @@ public static class LineHitPoints
         _ => (stagenum <= 650 ? 90 : 98) + random.Pick(1666, 1666, 1666, 1666, 1666, 1670),
     };
 
-    /// <summary>The values of a model's lines. The held value gains 2 instead of 1 on a roll from <paramref name="fastRise"/> up.</summary>
+    /// <summary>The lines' values. The held value gains 2, not 1, on a roll from <paramref name="fastRise"/> up.</summary>
     public static List<ChangeSaveHP> Generate(MapXML_Schema model, GameRandom random, int fastRise)
     {
         var lines = new List<ChangeSaveHP>();
@@ -39,11 +39,20 @@ public static class LineHitPoints
         for (int line = 0; line < model.LineCount; line++)
         {
             if (held > 0)
+            {
                 held += random.Roll() >= fastRise ? 2 : 1;
+            }
+
             if (line > 0)
+            {
                 (bonus, hp) = (NextBonusHp(bonus, model, random.Roll()), NextHp(line));
+            }
+
             if (line == HeldLine)
+            {
                 held = hp;
+            }
+
             lines.Add(new(line, hp, bonus));
         }
         return lines;
@@ -52,13 +61,25 @@ public static class LineHitPoints
         {
             int linesAbove = model.LineCount - 1 - line;
             if (line <= LastEarlyLine)
+            {
                 return GrownBetween(_firstline_hp1, _firstline_hp2);
+            }
+
             if (linesAbove < 2)
+            {
                 return Grown(TopGrowth);
+            }
+
             if (linesAbove == 2)
+            {
                 return GrownBetween(_lastline_hp1, _lastline_hp2) is var grown && grown <= cap ? grown : Grown(TopGrowth);
+            }
+
             if (line >= FirstFallback && line % 3 == 2)
+            {
                 return held;
+            }
+
             return line % 3 == 0 ? Grown(_3point_hp) : GrownBetween(_3point2_hp1, _3point2_hp2);
         }
 

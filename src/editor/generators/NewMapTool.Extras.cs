@@ -20,7 +20,10 @@ public sealed partial class NewMapTool
         Deal(model, CellKind.Bonus, model.DefaultHpBonus, BonusPlaceholderHp, (cell, draw) =>
         {
             if (draw >= 0)
+            {
                 cell.Show(blockname_default_bonus);
+            }
+
             return draw >= 0;
         });
 
@@ -28,9 +31,14 @@ public sealed partial class NewMapTool
         for (int line = 1; line <= model.LineCount; line++)
         {
             if (line > 1)
+            {
                 hp = LineHitPoints.NextBonusHp(hp, model, random.Roll());
+            }
+
             foreach (var cell in Grid.Line(line).Where(cell => cell.BlockType == CellKind.Bonus))
+            {
                 cell.ShowLabel(hp);
+            }
         }
     }
 
@@ -40,7 +48,9 @@ public sealed partial class NewMapTool
     public void ChangeBonusBlock()
     {
         foreach (var cell in Grid.Cells.Where(cell => cell is { Sprite: blockname_default, Hp: >= 1 and <= MaxBonusHp }))
+        {
             cell.Sprite = blockname_default_bonus;
+        }
     }
 
     /// <summary>Deals at most one +1-ball item to each line, from the left and from the right in turn.</summary>
@@ -51,12 +61,18 @@ public sealed partial class NewMapTool
         for (int line = lines; line >= 1; line--)
         {
             if (random.Roll() >= PlusLineChance)
+            {
                 continue;
+            }
+
             var (cells, chance) = line % 2 == 0
                 ? (Grid.Line(line).Reverse(), PlusChanceFromRight)
                 : (Grid.Line(line), PlusChanceFromLeft);
             if (cells.FirstOrDefault(cell => cell.IsFree && random.Roll() < chance) is not { } free)
+            {
                 continue;
+            }
+
             free.Show(blockname_item_plus1, size: Cell.itemsize_i);
             (free.LabelShown, free.BlockType) = (false, CellKind.PlusBall);
             placed++;
@@ -81,7 +97,9 @@ public sealed partial class NewMapTool
         {
             cell.Rise = 0;
             if (cell.BlockType == kind)
+            {
                 cell.Clear();
+            }
         }
     }
 }

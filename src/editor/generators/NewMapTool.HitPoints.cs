@@ -21,7 +21,9 @@ public sealed partial class NewMapTool
         var BlockHP_LineData_Bomb = DoublingMarks.Find(Grid, model.LineCount, random);
         WriteLineHp(model, FastRiseWithDoubling);
         foreach (var cell in BlockHP_LineData_Bomb.Where(cell => cell.BlockType is not (CellKind.Bomb or CellKind.Bonus)))
+        {
             (cell.Hp, cell.Green, cell.Sprite) = (cell.Hp * 2, true, Doubled(cell.Sprite));
+        }
     }
 
     /// <summary>Growing hit points for the model's lines, without doubling.</summary>
@@ -32,15 +34,22 @@ public sealed partial class NewMapTool
     {
         int start = LineHitPoints.RampStart(StageNumber());
         foreach (var cell in Grid.Scan(RampLines).Where(cell => cell.Shown && cell.Hp > KeptByRamp))
+        {
             cell.Hp = start + cell.Line - 1;
+        }
     }
 
     public void ChangeHPBlock_Percent(float _change_stagenum_percent)
     {
         if (!float.IsFinite(_change_stagenum_percent) || _change_stagenum_percent <= 0)
+        {
             throw new EditorException("The factor must be a number above 0.");
+        }
+
         foreach (var cell in Grid.Cells.Where(cell => cell.Hp > KeptByFactor))
+        {
             cell.Hp = Math.Max(1, (int)MathF.Round(cell.Hp * _change_stagenum_percent));
+        }
     }
 
     private void WriteLineHp(MapXML_Schema model, int fastRise)

@@ -31,7 +31,10 @@ public sealed partial class NewMapTool
                 var angle = IsTriangle(sprite) ? LeftAngles[random.Range(0, LeftAngles.Length)] : Angles.Upright;
                 Place(Grid[line, column], kind, sprite, angle);
                 if (paired)
+                {
                     Place(Opposite(Grid[line, column]), kind, sprite, IsTriangle(sprite) ? angle.Mirrored() : angle);
+                }
+
                 kinds.Spend(kind, paired ? 2 : 1);
             }
         }
@@ -46,9 +49,14 @@ public sealed partial class NewMapTool
         RequireLines(lines);
         currnetpluscnt_num = 0;
         foreach (var left in Grid.Scan(lines).Where(cell => cell.Column < CentreColumn))
+        {
             MoveBlock(left, Opposite(left));
+        }
+
         foreach (var cell in Grid.Scan(lines).Where(cell => cell is { BlockType: CellKind.Triangle, Column: not CentreColumn }))
+        {
             cell.Angle = cell.Angle.Mirrored();
+        }
     }
 
     private Cell Opposite(Cell cell) => Grid[cell.Line, CellGrid.width_count + 1 - cell.Column];
@@ -74,6 +82,8 @@ public sealed partial class NewMapTool
         cell.Show(sprite, angle, item ? Cell.itemsize_i : Cell.blocksize_i);
         (cell.BlockType, cell.LabelShown) = (kind, !item);
         if (kind == CellKind.Empty)
+        {
             cell.Hide();
+        }
     }
 }

@@ -17,7 +17,9 @@ public sealed partial class NewMapTool
         try
         {
             foreach (var model in StageModelFile.Read(xml ?? throw new XmlException("The file is missing.")))
+            {
                 xml_sample.Add(model);
+            }
         }
         catch (XmlException fault)
         {
@@ -37,7 +39,9 @@ public sealed partial class NewMapTool
     private void RequireLines(int lines)
     {
         if (lines > Grid.LineCount)
+        {
             throw new EditorException($"Stage {fileName} needs {lines} lines; the grid has {Grid.LineCount}.");
+        }
     }
 
     private void ShowCounters(MapXML_Schema model) => (alllinecnt, currnetpluscnt) = (model.LineCount, 0);

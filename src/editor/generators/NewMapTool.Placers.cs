@@ -6,7 +6,8 @@ namespace Quellin.Editor;
 // Builds a stage from its model in layers. Each layer can be dealt again on its own.
 public sealed partial class NewMapTool
 {
-    private static readonly Angle[] TriangleVariants = [Angle.CutTopLeft, Angle.CutTopRight, Angle.CutBottomRight, Angle.CutBottomLeft];
+    private static readonly Angle[] TriangleVariants =
+        [Angle.CutTopLeft, Angle.CutTopRight, Angle.CutBottomRight, Angle.CutBottomLeft];
 
     /// <summary>All four layers, then the hit points.</summary>
     public void createfile_xml()
@@ -28,7 +29,9 @@ public sealed partial class NewMapTool
         ShowCounters(model);
         var fill = new BaseFill(model, random);
         foreach (var cell in Grid.Scan(model.LineCount))
+        {
             fill.Fill(cell);
+        }
     }
 
     public void createfile_xml_triangleblock() => DealVariants(CellKind.Triangle, model => model.Triangle, (cell, variant) =>
@@ -58,13 +61,21 @@ public sealed partial class NewMapTool
             // The triangles' ranges include their upper ends and the others' their lower ones.
             bool triangles = kind == CellKind.Triangle;
             if (triangles)
+            {
                 draw--;
+            }
+
             if (draw < 0 || (!triangles && draw > groups.Sum() * PerCell))
+            {
                 return false;
+            }
 
             int variant = 0;
             while (variant < groups.Length - 1 && draw >= groups[variant] * PerCell)
+            {
                 draw -= groups[variant++] * PerCell;
+            }
+
             groups[variant]--;
             place(cell, variant);
             return true;
@@ -84,7 +95,10 @@ public sealed partial class NewMapTool
         {
             (cell.Sprite, cell.Hp, cell.Green) = (blockname_default, placeholderHp, false);
             if (pieces == 0)
+            {
                 continue;
+            }
+
             if (tryPlace(cell, random.Range(0, budget * PerCell) - (budget - pieces) * PerCell))
             {
                 cell.BlockType = kind;
@@ -97,6 +111,8 @@ public sealed partial class NewMapTool
     private static void RequireRoom(MapXML_Schema model, int pieces)
     {
         if (pieces > model.Total)
+        {
             throw new EditorException($"The model of stage {model.Stage} has {pieces} pieces of one kind for {model.Total} cells.");
+        }
     }
 }

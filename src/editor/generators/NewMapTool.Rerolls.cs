@@ -23,14 +23,17 @@ public sealed partial class NewMapTool
             var kind = IsDrawnAgain(cell, blocktype_) ? kinds.CreateBlock2(cell.Line) : cell.BlockType;
             kinds.Spend(kind is CellKind.PlusBall or CellKind.Untouched ? CellKind.Empty : kind);
             if (kind == blocktype_ && places.TryDequeue(out var place))
+            {
                 MoveBlock(cell, place);
+            }
         }
     }
 
     /// <summary>Items move among the free cells, everything else among the bricks.</summary>
     private static bool IsDrawnAgain(Cell cell, CellKind chosen) => chosen == CellKind.DamageItem
         ? cell.IsFree || cell.BlockType == CellKind.DamageItem
-        : !cell.IsFree && cell.BlockType is not (CellKind.LockBrick or CellKind.LockTriangle or CellKind.PlusBall or CellKind.Bonus);
+        : !cell.IsFree
+            && cell.BlockType is not (CellKind.LockBrick or CellKind.LockTriangle or CellKind.PlusBall or CellKind.Bonus);
 
     private static int RerollWeight(CellKind chosen) => chosen switch
     {

@@ -4,7 +4,7 @@ using System.Xml.Linq;
 
 namespace Quellin.Editor;
 
-/// <summary>The stage model file: a root element with one element for each stage, whose children are named like the model's values.</summary>
+/// <summary>The stage model file: one element for each stage, whose children are named like the model's values.</summary>
 public static class StageModelFile
 {
     public const string Path = "Assets/Resources/xml/map.xml";
@@ -12,14 +12,20 @@ public static class StageModelFile
     /// <summary>The models one by one, so that those before a fault are delivered before the <see cref="XmlException"/>.</summary>
     public static IEnumerable<MapXML_Schema> Read(string xml)
     {
-        using var reader = XmlReader.Create(new StringReader(xml), new() { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
+        using var reader = XmlReader.Create(
+            new StringReader(xml), new() { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
         while (reader.Read())
         {
             if (reader is not { NodeType: XmlNodeType.Element, Depth: 1 })
+            {
                 continue;
+            }
+
             using var stage = reader.ReadSubtree();
             if (Parse(XElement.Load(stage, LoadOptions.SetLineInfo)) is { } model)
+            {
                 yield return model;
+            }
         }
     }
 
@@ -32,7 +38,10 @@ public static class StageModelFile
 
         int number = Required("Stage");
         if (number < MapXML_Schema.FirstStage)
+        {
             return null;
+        }
+
         return new(
             number, Required("LineCount"), Required("StartHp"), Required("StartHpBonus"), Required("Blank"), Required("Default"),
             Optional("Triangle"), Optional("Item"), Optional("BrickItem"), Optional("DefaultHpBonus"), Optional("DefaultFix"),

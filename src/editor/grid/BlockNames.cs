@@ -42,7 +42,8 @@ public static class BlockNames
     /// <inheritdoc cref="DamageItems"/>
     public static readonly IReadOnlyList<string> Bombs =
     [
-        blockname_block_horizontalbomb, blockname_block_verticalbomb, blockname_block_horiverticalbomb, blockname_block_surroundbomb,
+        blockname_block_horizontalbomb, blockname_block_verticalbomb,
+        blockname_block_horiverticalbomb, blockname_block_surroundbomb,
     ];
 
     /// <summary>In the order of their cell kinds.</summary>

@@ -12,7 +12,8 @@ public sealed class CellGrid
     private readonly Cell[][] _lines;
 
     public CellGrid(int lines = DefaultLines) =>
-        _lines = [.. Enumerable.Range(1, lines).Select(line => Enumerable.Range(1, width_count).Select(c => new Cell(line, c)).ToArray())];
+        _lines = [.. Enumerable.Range(1, lines)
+            .Select(line => Enumerable.Range(1, width_count).Select(c => new Cell(line, c)).ToArray())];
 
     public int LineCount => _lines.Length;
 
@@ -29,6 +30,8 @@ public sealed class CellGrid
     public void Clear()
     {
         foreach (var cell in Cells)
+        {
             cell.Clear();
+        }
     }
 }

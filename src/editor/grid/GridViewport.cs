@@ -52,7 +52,9 @@ public sealed class GridViewport
     public void ScaleMove(bool zoomOut)
     {
         if (zoomOut ? Zoom < FarthestZoom : Zoom > NearestZoom)
+        {
             Zoom = MathF.Round(Zoom + (zoomOut ? ZoomStep : -ZoomStep), 1);
+        }
     }
 
     /// <summary>Moves the view up the grid, and keeps it on the grid.</summary>

@@ -17,11 +17,15 @@ public sealed partial class NewMapTool
     public void CreateNewMap_New(IReadOnlyList<StateIn_Map> records)
     {
         if (records.Any(record => record.brickpos_x >= CellGrid.width_count || record.brickpos_y >= Grid.LineCount))
+        {
             throw new EditorException($"The map does not fit the grid of {CellGrid.width_count} by {Grid.LineCount} cells.");
+        }
 
         ClearMap();
         foreach (var record in records.Where(record => record.bricktype != BrickType.None))
+        {
             PieceLooks.Draw(record, Grid[record.brickpos_y + 1, record.brickpos_x + 1]);
+        }
 
         int CountOf(BrickType type) => records.Count(record => record.bricktype == type);
         m_LineHp = [];
@@ -39,7 +43,10 @@ public sealed partial class NewMapTool
     internal void Undo()
     {
         if (m_tempsavemap.GetUndoData() is not { Count: > 0 } snapshot)
+        {
             return;
+        }
+
         CreateNewMap_New(snapshot);
         m_tempsavemap.ClearData();
         SelectedLabel = "Undo";

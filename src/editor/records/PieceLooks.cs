@@ -53,7 +53,10 @@ public static class PieceLooks
     public static PieceLook? ShownBy(Cell cell)
     {
         if (!cell.Shown)
+        {
             return null;
+        }
+
         string sprite = cell.Sprite == SmallBrick ? blockname_default : Undoubled(cell.Sprite);
         return Array.Find(Table, look => look.Sprite == sprite && (!IsTriangle(sprite) || look.Angle == cell.Angle));
     }
@@ -64,7 +67,10 @@ public static class PieceLooks
         int hp = look is { HasHitPoints: true } ? cell.Hp : 0;
         var record = new StateIn_Map(look?.Type ?? BrickType.None, hp, cell.Column - 1, cell.Line - 1);
         if (record.bricktype == BrickType.BlockWall)
+        {
             return record with { temphp2 = cell.Width, multi_x = cell.Height };
+        }
+
         return cell.Shown && IsDoubled(cell.Sprite) ? record with { temphp2 = StateIn_Map.DoubledMark } : record;
     }
 
@@ -77,7 +83,9 @@ public static class PieceLooks
         cell.LabelShown = look.HasHitPoints && !look.Small;
         cell.BlockType = look.Kind;
         if (look.Type == BrickType.BlockWall)
+        {
             cell.ShowWall(Math.Max(1, record.multi_x / Cell.blocksize_i));
+        }
     }
 
     private static PieceLook Item(BrickType type, string sprite, CellKind kind) =>

@@ -19,11 +19,19 @@ public sealed class CommandButton(NewMapTool tool, EditorCommand command) : Comp
             .Set<Sprite>(face => face.Corner = Corner)
             .With(new CommandButton(tool, command));
         if (command.Picture is { } picture)
+        {
             button.Holding(Ui.Sprite("Picture", picture, tall ? 44 : 28).At(0, tall ? 13 : 1));
+        }
+
         if (tall)
+        {
             button.Holding(Ui.Label("Label", command.Caption, size.X - 8, 24, new(17)).At(0, -23));
+        }
         else if (command.Picture is null)
+        {
             button.Holding(Ui.Label("Label", command.Caption, size.X - 12, 30, new(19) { Bold = true }).At(0, 1));
+        }
+
         return button.Toned(command.Tone).Holding(Kit.Outline("Chosen", size.X + 4, size.Y + 4, Theme.Gold, corner: 16).Hidden());
     }
 
@@ -31,6 +39,8 @@ public sealed class CommandButton(NewMapTool tool, EditorCommand command) : Comp
     {
         Node.Child("Chosen").Active = command.Role == CommandRole.Mode && tool.LastCommand == command;
         if (command.LiveCaption is { } caption)
+        {
             Node.Get<Label>("Label").Text = caption(tool);
+        }
     }
 }

@@ -2,7 +2,7 @@ using Quellin.UI;
 
 namespace Quellin.Editor;
 
-/// <summary>Lays the status and the rows of commands out as cards. Within a row, width is shared by what each button shows.</summary>
+/// <summary>Lays the status and the rows of commands out as cards. A longer caption gets a wider button.</summary>
 public static class CommandPanel
 {
     private const float StatusHeight = 104, TallButton = 84, LowButton = 46;
@@ -13,7 +13,8 @@ public static class CommandPanel
 
     public static Node Build(NewMapTool tool, Rect room)
     {
-        var panel = new Node("Commands", StatusBar.Build(tool, new(room.Width, StatusHeight)).At(room.Centre.X, room.Max.Y - StatusHeight / 2));
+        var panel = new Node("Commands",
+            StatusBar.Build(tool, new(room.Width, StatusHeight)).At(room.Centre.X, room.Max.Y - StatusHeight / 2));
         var rows = EditorCommands.Rows;
         float gap = (room.Height - StatusHeight - rows.Sum(CardHeight)) / rows.Count, top = room.Max.Y - StatusHeight;
         foreach (var row in rows)
@@ -28,9 +29,11 @@ public static class CommandPanel
     private static bool IsTall(IReadOnlyList<CommandGroup> row) =>
         row.All(group => group.Commands.All(command => command.Picture is not null));
 
-    private static float CardHeight(IReadOnlyList<CommandGroup> row) => TitleHeight + (IsTall(row) ? TallButton : LowButton) + Padding;
+    private static float CardHeight(IReadOnlyList<CommandGroup> row) =>
+        TitleHeight + (IsTall(row) ? TallButton : LowButton) + Padding;
 
-    private static float Share(EditorCommand command) => command.Picture is null ? command.Caption.Length + CaptionRoom : PictureShare;
+    private static float Share(EditorCommand command) =>
+        command.Picture is null ? command.Caption.Length + CaptionRoom : PictureShare;
 
     /// <summary>A row of cards that hangs from its upper left corner.</summary>
     private static Node Row(NewMapTool tool, IReadOnlyList<CommandGroup> row, float width)
@@ -66,8 +69,13 @@ public static class CommandPanel
     private static IEnumerable<(float Share, Func<Vector2, Node> Build)> Controls(NewMapTool tool, CommandGroup group, bool tall)
     {
         if (group.Field is { } field)
+        {
             yield return (FieldShare, size => InputField.Build(field, tool, size));
+        }
+
         foreach (var command in group.Commands)
+        {
             yield return (Share(command), size => CommandButton.Build(tool, command, size, tall));
+        }
     }
 }

@@ -58,7 +58,9 @@ public sealed class GridView(NewMapTool tool, float height) : Component
 
         _marker.Active = tool.Select_ClickObj is not null;
         if (tool.Select_ClickObj is { } picked)
+        {
             _marker.LocalPosition = BoxPosition.Of(picked);
+        }
     }
 
     private static Node RulerLine(int line) => new(
@@ -72,9 +74,15 @@ public sealed class GridView(NewMapTool tool, float height) : Component
         var input = World.Input;
         var bounds = new Rect(Vector2.Zero, new(WidthFor(height), height));
         if (input.WheelNotches != 0 && bounds.Contains(Node.ScreenToLocal(input.Pointer)))
+        {
             viewport.ScrollBy(input.WheelNotches * LinesPerNotch * BoxPosition.size_default);
+        }
+
         if (input.PressedArea?.Node.Parent is { } line && _rulerLines.Contains(line) && !input.PointerWentDown)
+        {
             viewport.ScrollBy((_lastPointerY - input.Pointer.Y) / scale);
+        }
+
         _lastPointerY = input.Pointer.Y;
     }
 }

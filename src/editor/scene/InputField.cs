@@ -2,7 +2,7 @@ using Quellin.UI;
 
 namespace Quellin.Editor;
 
-/// <summary>A text field tied to one of the editor's texts: typing changes the text, and a command's change shows at once.</summary>
+/// <summary>A text field tied to one of the editor's texts: typing changes it, and a command's change shows at once.</summary>
 public sealed class InputField(CommandField field, NewMapTool tool, TextInput input) : Component
 {
     public static Node Build(CommandField field, NewMapTool tool, Vector2 size)

@@ -40,7 +40,9 @@ public sealed class NewMapTool_ObjData(Cell cell) : Component
 
         // A wall reaches over its neighbours.
         if (Node.Depth != (cell.Sliced ? 1 : 0))
+        {
             Node.Depth = cell.Sliced ? 1 : 0;
+        }
 
         _body.Node.Active = cell.Shown;
         (_body.SpriteName, _body.Width, _body.Height) = (cell.Sprite, cell.Width, cell.Height);
@@ -54,7 +56,9 @@ public sealed class NewMapTool_ObjData(Cell cell) : Component
     {
         _number.Node.Active = cell.LabelShown;
         if (_shownHp != cell.Hp)
+        {
             (_shownHp, _number.Text) = (cell.Hp, $"{cell.Hp}");
+        }
 
         bool triangle = BlockNames.IsTriangle(cell.Sprite);
         var turn = Matrix3x2.CreateRotation(float.DegreesToRadians((int)cell.Angle));
