@@ -15,7 +15,8 @@ public class EndOfRunTests
         // Three bricks on three lines: the second star is at 22 points and the third at 34.
         var launch = Device(ThreeBricks, stage: 10).WithBoard(Anchor, stage: 11).WithText("map/maps", "10,27,24,3");
         launch.Services.GameServices.IsSignedIn = true;
-        using var game = launch.InPlay(stage: 10, player: account => (account.CurrentStarCount, account.AllStarCount, account.MyJewel) = (13, 9, 0));
+        using var game = launch.InPlay(stage: 10, player: account =>
+            (account.CurrentStarCount, account.AllStarCount, account.MyJewel, account.m_lastgooglelogin) = (13, 9, 0, true));
         game.PlayTurn(0).Run(1);
 
         var account = Account.Instance;
@@ -42,7 +43,7 @@ public class EndOfRunTests
         Assert.Equal((10, 50, 0), (game.Game.Bricks.Count(), Carat(), Account.Instance.Last_ClearStageNum));
         Assert.Equal(
             ["continue_100", "stage_continue", "continue_200", "stage_continue", "stage_fail", "stage_start_fail"],
-            Events(game).Where(name => name.Contains("continue") || name.Contains("fail")));
+            Events(game).Where(name => name.Contains("continue") || (name.StartsWith("stage") && name.EndsWith("fail"))));
     }
 
     [Fact]

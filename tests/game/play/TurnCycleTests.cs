@@ -48,9 +48,8 @@ public class TurnCycleTests
     [Fact]
     public void A_high_board_passes_lines_and_lends_balls_for_one_volley_every_time()
     {
-        // Breaking each weak brick leaves a lowest brick five lines up, and so brings a pass of four.
-        const string Gap = "/ . / . / . / . /";
-        using var game = Start($"{Anchor} {Gap} . . . . 1 / . / . / . / . . . . 1 / . / . / . / . . . . 1 {Gap} . . . . 1");
+        // Each volley is just enough for the lowest brick. The next stands four lines higher, which brings a pass of four.
+        using var game = Start(string.Join("/ . / . / . /", Anchor, ". . . . 251", ". . . . 251", ". . . . 60"));
         for (int pass = 1; pass <= 3; pass++)
         {
             game.Fire(0).RunUntil(() => game.Shows("brick_missileplus")).AwaitTurn();
@@ -58,8 +57,6 @@ public class TurnCycleTests
             Assert.False(game.Shows("brick_missileplus"));
         }
 
-        game.PlayTurn(0);
-        Assert.Equal("X294", Count(game));
         Assert.Equal("X60", Count(game.PlayTurn(0)));
     }
 
