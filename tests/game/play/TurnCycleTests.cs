@@ -32,12 +32,13 @@ public class TurnCycleTests
     }
 
     [Fact]
-    public void The_drag_bar_aims_too_and_leaving_the_zone_cancels()
+    public void The_drag_bar_aims_too_and_leaving_the_zone_or_pausing_cancels()
     {
         using var game = Start(Anchor);
         var handle = game.Find("BarAngle")!.ScreenPosition;
         game.Aim(20).MoveTo(handle).Step().Release(handle).Run(0.5f);
         game.Drag(handle, Vector2.Zero).Run(0.5f);
+        game.Aim(20).Back().Release(Vector2.Zero).Back().Run(0.5f);
         Assert.Empty(game.Game.firedBalls);
 
         game.Drag(handle, handle + new Vector2(60, 0)).Run(0.1f);

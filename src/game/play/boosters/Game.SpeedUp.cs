@@ -22,6 +22,8 @@ public sealed partial class Game
 
     private Sequence? iconFade;
 
+    private bool IsSpedUp => acceliconobj.Active && iconFade is not { IsRunning: true };
+
     internal void BallAccelBoost()
     {
         if (!acceliconobj.Active && (state is State.Control or State.Waiting))
@@ -52,7 +54,7 @@ public sealed partial class Game
     private void StopSpeedUp()
     {
         (acceltime, isaccel, isaccelboost) = (0, false, false);
-        if (acceliconobj.Active && iconFade is not { IsRunning: true })
+        if (IsSpedUp)
         {
             iconFade = StartSequence(AccelEnd());
         }

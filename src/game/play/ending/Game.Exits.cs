@@ -10,14 +10,8 @@ public sealed partial class Game
     private const string LobbyScene = "Title", PlayAgainScene = PlayScene.Name;
     private const float ExitCoverDuration = 0.1f;
 
-    private bool isLeaving;
-
     /// <summary>Puts up the exit cover. The panels call this before they report an exit.</summary>
-    public void m_LastFaceStart()
-    {
-        isLeaving = true;
-        ShowCover();
-    }
+    public void m_LastFaceStart() => ShowCover();
 
     private void PauseClick_Restart() =>
         Leave(PlayAgainScene, () => LogExit(FirebaseMgr._Instance.FireBaseLog_StageStart_Stop, "start_stop"));

@@ -39,6 +39,7 @@ public sealed partial class Game
         switch (m_process_gameclear_state)
         {
             case ClearStep.Begin:
+                StopSpeedUp();
                 HideTutorialFinger();
                 HideLauncher();
                 m_process_gameclear_state = ClearStep.Book;

@@ -20,9 +20,6 @@ public sealed partial class Game
 
     private float m_startblockanditem_starttime;
 
-    /// <summary>The start cover is still up.</summary>
-    private bool m_ingamestart = true;
-
     /// <summary>The start delay runs; after it, the cover's timer does.</summary>
     private bool isstart, m_viewvideo_end;
 
@@ -42,7 +39,10 @@ public sealed partial class Game
 
     private bool m_startblockanditem_start => m_startblockanditem.Count > 0;
 
-    private bool IsIntroRunning => m_viewvideo_end || m_playstart_ani_state != IntroStep.None;
+    /// <summary>The start cover is still up.</summary>
+    private bool m_ingamestart => isstart || m_viewvideo_end;
+
+    private bool IsIntroRunning => m_ingamestart || m_playstart_ani_state != IntroStep.None;
 
     private void ShowCover()
     {
@@ -77,7 +77,7 @@ public sealed partial class Game
         m_viewvideo_cooltime += DeltaTime;
         if (m_viewvideo_cooltime > CoverGoneTime)
         {
-            m_screen.Active = m_ingamestart = m_viewvideo_end = Account.m_videoview_game = false;
+            m_screen.Active = m_viewvideo_end = Account.m_videoview_game = false;
             m_playstart_ani_state = IntroStep.Flash;
         }
         else if (m_viewvideo_cooltime > CoverFadeTime && wasOpaque)

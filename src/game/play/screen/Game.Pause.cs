@@ -9,8 +9,8 @@ public sealed partial class Game
 {
     private bool IsOtherPanelOpen => isgameClearPanelOn || isgameResultPanelOn || shopopen;
 
-    /// <summary>An advertisement or the exit cover lies over everything.</summary>
-    private bool IsScreenTaken => Account.m_ad_ShowInterstitial_ison || isLeaving;
+    /// <summary>An advertisement or the cover lies over everything, and would hide the pause panel too.</summary>
+    private bool IsScreenTaken => Account.m_ad_ShowInterstitial_ison || m_screen.Active;
 
     internal void OnClickPause()
     {
@@ -23,7 +23,7 @@ public sealed partial class Game
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused && !IsScreenTaken && !IsPaused && !m_ingamestart && !IsOtherPanelOpen)
+        if (paused && !IsScreenTaken && !IsPaused && !IsOtherPanelOpen)
         {
             OpenPause();
         }
@@ -81,7 +81,7 @@ public sealed partial class Game
                 break;
             case MessageBox.ResultType.Yes:
                 AdMgr._Instance.Destroy_Squarebanner();
-                if (acceliconobj.Active)
+                if (IsSpedUp)
                 {
                     // The panel has resumed game time at its normal speed.
                     TimeManager.Instance.AccelStart();

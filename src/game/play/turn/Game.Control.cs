@@ -9,7 +9,7 @@ public sealed partial class Game
     private bool isDragging, isDraggingBar;
 
     /// <summary>The turn is the player's: a press would start an aim.</summary>
-    internal bool AwaitsAim => CanUseBooster && !m_ingamestart && !IsIntroRunning;
+    internal bool AwaitsAim => CanUseBooster && !IsIntroRunning;
 
     /// <summary>A press on the play area begins or ends.</summary>
     internal void OnPress(bool pressed)
@@ -51,7 +51,7 @@ public sealed partial class Game
         BeginAim();
         while (isDragging)
         {
-            if (!FollowFinger(World.Input.PointerInWorld))
+            if (IsPaused || !FollowFinger(World.Input.PointerInWorld))
             {
                 EndAim();
                 EnableBoosterButtons(true);

@@ -6,7 +6,7 @@ namespace Quellin.UI;
 // The gauge's reward, the video for carat, the review popup and the shop.
 public sealed partial class GameClearPanel
 {
-    private const int GaugeCarat = 20, UpgradedGaugeCarat = 100;
+    private const int GaugeCarat = Play.Prices.GaugeBonus, UpgradedGaugeCarat = 100;
     private const float ReviewDelay = 0.5f;
 
     private readonly RewardedVideo video;

@@ -1,4 +1,5 @@
 using Quellin.Core;
+using Quellin.Play;
 using Quellin.Services;
 using static Quellin.Core.SoundManager.EffectType;
 using static Quellin.UI.MessageBox;
@@ -12,8 +13,6 @@ namespace Quellin.UI;
 public sealed partial class GameResultPanel : EndOfRunPanel
 {
     public const string TemplateName = "Panel_GameResult";
-
-    private const int PriceStep = 100, HighestPrice = 500;
 
     /// <summary>After this many continues, a video brings carat instead of a continue.</summary>
     private const int VideoContinues = 2;
@@ -30,15 +29,13 @@ public sealed partial class GameResultPanel : EndOfRunPanel
     private Node failgroup => Node.Child("Group_Content/Group_Fail");
     private VideoButton continueobj_ADCarat => failgroup.Get<VideoButton>("Button/Button_plus_carat");
 
-    public static int ContinuePrice(int continuesTaken) => Math.Min((continuesTaken + 1) * PriceStep, HighestPrice);
-
     public void Open(int continuesTaken)
     {
         Open();
         PlaySound(sound_popup);
         RefreshBalance();
         result = ResultType.No;
-        _continue_jewel = ContinuePrice(continuesTaken);
+        _continue_jewel = Prices.Continue(continuesTaken);
         failgroup.Get<DigitLabel>("Button/Button_carat/carat/Label").Value = _continue_jewel;
         failgroup.Child("Button/Button_ads").Active = continuesTaken < VideoContinues;
         continueobj_ADCarat.IsSpent = false;
