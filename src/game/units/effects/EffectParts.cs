@@ -1,10 +1,12 @@
+using Quellin.UI;
+
 namespace Quellin.Units;
 
 /// <summary>The pieces from which the effects are put together. All of them add light to what lies below.</summary>
 internal static class EffectParts
 {
-    /// <summary>The depth that puts an effect in front of the board.</summary>
-    public const int Front = 150;
+    /// <summary>The depth that puts an effect in front of the board and behind the dialogs.</summary>
+    public const int Front = Theme.DialogDepth / 2;
 
     /// <summary>A level beam with a white core, for <see cref="BeamClip"/> to play.</summary>
     public static Node Beam(float length, float thickness, Color color) => Ui.Sprite("Beam", "fx_beam", length, thickness)
