@@ -40,7 +40,7 @@ internal static class HitTemplates
             "Burst",
             Pieces("bricks_clear_0", "fx_shard", count: 10, arc: 360),
             Pieces("bricks_clear_1", "fx_shard_triangle", count: 7, arc: 300),
-            Ui.Digits("Label_score", "", 90, 28).Tinted(Gold).Set<DigitLabel>(d => (d.Prefix, d.OutlineColor) = ("+", Ink)))
+            Ui.Digits("Label_score", "", 90, 28).Set<DigitLabel>(label => (label.Prefix, label.OutlineColor) = ("+", Ink)))
         .AtDepth(Front).Playing(PointsClip).With(new VisualEffect_Effect_Item());
 
     private static Node Pieces(string name, string sprite, int count, float arc) =>
