@@ -61,18 +61,15 @@ internal sealed class RunningProgram : IDisposable
         }
     }
 
-    public void WaitForLog(string dataFolder, string message)
+    public static string ReadLog(string dataFolder)
     {
-        var log = Path.Combine(dataFolder, LogFile.FileName);
-        WaitUntil(() => File.Exists(log) && Read().Contains(message), message);
-
         // Opened so as not to lock the program out of its own log.
-        string Read()
-        {
-            using var reader = new StreamReader(File.Open(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-            return reader.ReadToEnd();
-        }
+        var log = File.Open(Path.Combine(dataFolder, LogFile.FileName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(log);
+        return reader.ReadToEnd();
     }
+
+    public void WaitForLog(string dataFolder, string message) => WaitUntil(() => ReadLog(dataFolder).Contains(message), message);
 
     public (int Code, string Output, string Errors) WaitForExit()
     {

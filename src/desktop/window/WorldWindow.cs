@@ -66,7 +66,6 @@ internal sealed class WorldWindow : Xna.Game
     /// <summary>Runs the world until it quits or the window is closed. Shutting the world down is left to its owner.</summary>
     public void Play()
     {
-        WindowIcon.Set(Window.Handle, _sprites);
         using var input = new InputWatch(_world.Input.Queue, View);
         Run();
     }
@@ -100,6 +99,9 @@ internal sealed class WorldWindow : Xna.Game
         {
             _hasShownFrame = true;
             _world.Log.Info(ReadyMessage);
+
+            // Only now, so that the first step need not wait for the SVG parser to warm up.
+            WindowIcon.Set(Window.Handle, _sprites);
         }
 
         FrameShown?.Invoke();
