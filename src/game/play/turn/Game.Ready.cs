@@ -128,7 +128,8 @@ public sealed partial class Game
 
     private IEnumerable<Wait> AnnounceBallCount()
     {
-        if (ballCountObj.Alpha < 0.1f)
+        // The tween's aim rather than the alpha: after an undo at high speed, the count may still be fading out.
+        if (changeairplane_tweenalpha.To == 0)
         {
             FadeBallCount(0, 1);
         }
