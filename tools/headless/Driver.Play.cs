@@ -5,7 +5,7 @@ namespace Quellin.Tools.Headless;
 // Playing a run through the pointer.
 public sealed partial class Driver
 {
-    /// <summary>How far from the launcher the finger aims, in screen units: near enough to stay on the screen beside a wall.</summary>
+    /// <summary>How far from the launcher the finger aims, near enough to stay on the screen beside a wall.</summary>
     private const float AimReach = 30;
 
     /// <summary>Seconds of real time; a hundred balls at a flat angle take their time.</summary>

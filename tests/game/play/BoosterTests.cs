@@ -123,7 +123,7 @@ public class BoosterTests
     public void An_undo_without_200_carat_only_warns()
     {
         using var game = Start(Anchor, carat: 199);
-        Assert.True(game.Fire(0).Tap("BallReturn").Shows("Warning"));
+        Assert.Equal("Not enough carat.", game.Fire(0).Tap("BallReturn").TextOf("Warning/Label"));
         Assert.Equal((1, 199), (game.AwaitTurn().Game.turncount, Carat()));
     }
 

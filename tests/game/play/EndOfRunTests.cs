@@ -22,7 +22,8 @@ public class EndOfRunTests
         var account = Account.Instance;
         Assert.Equal((3, 10), (account.GetMapStarData(10)!.clearstar, account.Last_ClearStageNum));
         Assert.Equal((1, 12, 20), (account.CurrentStarCount, account.AllStarCount, Carat()));
-        Assert.Equal((2, 12), (launch.Services.GameServices.Achievements.Count, launch.Services.GameServices.Scores.Single().Score));
+        var reported = launch.Services.GameServices;
+        Assert.Equal((2, 12), (reported.Achievements.Count, reported.Scores.Single().Score));
 
         game.Run(5).Back().LeaveBy(_ => game.Tap("Button_Next")).AwaitTurn();
         Assert.Equal("Stage  11", game.TextOf("mode_normal/stage/Label"));
@@ -58,7 +59,7 @@ public class EndOfRunTests
     [Fact]
     public void A_video_continues_a_classic_run_for_free_and_giving_up_books_its_level()
     {
-        using var game = new Launch().InPlay(PlayMode.Classic, player: account => (account.CurrentStarCount_Mode, account.MyJewel) = (29, 0));
+        using var game = new Launch().InPlay(PlayMode.Classic, player: account => account.CurrentStarCount_Mode = 29);
         Lose(game).Tap("Button_ads").RunUntil(() => game.Game.AwaitsAim);
         Assert.Equal(6, game.PlayTurn(0).Game.Bricks.Max(brick => LineOf(game, brick.Node)));
 

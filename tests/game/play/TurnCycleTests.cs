@@ -65,7 +65,8 @@ public class TurnCycleTests
     public void A_stack_on_a_fixed_block_stays_until_the_block_is_broken()
     {
         using var game = Start(". . . . 903 / . / . . . . 902 / . . . . 901 / . . . . NMNormal:70");
-        int[] Lines() => [.. game.Game.Bricks.Where(brick => brick.maxHP > 900).OrderBy(brick => brick.maxHP).Select(brick => LineOf(game, brick.Node))];
+        var loose = game.Game.Bricks.Where(brick => brick.maxHP > 900).OrderBy(brick => brick.maxHP).ToList();
+        int[] Lines() => [.. loose.Select(brick => LineOf(game, brick.Node))];
 
         game.PlayTurn(0);
         Assert.Equal([1, 2, 3], Lines());
@@ -76,7 +77,14 @@ public class TurnCycleTests
     [Fact]
     public void Bombs_set_each_other_off()
     {
-        using var game = Start($". 500 / . / 500 SurroundBomb:500 . 600 / . VerticalBomb:500 . . HorizontalBomb:1 . . . 500 / . / . . . . . . . . {Anchor}");
+        using var game = Start($"""
+            .   500
+            .
+            500 SurroundBomb:500 . 600
+            .   VerticalBomb:500 . .   HorizontalBomb:1 . . . 500
+            .
+            {Anchor}
+            """);
         game.Fire(0).Run(0.5f);
         Assert.Equal([600, 9000], game.Game.Bricks.Select(brick => brick.GetHP()).Order());
         Assert.Equal(210, game.Game.currentscore);

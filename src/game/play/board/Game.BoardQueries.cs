@@ -22,7 +22,8 @@ public sealed partial class Game
     }
 
     /// <summary>The lowest brick that is not a fixed block.</summary>
-    private Node? GetBlockChildFirst() => Lowest(Bricks.Where(brick => !brick.GetBrickType().IsFixed()).Select(brick => brick.Node));
+    private Node? GetBlockChildFirst() =>
+        Lowest(Bricks.Where(brick => !brick.GetBrickType().IsFixed()).Select(brick => brick.Node));
 
     /// <summary>The lowest brick of any kind. Only when no brick moves with the board does the first item count as well.</summary>
     private Node? GetBlockChildFirst2()

@@ -22,9 +22,11 @@ public sealed partial class Game
         if (CanUseBooster && !isballplus)
         {
             FirebaseMgr._Instance.FirebaseLog("ad_Ingame_Item_PlusBall");
-            AdMgr._Instance.ShowRewardAd(result => m_viewvideo_end_startad |= result == AdMgr.ADRewardType.Close, RewardSpot.GameStartBall);
+            AdMgr._Instance.ShowRewardAd(OnVideoResult, RewardSpot.GameStartBall);
         }
     }
+
+    private void OnVideoResult(AdMgr.ADRewardType result) => m_viewvideo_end_startad |= result == AdMgr.ADRewardType.Close;
 
     private bool IsVideoOfferDue(bool alsoInSecondTurn) => m_thisstage_adload && start_plusballcount <= (alsoInSecondTurn ? 1 : 0);
 

@@ -24,7 +24,8 @@ public sealed partial class Game
     }
 
     /// <summary>A rating is asked for twice at most, and not again once the player has gone to the store.</summary>
-    private static bool IsReviewDue => !Account.SeeReview && (Account.ReviewCount, Account.AllStarCount) is (0, >= 35) or (1, >= 50);
+    private static bool IsReviewDue =>
+        !Account.SeeReview && (Account.ReviewCount, Account.AllStarCount) is (0, >= 35) or (1, >= 50);
 
     private int OwnedStars => Account.GetMapStarData(current_stage)?.clearstar ?? 0;
 
@@ -84,7 +85,8 @@ public sealed partial class Game
 
         GooglePlayMgr.Instance.ReportScore(Account.AllStarCount, Leaderboard.TotalStars);
         FirebaseMgr._Instance.FireBaseLog_StageClear(DisplayFormat.StageId(current_stage));
-        ShowResult(iscleared: true)?.Open(starcount, starcount - owned, true, _gamemode, 0, current_stage, before, owned, fillsGauge);
+        ShowResult(iscleared: true)
+            ?.Open(starcount, starcount - owned, true, _gamemode, 0, current_stage, before, owned, fillsGauge);
     }
 
     private void FailStage()

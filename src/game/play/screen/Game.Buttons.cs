@@ -23,7 +23,8 @@ public sealed partial class Game
         }
     }
 
-    private static void Dim(Node look, bool dimmed) => look.Alpha = dimmed ? Account._alpha_nselect_bg_v130 : Account._alpha_select_bg;
+    private static void Dim(Node look, bool dimmed) =>
+        look.Alpha = dimmed ? Account._alpha_nselect_bg_v130 : Account._alpha_select_bg;
 
     private void PrepareButtons()
     {
@@ -36,7 +37,8 @@ public sealed partial class Game
         DimVideoOffer(!m_thisstage_adload);
     }
 
-    private void EnableBoosterButtons(bool enabled) => ballplusbtn.Enabled = ballthunderbtn.Enabled = ballplusbtn_ad.Enabled = enabled;
+    private void EnableBoosterButtons(bool enabled) =>
+        ballplusbtn.Enabled = ballthunderbtn.Enabled = ballplusbtn_ad.Enabled = enabled;
 
     private void EnableVolleyButtons(bool enabled) => ballresetBtn.Enabled = ballreturnBtn.Enabled = enabled;
 

@@ -17,7 +17,8 @@ public sealed partial class Game
 
     private bool IsTutorial => _gamemode == PlayMode.Stage && current_stage <= LastTutorialStage;
 
-    private Node MakeFinger(string name, Node parent) => World.Resources.Load<Template>($"Prefab/Effect/{name}")!.Instantiate(parent);
+    private Node MakeFinger(string name, Node parent) =>
+        World.Resources.Load<Template>($"Prefab/Effect/{name}")!.Instantiate(parent);
 
     private void ShowTutorialFinger()
     {

@@ -139,7 +139,8 @@ public sealed partial class Game
         foreach (var drop in m_startblockanditem)
         {
             float line = (drop.beforepos - BoardGrid.PositionOf(0, 0).Y) / BoardGrid.Cell;
-            drop.aniend = m_startblockanditem_starttime > FirstDropTime + line * DropInterval && MovePos(drop.itemdata, drop.beforepos);
+            bool isDue = m_startblockanditem_starttime > FirstDropTime + line * DropInterval;
+            drop.aniend = isDue && MovePos(drop.itemdata, drop.beforepos);
         }
 
         m_startblockanditem.RemoveAll(drop => drop.aniend);

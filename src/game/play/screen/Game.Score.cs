@@ -98,8 +98,11 @@ public sealed partial class Game
         }
     }
 
-    private void UpdateScore(int score) =>
-        score_label.Text = $"{(_gamemode == PlayMode.Classic ? Account.score_label_level_key : Account.score_label_score_key)}  {score}";
+    private void UpdateScore(int score)
+    {
+        string caption = _gamemode == PlayMode.Classic ? Account.score_label_level_key : Account.score_label_score_key;
+        score_label.Text = $"{caption}  {score}";
+    }
 
     private void RefreshStars()
     {

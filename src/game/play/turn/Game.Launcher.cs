@@ -12,7 +12,7 @@ public sealed partial class Game
     /// <summary>Beyond this x the marker is shortened, so that it does not reach through the wall.</summary>
     private const float MarkerClipX = 260;
 
-    /// <summary>The ball at the launcher, the aim guide's ghost ball, and the next ball of a volley that is being launched.</summary>
+    /// <summary>The ball at the launcher, the aim guide's ghost ball, and the next ball to be launched.</summary>
     internal Ball dummyBall = null!, refelctBall = null!, waitingBall = null!;
 
     /// <summary>The <see cref="SkinCode"/> of the balls.</summary>
@@ -24,7 +24,7 @@ public sealed partial class Game
     /// <summary>Where this turn's volley starts, in the world.</summary>
     private Vector2 before_firepos;
 
-    /// <summary>Which of the two floor markers, 1 or 2, lies under the launcher. The other shows where the first ball lands.</summary>
+    /// <summary>Which of the two floor markers, 1 or 2, lies under the launcher. The other marks the landing.</summary>
     private int m_fx_wall_hit_closedummy = 1;
 
     private int LandingMarker => 3 - m_fx_wall_hit_closedummy;
