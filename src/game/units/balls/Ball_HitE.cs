@@ -8,8 +8,5 @@ public record struct Ball_HitE
 
     /// <summary>The ball's local position at the hit.</summary>
     public Vector2 hitpos;
-
-    /// <summary>The spot's running number.</summary>
-    public int posnum;
     public bool countstart;
 }
