@@ -41,9 +41,7 @@ internal static class Launcher
         {
             DesktopServices.Install(world, folder.Location, DesktopHost.OfThisMachine());
             GameContent.Install(world);
-            Play.DirectStart.Prepare(world);
-            Core.Account.Instance.Select_StageNum = 1;
-            world.Scenes.Load(Play.PlayScene.Name);
+            world.Scenes.Load(SceneName.Start);
         }
 
         window.Play();

@@ -1,3 +1,4 @@
+using Quellin.Lobby;
 using Quellin.Play;
 using Quellin.UI;
 using Quellin.Units;
@@ -11,6 +12,8 @@ public static class GameContent
     {
         UnitTemplates.Install(world.Resources);
         PanelTemplates.Install(world.Resources);
-        world.Scenes.Register(PlayScene.Name, PlayScene.Build);
+        world.Scenes.Register(SceneName.Play, PlayScene.Build);
+        world.Scenes.Register(SceneName.Start, StartScene.Build);
+        world.Scenes.Register(SceneName.Lobby, TitleScene.Build);
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class Launch
         driver.Step(5);
         (Account.Instance.GameMode, Account.Instance.Select_StageNum) = (mode, stage);
         player?.Invoke(Account.Instance);
-        driver.World.Scenes.Load(PlayScene.Name);
+        driver.World.Scenes.Load(SceneName.Play);
         return driver.Step(2);
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class Launch
 {
     public int Seed { get; init; } = 1;
     public Vector2 ScreenSize { get; init; } = World.PortraitScreen;
-    public MemoryFiles Files { get; } = new();
+    public MemoryFiles Files { get; init; } = new();
     public ManualClock Clock { get; } = new();
     public FakeServices Services { get; } = new();
 

@@ -7,29 +7,28 @@ namespace Quellin.Play;
 // Leaving the play scene. Every exit gives the units back, waits behind the cover, saves, and loads the next scene.
 public sealed partial class Game
 {
-    private const string LobbyScene = "Title", PlayAgainScene = PlayScene.Name;
     private const float ExitCoverDuration = 0.1f;
 
     /// <summary>Puts up the exit cover. The panels call this before they report an exit.</summary>
     public void m_LastFaceStart() => ShowCover();
 
     private void PauseClick_Restart() =>
-        Leave(PlayAgainScene, () => LogExit(FirebaseMgr._Instance.FireBaseLog_StageStart_Stop, "start_stop"));
+        Leave(SceneName.Play, () => LogExit(FirebaseMgr._Instance.FireBaseLog_StageStart_Stop, "start_stop"));
 
     private void PauseClick_Home() =>
-        Leave(LobbyScene, () => LogExit(FirebaseMgr._Instance.FireBaseLog_StageCancel_Stop, "cancel_stop"));
+        Leave(SceneName.Lobby, () => LogExit(FirebaseMgr._Instance.FireBaseLog_StageCancel_Stop, "cancel_stop"));
 
     private void ClearClick_Replay() =>
-        Leave(PlayAgainScene, () => LogExit(FirebaseMgr._Instance.FireBaseLog_StageStart_Fail, "start_clear"));
+        Leave(SceneName.Play, () => LogExit(FirebaseMgr._Instance.FireBaseLog_StageStart_Fail, "start_clear"));
 
     private void ClearClick_Home(bool iscleared)
     {
         var analytics = FirebaseMgr._Instance;
         Action<string> logStage = iscleared ? analytics.FireBaseLog_StageCancel_Clear : analytics.FireBaseLog_StageCancel_Fail;
-        Leave(LobbyScene, () => LogExit(logStage, "cancel_clear"));
+        Leave(SceneName.Lobby, () => LogExit(logStage, "cancel_clear"));
     }
 
-    private void ClearClick_Next() => Leave(PlayAgainScene, SelectNextStage);
+    private void ClearClick_Next() => Leave(SceneName.Play, SelectNextStage);
 
     private static void SelectNextStage()
     {
@@ -51,7 +50,7 @@ public sealed partial class Game
         HideLauncher();
         MessageBox.Instance.Show(World.Localization.Get("map_missing"), MessageBox.ButtonType.Ok);
         yield return Wait.Until(() => !IsPaused);
-        Leave(LobbyScene);
+        Leave(SceneName.Lobby);
     }
 
     private void LogExit(Action<string> logStage, string modeEvent)
@@ -80,7 +79,7 @@ public sealed partial class Game
     {
         // Real time, because the pause panel still holds game time.
         yield return Wait.Real(ExitCoverDuration);
-        if (scene == LobbyScene)
+        if (scene == SceneName.Lobby)
         {
             AdMgr._Instance.ReLoadRewardAD();
         }

@@ -6,8 +6,6 @@ namespace Quellin.Play;
 /// <summary>The scene "Game": a header, the board and two rows of buttons, over the drifting night.</summary>
 public static partial class PlayScene
 {
-    public const string Name = "Game";
-
     public static IEnumerable<Node> Build()
     {
         var game = new Game();
@@ -22,7 +20,7 @@ public static partial class PlayScene
             new Node("Panel_temp"),
             CaratWarning());
 
-        return [new Node(Name, new Node("Panel_Game", centre), GamePausePanel.Build(), Cover()).With(new UIRoot(), game)];
+        return [new Node(SceneName.Play, new Node("Panel_Game", centre), GamePausePanel.Build(), Cover()).With(new UIRoot(), game)];
     }
 
     private static Node Cover() =>

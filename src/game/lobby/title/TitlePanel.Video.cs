@@ -1,0 +1,32 @@
+using Quellin.Core;
+using Quellin.Services;
+using Quellin.UI;
+
+namespace Quellin.Lobby;
+
+// The lobby's own rewarded video, which pays once a visit.
+public sealed partial class TitlePanel
+{
+    public const int VideoCarat = 30;
+
+    private RewardedVideo Video => field ??= new RewardedVideo(this, RewardSpot.Title);
+    private VideoButton ADBtn => Node.Get<VideoButton>("Footer/Button_Video");
+
+    public void OnClickVideo()
+    {
+        LogEvent("btn_main_rewards");
+        PlayClick();
+        Video.Show(PayVideo);
+    }
+
+    private void PayVideo()
+    {
+        ADBtn.IsSpent = true;
+        PlaySound(SoundManager.EffectType.sound_reward);
+        LogEvent("btn_main_rewards_end");
+        OpenReward(VideoCarat);
+        Account.Instance.MyJewel += VideoCarat;
+        SaveDataUtility.Save();
+        ShowCarat();
+    }
+}
