@@ -26,7 +26,6 @@ public sealed partial class Launch
     public Driver Empty()
     {
         var driver = new Driver(this);
-        driver.World.Scenes.Register("Title", () => []);
         GameContent.Install(driver.World);
         foreach (var (path, resource) in Resources)
         {

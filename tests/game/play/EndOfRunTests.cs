@@ -76,12 +76,12 @@ public class EndOfRunTests
         game.PlayTurn(30).Run(5);
         Assert.True(game.Game.currentscore > 0);
         Assert.Equal(game.Game.currentscore, Account.Instance._100BallBestScore);
-        Assert.Equal("Title", game.LeaveBy(_ => game.Back()).World.Scenes.Current);
+        Assert.Equal(SceneName.Lobby, game.LeaveBy(_ => game.Back()).World.Scenes.Current);
     }
 
     [Theory]
-    [InlineData("Button_Retry", "Game", "stage_start_stop")]
-    [InlineData("Button_Home", "Title", "stage_cancel_stop")]
+    [InlineData("Button_Retry", SceneName.Play, "stage_start_stop")]
+    [InlineData("Button_Home", SceneName.Lobby, "stage_cancel_stop")]
     public void Leaving_in_the_middle_of_a_volley_gives_everything_back(string button, string scene, string logged)
     {
         using var game = Start(". . ItemPlus1 / . . BlockWall . ItemPlus1 / 5 . . . 200");
@@ -97,7 +97,7 @@ public class EndOfRunTests
     {
         using var game = new Launch().WithText("map/1", map).EnteringPlay();
         Assert.Equal("This stage could not be loaded.", game.Run(2).TextOf("Label_Message"));
-        Assert.Equal("Title", game.LeaveBy(_ => game.Tap("Button_OK")).World.Scenes.Current);
+        Assert.Equal(SceneName.Lobby, game.LeaveBy(_ => game.Tap("Button_OK")).World.Scenes.Current);
         Assert.Equal((0, null), (Account.Instance.Last_ClearStageNum, Account.Instance.GetMapStarData(1)));
     }
 
