@@ -114,6 +114,7 @@ public sealed partial class AdMgr
         account.m_videoview_title |= m_getspot == RewardSpot.Title;
         account.m_videoview_clear |= m_getspot == RewardSpot.Clear;
         account.m_videoview_result |= m_getspot == RewardSpot.Result;
+        account.m_videoview_shop |= m_getspot == RewardSpot.Shop;
         account.m_videoview_rewardobj |= m_getspot == RewardSpot.RewardObj;
         account.m_videoview_game_startball |= m_getspot == RewardSpot.GameStartBall;
     }

@@ -7,6 +7,9 @@ public static class PanelTemplates
     {
         resources.AddPanel(MessageBox.TemplateName, MessageBoxPanel.Build);
         resources.AddPanel(LoadingPanel.TemplateName, LoadingPanel.Build);
+        resources.AddPanel(GamePopupPanel.TemplateName, GamePopupPanel.Build);
+        resources.AddPanel(GamePopupCloudPanel.TemplateName, GamePopupCloudPanel.Build);
+        resources.AddPanel(GameExitPanel.TemplateName, GameExitPanel.Build);
         resources.AddPanel(RewardObj.TemplateName, RewardObj.Build);
         resources.AddPanel(GameHelpPanel.TemplateName, GameHelpPanel.Build);
         resources.AddPanel(GameReviewPanel.TemplateName, GameReviewPanel.Build);

@@ -39,7 +39,8 @@ public sealed partial class Account
     public bool m_videoview_load;
 
     /// <summary>The video of that reward spot has paid; the screen that asked grants the reward and clears its flag.</summary>
-    public bool m_videoview_title, m_videoview_clear, m_videoview_result, m_videoview_rewardobj, m_videoview_game_startball;
+    public bool m_videoview_title, m_videoview_clear, m_videoview_result, m_videoview_shop, m_videoview_rewardobj,
+        m_videoview_game_startball;
 
     /// <summary>Set while the play scene's start cover fades.</summary>
     public bool m_videoview_game;

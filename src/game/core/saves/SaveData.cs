@@ -10,6 +10,15 @@ public sealed class SaveData
     /// <summary>True in every record that the game writes.</summary>
     public bool isPlaying => values.GetValueOrDefault(SaveFields.IsPlaying) is true;
 
+    /// <summary>The highest stage cleared.</summary>
+    public int level => values.GetValueOrDefault(nameof(level)) as int? ?? 0;
+
+    /// <summary>The carat balance.</summary>
+    public int jewelCounts => values.GetValueOrDefault(nameof(jewelCounts)) as int? ?? 0;
+
+    /// <summary>Not one field is there, as when the text that was read is some other JSON object.</summary>
+    public bool IsEmpty => values.Count == 0;
+
     internal object this[string key]
     {
         get => values[key];

@@ -70,6 +70,21 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     public bool IsEffectOn() => effectOn;
 
+    /// <summary>The player's one sound switch: music and effects together.</summary>
+    public void SwitchAll(bool on)
+    {
+        if (on)
+        {
+            TurnMusicOn();
+            TurnEffectOn();
+        }
+        else
+        {
+            TurnMusicOff();
+            TurnEffectOff();
+        }
+    }
+
     public void TurnMusicOn() => Switch(ref musicOn, MusicKey, true);
 
     public void TurnMusicOff() => Switch(ref musicOn, MusicKey, false);

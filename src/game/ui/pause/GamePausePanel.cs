@@ -74,18 +74,7 @@ public sealed partial class GamePausePanel : DialogPanel
     /// <summary>Music and effects switch together.</summary>
     public void OnClickMusic()
     {
-        var sound = SoundManager.Instance;
-        if (sound.IsMusicOn())
-        {
-            sound.TurnMusicOff();
-            sound.TurnEffectOff();
-        }
-        else
-        {
-            sound.TurnMusicOn();
-            sound.TurnEffectOn();
-        }
-
+        SoundManager.Instance.SwitchAll(!SoundManager.Instance.IsMusicOn());
         ShowSoundSwitch();
         PlaySound(sound_btn_nomal);
     }

@@ -42,6 +42,7 @@ public sealed class RewardedVideo(Component owner, RewardSpot spot)
             case RewardSpot.Title: return ref account.m_videoview_title;
             case RewardSpot.Clear: return ref account.m_videoview_clear;
             case RewardSpot.Result: return ref account.m_videoview_result;
+            case RewardSpot.Shop: return ref account.m_videoview_shop;
             case RewardSpot.RewardObj: return ref account.m_videoview_rewardobj;
             case RewardSpot.GameStartBall: return ref account.m_videoview_game_startball;
             default: throw new ArgumentOutOfRangeException(nameof(spot));

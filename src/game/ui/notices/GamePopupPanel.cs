@@ -1,0 +1,35 @@
+namespace Quellin.UI;
+
+/// <summary>Tells how a cloud save or load has ended.</summary>
+public sealed class GamePopupPanel : QuestionPopup
+{
+    public const string TemplateName = "Panel_popup";
+
+    public enum Notice
+    {
+        LoadComplete = 5,
+        SaveComplete = 6,
+        NoCloudSave = 8,
+        NetworkFail = 9,
+    }
+
+    public static Node Build() => Kit.Dialog<GamePopupPanel>(TemplateName, panel =>
+    [
+        Badge().At(0, 134),
+        new Node("Sprite_Background", Kit.Body("Label", width: 520, height: 140)),
+        Kit.Button("Button_review", "ok", panel.OnClickOk).At(0, -140),
+    ]);
+
+    public void Open(Notice code)
+    {
+        var (key, icon, color) = code switch
+        {
+            Notice.LoadComplete => ("gload_complete", "check", Theme.Mint),
+            Notice.SaveComplete => ("gsave_complete", "check", Theme.Mint),
+            Notice.NoCloudSave => ("gnosave", "info", Theme.Muted),
+            _ => ("networkfail", "close", Theme.Coral),
+        };
+        Show(key, "ok");
+        ShowBadge(icon, color);
+    }
+}

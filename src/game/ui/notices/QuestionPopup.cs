@@ -1,0 +1,28 @@
+using static Quellin.Core.SoundManager.EffectType;
+using static Quellin.UI.MessageBox;
+
+namespace Quellin.UI;
+
+/// <summary>A text with an OK and a cancel button. It reports Ok or Cancel, and Yes if the back key closes it.</summary>
+public abstract class QuestionPopup : DialogPanel
+{
+    protected Node Card => Node.Child("Group_Content/Sprite_Background");
+
+    public void OnClickOk() => CloseWith(ResultType.Ok, sound_btn_nomal);
+
+    public void OnClickExit() => CloseWith(ResultType.Cancel, sound_btn_cancel);
+
+    protected void Show(string bodyKey, string okKey)
+    {
+        Open();
+        PlaySound(sound_popup);
+        result = ResultType.Yes;
+        Card.Child("Sprite_Background/Label").Keyed(bodyKey);
+        Card.Child("Button_review/Label").Keyed(okKey);
+    }
+
+    /// <summary>The round "Badge" whose "Icon" tells at a glance what the popup is about.</summary>
+    protected static Node Badge() => Kit.Disc("Badge", 104, Theme.Well).Holding(Kit.Icon("Icon", "info", 60));
+
+    protected void ShowBadge(string icon, Color color) => Card.Child("Badge/Icon").Tinted(color).Get<Sprite>().SpriteName = "icon_" + icon;
+}
