@@ -12,6 +12,7 @@ public static class GameContent
     {
         UnitTemplates.Install(world.Resources);
         PanelTemplates.Install(world.Resources);
+        world.Resources.AddPanel(ShopPanel.TemplateName, ShopPanel.Build);
         world.Scenes.Register(SceneName.Play, PlayScene.Build);
         world.Scenes.Register(SceneName.Start, StartScene.Build);
         world.Scenes.Register(SceneName.Lobby, TitleScene.Build);

@@ -30,7 +30,7 @@ public sealed partial class ShopPanel
         }
         else
         {
-            TryBuy(SkinCatalogue.ball_carat, SkinCatalogue.AnalyticsText(code), SkinCatalogue.SaleSound(code), deliver: Use);
+            Buy(SkinCatalogue.ball_carat, SkinCatalogue.AnalyticsText(code), SkinCatalogue.SaleSound(code), deliver: Use);
         }
 
         void Use()

@@ -1,3 +1,4 @@
+using Quellin.Core;
 using Quellin.UI;
 using static Quellin.Core.SoundManager.EffectType;
 
@@ -11,7 +12,7 @@ public sealed partial class ShopPanel
     public void OnBuyBundle(Bundle bundle)
     {
         PlaySound(sound_btn_nomal);
-        TryBuy(bundle.Price, bundle.AnalyticsText, sound_shop_ball_sell, deliver: () =>
+        Buy(bundle.Price, bundle.AnalyticsText, sound_shop_ball_sell, deliver: () =>
         {
             Account.PlusBallCount += bundle.ExtraBalls;
             Account.ThunderBallCount += bundle.Thunder;
@@ -47,7 +48,7 @@ public sealed partial class ShopPanel
         Card(name, 139).Holding(ContentsOf(bundle)).Holding(
             Kit.BareButton("Button_buy", () => OnBuyBundle(bundle), 200, Kit.ButtonHeight).Quiet().At(186, -6).Holding(
                 Kit.Carat("Gem").At(-56, 2),
-                Ui.Digits("Price", Core.DisplayFormat.Amount(bundle.Price), 110, 32).Tinted(Theme.Text).At(26, 2),
+                Ui.Digits("Price", DisplayFormat.Amount(bundle.Price), 110, 32).Tinted(Theme.Text).At(26, 2),
                 Kit.Box("Saving", 84, 32, Theme.Gold, corner: 16).At(62, 46).Holding(
                     Ui.Label("Label", $"−{bundle.PercentSaved}%", 72, 28, Theme.Strong with { Size = 20 }).Tinted(Theme.Ink))));
 

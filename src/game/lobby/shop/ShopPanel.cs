@@ -112,21 +112,20 @@ public sealed partial class ShopPanel : DialogPanel
     }
 
     /// <summary>Takes the price and hands over the goods. A player who has too little is shown how to earn more.</summary>
-    private bool TryBuy(int price, string analyticsText, SoundManager.EffectType sound, Action deliver)
+    private void Buy(int price, string analyticsText, SoundManager.EffectType sound, Action deliver)
     {
         if (Account.MyJewel < price)
         {
             ChangeTab_1();
             wantedPrice = price;
             ShowShortfall();
-            return false;
+            return;
         }
 
         deliver();
         ChangeBalance(-price);
         PlaySound(sound);
         FirebaseMgr._Instance.FireBaseLog_ShopContent(analyticsText);
-        return true;
     }
 
     private void ChangeBalance(int carat)

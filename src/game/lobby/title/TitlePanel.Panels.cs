@@ -1,3 +1,5 @@
+using Quellin.Core;
+using Quellin.Services;
 using Quellin.UI;
 
 namespace Quellin.Lobby;
@@ -6,12 +8,40 @@ namespace Quellin.Lobby;
 public sealed partial class TitlePanel
 {
     private RewardObj? _reward;
+    private ShopPanel? _shop;
+    private GameExitPanel? gameExitPanel;
 
-    public void OnClickStore() => PlayClick();
+    private GameSettingPanel m_PanelSetting => Root.Get<GameSettingPanel>("Panel_Setting");
 
-    public void OnClickStore_Package() => PlayClick();
+    public void OnClickStore() => OpenShop(ShopTab.Carat);
 
-    public void OnClickSettingPanel() => PlayClick();
+    public void OnClickStore_Package() => OpenShop(ShopTab.Packages);
+
+    public void OnClickSettingPanel()
+    {
+        AdMgr._Instance.Destroy_banner();
+        AdMgr._Instance.ShowSquareBannerAd();
+        m_PanelSetting.Open();
+        LogEvent("setting");
+        m_PanelSetting.SetCallback(OnSettingsAnswered);
+        PlayClick();
+    }
+
+    private void OnSettingsAnswered(MessageBox.ResultType result)
+    {
+        AdMgr._Instance.Destroy_Squarebanner();
+        AdMgr._Instance.ShowBannerAd();
+        if (result == MessageBox.ResultType.ReturnLobbyScene)
+        {
+            ReLoadScene();
+        }
+    }
+
+    private void OpenShop(ShopTab tab)
+    {
+        PlayClick();
+        (_shop ??= PanelUtility.CreatePanel<ShopPanel>(ShopPanel.TemplateName))?.Open(tab);
+    }
 
     private void OpenReward(int carat, UpgradeSpot upgrade = UpgradeSpot.None, int upgradedCarat = 0)
     {
@@ -20,11 +50,40 @@ public sealed partial class TitlePanel
         _reward?.SetCallback(_ => ShowCarat());
     }
 
+    /// <summary>The key opens and closes the exit panel. Any other panel on top is left to the back-key handler.</summary>
     private void AnswerBackKey()
     {
+        if (!World.Input.BackPressed || m_stagestart || m_isreload)
+        {
+            return;
+        }
+
+        var top = PanelManager.Instance.Peek();
+        if (top is GameExitPanel exit)
+        {
+            exit.OnClickResume();
+        }
+        else if (top == this)
+        {
+            AskToQuit();
+        }
+    }
+
+    private void AskToQuit()
+    {
+        LogEvent("GameExit_Open");
+        AdMgr._Instance.Destroy_banner();
+        gameExitPanel ??= PanelUtility.CreatePanel<GameExitPanel>(GameExitPanel.TemplateName);
+        gameExitPanel?.Open();
+        gameExitPanel?.SetCallback(_ => AdMgr._Instance.ShowBannerAd());
     }
 
     private void FollowShop()
     {
+        if (Account.Instance.m_shopbuyjewel)
+        {
+            Account.Instance.m_shopbuyjewel = false;
+            ShowCarat();
+        }
     }
 }

@@ -23,6 +23,7 @@ public static class TitleScene
             new Node("UI Root",
                 Kit.Background(),
                 new Node("Panel_Title", Map(), Header(lobby), Footer(lobby)).With(lobby),
+                GameSettingPanel.Build(),
                 Kit.Cover("Screen", TitlePanel.FadeInSeconds)).With(new UIRoot()),
         ];
     }

@@ -102,6 +102,8 @@ public sealed partial class Game
             FirebaseMgr._Instance.FireBaseLog_StageContinue(DisplayFormat.StageId(current_stage), $"{continue_count}");
         }
 
+        // The result panel has a way into the shop, which sells boosters.
+        ItemReseting();
         BlastLowestLines();
         RestoreLauncher();
         yield return Wait.For(CountUp());

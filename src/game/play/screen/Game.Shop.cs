@@ -1,4 +1,5 @@
 using Quellin.Core;
+using Quellin.Lobby;
 using Quellin.Services;
 using Quellin.UI;
 
@@ -7,20 +8,19 @@ namespace Quellin.Play;
 // The shop over the play screen. It opens only between volleys, since a new skin changes the size of the balls.
 public sealed partial class Game
 {
-    private const int CaratTab = 1, BallsTab = 3;
-
+    private ShopPanel? shopPanel;
     private bool shopopen;
 
     /// <summary>The shop button: ball skins.</summary>
-    internal void OnClickShop() => OnShopButton(BallsTab);
+    internal void OnClickShop() => OnShopButton(ShopTab.Balls);
 
     /// <summary>The carat button.</summary>
-    internal void OnClickShop2() => OnShopButton(CaratTab);
+    internal void OnClickShop2() => OnShopButton(ShopTab.Carat);
 
     /// <summary>A booster that the player cannot pay for leads here.</summary>
-    private void OnClickShop_inner() => OpenShop(CaratTab);
+    private void OnClickShop_inner() => OpenShop(ShopTab.Carat);
 
-    private void OnShopButton(int tab)
+    private void OnShopButton(ShopTab tab)
     {
         Play(SoundManager.EffectType.sound_btn_nomal);
 
@@ -31,15 +31,23 @@ public sealed partial class Game
         }
     }
 
-    private void OpenShop(int tab)
+    private void OpenShop(ShopTab tab)
     {
         if (noclickobj.Active || IsVolleyOut || (_gamemode == PlayMode.Stage && blockcount == 0))
         {
             return;
         }
+
+        if ((shopPanel ??= PanelUtility.CreatePanel<ShopPanel>(ShopPanel.TemplateName)) is { } shop)
+        {
+            AdMgr._Instance.ShowBannerAd();
+            shop.Open(tab);
+            shop.SetCallback(_ => OnShopClosed());
+            shopopen = true;
+        }
     }
 
-    private void OnShopClosed(MessageBox.ResultType result)
+    private void OnShopClosed()
     {
         AdMgr._Instance.Destroy_banner();
         shopopen = false;

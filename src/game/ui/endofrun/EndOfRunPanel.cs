@@ -1,4 +1,5 @@
 using Quellin.Core;
+using Quellin.Lobby;
 
 namespace Quellin.UI;
 
@@ -8,8 +9,9 @@ public abstract class EndOfRunPanel : DialogPanel
     protected const int VideoCarat = 30;
 
     private RewardObj? rewardObj;
+    private ShopPanel? shopPanel;
 
-    protected bool shopopen { get; set; }
+    protected bool shopopen { get; private set; }
     protected bool rewardpanelopen { get; private set; }
 
     /// <summary>The balance's label.</summary>
@@ -59,7 +61,16 @@ public abstract class EndOfRunPanel : DialogPanel
         });
     }
 
-    protected void OpenShop(int tab, Action? onClosed = null)
+    protected void OpenShop(ShopTab tab, Action? onClosed = null)
     {
+        shopPanel ??= PanelUtility.CreatePanel<ShopPanel>(ShopPanel.TemplateName);
+        shopopen = shopPanel is not null;
+        shopPanel?.Open(tab);
+        shopPanel?.SetCallback(_ =>
+        {
+            shopopen = false;
+            RefreshBalance();
+            onClosed?.Invoke();
+        });
     }
 }

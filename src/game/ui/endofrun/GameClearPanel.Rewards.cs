@@ -1,4 +1,5 @@
 using Quellin.Core;
+using Quellin.Lobby;
 using static Quellin.Core.SoundManager.EffectType;
 
 namespace Quellin.UI;
@@ -19,13 +20,13 @@ public sealed partial class GameClearPanel
     public void OnClickStore()
     {
         PlaySound(sound_btn_nomal);
-        OpenShop(1);
+        OpenShop(ShopTab.Carat);
     }
 
     public void OnClickStorePackage()
     {
         PlaySound(sound_btn_nomal);
-        OpenShop(2);
+        OpenShop(ShopTab.Packages);
     }
 
     protected override void OnFrame()

@@ -1,4 +1,5 @@
 using Quellin.Core;
+using Quellin.Lobby;
 using Quellin.Play;
 using Quellin.Services;
 using static Quellin.Core.SoundManager.EffectType;
@@ -68,7 +69,7 @@ public sealed partial class GameResultPanel : EndOfRunPanel
     {
         PlaySound(sound_btn_nomal);
         AdMgr._Instance.Destroy_Squarebanner();
-        OpenShop(1, AdMgr._Instance.ShowSquareBannerAd);
+        OpenShop(ShopTab.Carat, AdMgr._Instance.ShowSquareBannerAd);
     }
 
     private void OnClickVideoContinue() => ShowVideo("result_continue_click", () =>
