@@ -46,11 +46,11 @@ public static class TitleScene
     private static Node Header(TitlePanel lobby) =>
         new("Header",
             Bar(MapTop, Edge),
-            Kit.CaratChip("Carat", 200).At(-244, HeaderY),
-            Kit.IconButton("Button_Carat", "plus", lobby.OnClickStore, 56).Toned(ButtonTone.Mint).At(-108, HeaderY),
-            Kit.Chip("Stars", Kit.Star("Icon", 42), 170).At(170, HeaderY),
+            Kit.CaratChip("Carat", 184).At(-252, HeaderY),
+            Kit.IconButton("Button_Carat", "plus", lobby.OnClickStore, 52).Toned(ButtonTone.Mint).At(-126, HeaderY),
+            Kit.Chip("Stars", Kit.Star("Icon", 42), 164).At(182, HeaderY),
             Kit.IconButton("Button_Setting", "settings", lobby.OnClickSettingPanel, 68).At(310, HeaderY),
-            Wordmark.Build("Name").Scaled(0.27f).At(3, HeaderY));
+            Wordmark.Build("Name").Scaled(0.27f).At(0, HeaderY));
 
     private static Node Footer(TitlePanel lobby) =>
         new("Footer",
@@ -111,7 +111,7 @@ public static class TitleScene
     private static Node Link(int place, string name, string icon, string key, Action onClick) =>
         new Node(name,
                 Kit.Icon("Icon", icon, 46).At(0, 17),
-                Kit.Text("Label", key, 110, 28, new(19)).Tinted(Theme.Muted).At(0, -26))
+                Kit.Text("Label", key, 104, 28, new(18)).Tinted(Theme.Muted).At(0, -26))
             .With(new Button(114, 104) { OnClick = onClick })
             .At((place - 2.5f) * 116, LinkY);
 }

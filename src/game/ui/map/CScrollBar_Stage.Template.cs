@@ -6,7 +6,7 @@ public sealed partial class CScrollBar_Stage
     private const float ColumnPitch = 154, FaceSide = 112, PathWidth = 10;
     private const float CapHeight = 170, StartCapY = -55;
 
-    private static readonly Color UnlitPath = Color.Hex(0x272358);
+    private static readonly Color UnlitPath = Color.Hex(0x38337C);
 
     private static readonly Clip Beckon = new Clip("beckon", 1.5f, Loops: true)
         .Scale("Halo", (0, 1), (1.2f, 1.4f, Ease.Out))
@@ -43,7 +43,7 @@ public sealed partial class CScrollBar_Stage
 
     private static Node Highlight() =>
         new Node("fx_stage_ing",
-            Kit.Glow("Glow", 270, Theme.Coral.Faded(0.3f)),
+            Kit.Glow("Glow", 270, Theme.Coral.Faded(0.16f)),
             Kit.Outline("Halo", FaceSide, FaceSide, Theme.Gold, corner: 36),
             Kit.Icon("Play", "play", 34).At(0, -22)).With(new Animation(Beckon) { PlaysOnActivate = true });
 
@@ -54,7 +54,7 @@ public sealed partial class CScrollBar_Stage
                     Ui.Sprite("Star", "lobby_star_sockets", 90, 30).At(0, -22).Holding(
                         Numbered(MaxStars, n => Kit.Star($"{n}", 30).At((n - 2) * 29, 0)))),
                 Ui.Sprite("stage_lock", "lobby_stage_locked", FaceSide).Holding(
-                    Kit.Icon("Icon", "lock", 30).Tinted(_colors_stagenum_lock).At(0, -22)),
+                    Kit.Icon("Icon", "lock", 30).Tinted(Theme.Accent.Faded(0.5f)).At(0, -22)),
                 new Node("Name", Numbered(MaxDigits, n => Ui.Sprite($"{n}", DigitLabel.SpriteOf(0), 28, 35))))
             .With(new Button(FaceSide + 12, FaceSide + 12) { OnClick = () => OnStageClicked(column) })
             .At((column - 1.5f) * ColumnPitch, 0);
