@@ -1,0 +1,135 @@
+using Quellin.Core;
+using Quellin.Services;
+using Quellin.Tools.Headless;
+using Quellin.UI;
+using Quellin.Units;
+
+namespace Quellin.Tests.UI;
+
+public class ClearPanelTests
+{
+    private const string Balance = "mode_top/carat/Label";
+
+    private static GameClearPanel Create() => PanelUtility.CreatePanel<GameClearPanel>("Panel_GameClear")!;
+
+    private static GameClearPanel ClearStage(int stars, int owned = 0, int gauge = 0)
+    {
+        var panel = Create();
+        panel.Open(stars, stars - owned, true, PlayMode.Stage, 0, 7, gauge, owned, pluscarat: gauge + stars - owned >= 15);
+        return panel;
+    }
+
+    [Theory]
+    [InlineData(3, 1, 2, "12/15")]
+    [InlineData(1, 0, 1, "11/15")]
+    [InlineData(1, 2, 0, "10/15")]
+    public void Only_new_stars_are_celebrated_and_counted(int stars, int owned, int chimes, string gauge)
+    {
+        using var game = PanelScene.Start();
+        ClearStage(stars, owned, gauge: 10);
+
+        Assert.False(game.Run(1.1f).CanTap("Button_Next"));
+        Assert.True(game.Run(0.1f).CanTap("Button_Next"));
+        game.Run(2);
+
+        Assert.Equal((chimes, gauge), (game.Audio.Heard.GetValueOrDefault("star"), game.TextOf("Label_number")));
+        Assert.Equal(Math.Max(stars, owned), Enumerable.Range(1, 3).Count(star => game.Shows($"Star{star}/img")));
+    }
+
+    [Fact]
+    public void A_scene_left_during_a_star_effect_does_not_take_it_from_its_pool()
+    {
+        using var game = PanelScene.Start();
+        ClearStage(stars: 3);
+        game.RunUntil(() => game.Shows("Star_01_Anim_03"));
+        var effect = game.Find("Star_01_Anim_03")!;
+
+        game.ChangeScene();
+
+        Assert.Equal(ObjectPoolManager.Instance.Node, effect.Parent);
+    }
+
+    [Theory]
+    [InlineData(PlayMode.Stage, false)]
+    [InlineData(PlayMode.Ball100, true)]
+    [InlineData(PlayMode.Classic, true)]
+    public void A_review_left_over_from_an_earlier_run_does_not_lock_the_exits(PlayMode mode, bool cleared)
+    {
+        using var game = PanelScene.Start();
+        Account.Instance._ReviewOn = true;
+        Create().Open(0, 0, cleared, mode, 10, 7, 0, 0, false);
+
+        Assert.True(game.Run(1.2f).CanTap("Button_RePlay") && game.CanTap("Button_Home"));
+        Assert.False(game.Run(3).Shows("Panel_review"));
+    }
+
+    [Fact]
+    public void A_due_review_follows_the_stars_and_keeps_the_back_key_to_itself()
+    {
+        using var game = PanelScene.Start();
+        var panel = ClearStage(stars: 3);
+        Account.Instance._ReviewOn = true;
+        Assert.False(game.Run(2).CanTap("Button_Next"));
+
+        game.RunUntil(() => game.Shows("Panel_review"), 1);
+        Assert.True(panel.IsShopClose());
+
+        game.Back().Back();
+        Assert.Equal((false, true), (panel.IsShopClose(), game.CanTap("Button_Next")));
+    }
+
+    [Theory]
+    [InlineData(PlayMode.Ball100, 90, 100)]
+    [InlineData(PlayMode.Classic, 120, 120)]
+    public void A_mode_keeps_its_best_score_and_a_full_gauge_shows_its_carat_even_after_the_back_key(PlayMode mode, int score, int best)
+    {
+        using var game = PanelScene.Start(carat: 500);
+        Account.Instance._100BallBestScore = Account.Instance.ClassicBestScore = 100;
+        SaveDataUtility.Save();
+        Create().Open(0, 15, true, mode, score, 1, 20, 0, pluscarat: true);
+
+        game.RunUntil(() => game.Shows("RewardObj"), 4);
+        Assert.Equal(("480", "30/30", "Carat x20"), (game.TextOf(Balance), game.TextOf("Label_number"), game.TextOf("Reward/name")));
+
+        game.Back().Run(0.4f);
+        Assert.Equal(("500", true), (game.TextOf(Balance), game.CanTap("Button_RePlay")));
+        Assert.Equal((best, 100), (PanelScene.Saved().classicbestscore, PanelScene.Saved()._100ballbestscore));
+    }
+
+    /// <summary>The popup is closed before it has read the payment, while it shrinks away, and after it is back.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    [InlineData(60)]
+    public void A_paid_upgrade_is_granted_once_whenever_its_popup_closes(int framesAfterVideo)
+    {
+        using var game = PanelScene.Start(carat: 20);
+        ClearStage(stars: 3, gauge: 14);
+
+        game.Tap("RewardObj/Button_ad").Step(framesAfterVideo).Back().Run(1);
+        Assert.Equal(("100", 100), (game.TextOf(Balance), PanelScene.Saved().jewelCounts));
+
+        // Nothing is left over that would make the next upgrade free.
+        game.ChangeScene().Launch.Services.Ads.Video.Watching = Answer.Fail;
+        ClearStage(stars: 3, gauge: 14);
+        game.Tap("RewardObj/Button_ad").Run(1);
+        Assert.Equal(("Carat x20", 100, true), (game.TextOf("Reward/name"), Account.Instance.MyJewel, game.CanTap("Button_ad")));
+    }
+
+    [Fact]
+    public void The_video_for_carat_wakes_up_when_one_loads_late_and_pays_once()
+    {
+        using var game = PanelScene.Start();
+        var ads = game.Launch.Services.Ads;
+        (ads.Video.Watching, ads.Video.Loading) = (Answer.Fail, Answer.Stall);
+        AdMgr._Instance.ShowRewardAd(null, RewardSpot.Title);
+        ClearStage(stars: 1);
+        Assert.False(game.Run(3).CanTap("Button_AD"));
+
+        ads.Video.Watching = ads.Video.Loading = Answer.Succeed;
+        ads.AnswerStalled(success: true);
+        game.Tap("Button_AD").Tap("RewardObj/Button_close").Run(1);
+
+        Assert.Equal(("30", 30, false), (game.TextOf(Balance), PanelScene.Saved().jewelCounts, game.CanTap("Button_AD")));
+    }
+}

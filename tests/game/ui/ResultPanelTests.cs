@@ -1,0 +1,66 @@
+using Quellin.Tools.Headless;
+using Quellin.UI;
+using static Quellin.UI.MessageBox;
+
+namespace Quellin.Tests.UI;
+
+public class ResultPanelTests
+{
+    private static GameResultPanel Open(int continuesTaken)
+    {
+        var panel = PanelUtility.CreatePanel<GameResultPanel>("Panel_GameResult")!;
+        panel.Open(continuesTaken);
+        return panel;
+    }
+
+    [Fact]
+    public void A_video_blocks_the_other_answers_and_continues_only_if_it_pays()
+    {
+        using var game = PanelScene.Start(carat: 500);
+        var video = game.Launch.Services.Ads.Video;
+        video.Watching = Answer.Stall;
+        var answers = Open(continuesTaken: 1).Answers();
+
+        game.Tap("Button_ads").Tap("Button_giveup").Tap("Button_carat");
+        video.CloseEarly();
+        game.Run(0.2f);
+        Assert.Empty(answers);
+
+        game.Tap("Button_ads");
+        video.Finish();
+        game.Run(0.2f);
+        Assert.Equal([ResultType.ADOk], answers);
+    }
+
+    [Fact]
+    public void From_the_third_game_over_a_video_brings_carat_once_an_opening()
+    {
+        using var game = PanelScene.Start(carat: 270);
+        var panel = Open(continuesTaken: 2);
+        var answers = panel.Answers();
+        Assert.Equal(("300", false), (game.TextOf("Button_carat/Label"), game.Shows("Button_ads")));
+
+        game.Tap("Button_plus_carat").Tap("RewardObj/Button_close").Run(0.5f);
+        Assert.Equal((300, false), (PanelScene.Saved().jewelCounts, game.CanTap("Button_plus_carat")));
+
+        game.Tap("Button_carat");
+        Assert.Equal([ResultType.Yes], answers);
+
+        panel.Open(3);
+        Assert.True(game.Run(0.5f).CanTap("Button_plus_carat"));
+    }
+
+    [Fact]
+    public void Too_few_carat_lead_to_the_shop_and_back_to_the_offer()
+    {
+        using var game = PanelScene.Start(carat: 99);
+        var answers = Open(continuesTaken: 0).Answers();
+
+        Assert.True(game.Tap("Button_carat").Shows("Panel_Shop"));
+        game.Back();
+        Assert.Empty(answers);
+
+        game.Back();
+        Assert.Equal([ResultType.No], answers);
+    }
+}
