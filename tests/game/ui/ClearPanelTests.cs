@@ -93,7 +93,7 @@ public class ClearPanelTests
 
         game.Back().Run(0.4f);
         Assert.Equal(("500", true), (game.TextOf(Balance), game.CanTap("Button_RePlay")));
-        Assert.Equal((best, 100), (PanelScene.Saved().classicbestscore, PanelScene.Saved()._100ballbestscore));
+        Assert.Equal((best, 100), (PanelScene.Saved().ClassicBestScore, PanelScene.Saved()._100BallBestScore));
     }
 
     /// <summary>The popup is closed before it has read the payment, while it shrinks away, and after it is back.</summary>
@@ -107,7 +107,7 @@ public class ClearPanelTests
         ClearStage(stars: 3, gauge: 14);
 
         game.Tap("RewardObj/Button_ad").Step(framesAfterVideo).Back().Run(1);
-        Assert.Equal(("100", 100), (game.TextOf(Balance), PanelScene.Saved().jewelCounts));
+        Assert.Equal(("100", 100), (game.TextOf(Balance), PanelScene.Saved().MyJewel));
 
         // Nothing is left over that would make the next upgrade free.
         game.ChangeScene().Launch.Services.Ads.Video.Watching = Answer.Fail;
@@ -130,6 +130,6 @@ public class ClearPanelTests
         ads.AnswerStalled(success: true);
         game.Tap("Button_AD").Tap("RewardObj/Button_close").Run(1);
 
-        Assert.Equal(("30", 30, false), (game.TextOf(Balance), PanelScene.Saved().jewelCounts, game.CanTap("Button_AD")));
+        Assert.Equal(("30", 30, false), (game.TextOf(Balance), PanelScene.Saved().MyJewel, game.CanTap("Button_AD")));
     }
 }

@@ -32,5 +32,11 @@ internal static class PanelScene
         return answers;
     }
 
-    public static SaveData Saved() => SaveDataUtility.Load("SaveData")!;
+    /// <summary>The account as the next launch would find it.</summary>
+    public static Account Saved()
+    {
+        var account = new Account();
+        SaveDataUtility.Load(SaveDataUtility.Key)!.ApplyTo(account);
+        return account;
+    }
 }

@@ -41,7 +41,7 @@ public class ResultPanelTests
         Assert.Equal(("300", false), (game.TextOf("Button_carat/Label"), game.Shows("Button_ads")));
 
         game.Tap("Button_plus_carat").Tap("RewardObj/Button_close").Run(0.5f);
-        Assert.Equal((300, false), (PanelScene.Saved().jewelCounts, game.CanTap("Button_plus_carat")));
+        Assert.Equal((300, false), (PanelScene.Saved().MyJewel, game.CanTap("Button_plus_carat")));
 
         game.Tap("Button_carat");
         Assert.Equal([ResultType.Yes], answers);

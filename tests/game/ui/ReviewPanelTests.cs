@@ -23,6 +23,6 @@ public class ReviewPanelTests
 
         Assert.Equal(closes ? [MessageBox.ResultType.Yes] : [], answers);
         Assert.Equal(storeVisits, services.Device.OpenedLinks.Count);
-        Assert.True(PanelScene.Saved().seereview);
+        Assert.True(PanelScene.Saved().SeeReview);
     }
 }
