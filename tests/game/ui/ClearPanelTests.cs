@@ -132,4 +132,19 @@ public class ClearPanelTests
 
         Assert.Equal(("30", 30, false), (game.TextOf(Balance), PanelScene.Saved().MyJewel, game.CanTap("Button_AD")));
     }
+
+    [Fact]
+    public void After_a_real_clear_the_back_key_waits_for_the_panel_then_closes_the_popup_then_goes_home()
+    {
+        using var game = new Launch().WithBoard(". . . . 1").InPlay(player: player => player.CurrentStarCount = 14).PlayTurn(0);
+        var run = game.Game;
+        game.RunUntil(() => game.Shows("Panel_GameClear"));
+        var panel = game.Get<GameClearPanel>("Panel_GameClear");
+
+        game.Back().RunUntil(() => game.Shows("RewardObj"), 3).Back();
+        Assert.Equal((true, "20"), (panel.isOpened, game.TextOf(Balance)));
+
+        game.Back().RunUntil(() => run.IsDestroyed, 1);
+        Assert.Equal(("Title", false), (game.World.Scenes.Current, game.Launch.Services.Ads.Banner.IsVisible));
+    }
 }

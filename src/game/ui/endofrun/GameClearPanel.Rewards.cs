@@ -1,5 +1,6 @@
 using Quellin.Core;
 using Quellin.Lobby;
+using Quellin.Play;
 using static Quellin.Core.SoundManager.EffectType;
 
 namespace Quellin.UI;
@@ -7,7 +8,7 @@ namespace Quellin.UI;
 // The gauge's reward, the video for carat, the review popup and the shop.
 public sealed partial class GameClearPanel
 {
-    private const int GaugeCarat = Play.Prices.GaugeBonus, UpgradedGaugeCarat = 100;
+    private const int UpgradedBonus = 100;
     private const float ReviewDelay = 0.5f;
 
     private readonly RewardedVideo video;
@@ -35,7 +36,7 @@ public sealed partial class GameClearPanel
         if (Account.Instance.m_videoviewmore_clear)
         {
             Account.Instance.m_videoviewmore_clear = false;
-            GrantCarat(UpgradedGaugeCarat - GaugeCarat, IsStage ? "clear_bonus_double" : "clear_bonus_mode_GaugeReward_x2_get");
+            GrantCarat(UpgradedBonus - Prices.GaugeBonus, IsStage ? "clear_bonus_double" : "clear_bonus_mode_GaugeReward_x2_get");
         }
     }
 
@@ -49,7 +50,7 @@ public sealed partial class GameClearPanel
     private IEnumerable<Wait> GetReward()
     {
         Gauge.Celebrate();
-        AnnounceReward(GaugeCarat, IsStage ? UpgradeSpot.StageGauge : UpgradeSpot.ModeGauge, UpgradedGaugeCarat);
+        AnnounceReward(Prices.GaugeBonus, IsStage ? UpgradeSpot.StageGauge : UpgradeSpot.ModeGauge, UpgradedBonus);
         yield return Wait.Seconds(PopupToExits);
         EnableExits(true);
     }

@@ -1,4 +1,5 @@
 using Quellin.Core;
+using Quellin.Play;
 
 namespace Quellin.UI;
 
@@ -20,8 +21,8 @@ public sealed partial class GameClearPanel
                 BalanceChip("carat", panel.OnClickStore).At(-220, 485),
                 Kit.IconButton("Button_Package", "shop", panel.OnClickStorePackage, 72).At(284, 485)),
             new Node("right",
-                RewardGauge.Build("stage", Account.GetRewardStart(), GaugeCarat),
-                RewardGauge.Build("mode", Account.GetRewardStart_Mode(), GaugeCarat)).At(0, -180),
+                RewardGauge.Build("stage", Account.GetRewardStart(), Prices.GaugeBonus),
+                RewardGauge.Build("mode", Account.GetRewardStart_Mode(), Prices.GaugeBonus)).At(0, -180),
             new Node("exits",
                 Kit.IconButton("Button_Home", "home", panel.OnClickClose).At(-246, 0),
                 Kit.Button("Button_Next", "clear_next", panel.OnClickNext, 472, "play").Toned(ButtonTone.Mint).At(54, 0),

@@ -1,4 +1,5 @@
 using Quellin.Core;
+using Quellin.Play;
 using Quellin.Services;
 using static Quellin.Core.SoundManager.EffectType;
 using static Quellin.UI.MessageBox;
@@ -57,7 +58,7 @@ public sealed partial class GameClearPanel : EndOfRunPanel
         (beforestarcount, addclearstar) = (beforecount, addstar);
 
         var account = Account.Instance;
-        myjewel.Text = DisplayFormat.Amount(account.MyJewel - (pluscarat ? GaugeCarat : 0));
+        myjewel.Text = DisplayFormat.Amount(account.MyJewel - (pluscarat ? Prices.GaugeBonus : 0));
         ShowGroups();
         switch (gamemode)
         {
@@ -112,6 +113,7 @@ public sealed partial class GameClearPanel : EndOfRunPanel
 
         PlaySound(sound_btn_nomal);
         AdMgr._Instance.Destroy_banner();
+        Game.instance?.m_LastFaceStart();
         InterstitialPacing.CountExit(_gamemode, m_current_stage);
         result = exit;
         Close();

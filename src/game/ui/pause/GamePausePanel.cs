@@ -1,4 +1,5 @@
 using Quellin.Core;
+using Quellin.Play;
 using Quellin.Services;
 using static Quellin.Core.SoundManager.EffectType;
 using static Quellin.UI.MessageBox;
@@ -58,6 +59,7 @@ public sealed partial class GamePausePanel : DialogPanel
     public void OnClickHome_Popup()
     {
         AdMgr._Instance.Destroy_Squarebanner();
+        Game.instance?.m_LastFaceStart();
         PlaySound(sound_btn_nomal);
         InterstitialPacing.CountExit(_gamemode, m_stagenum, isRetry: clicktype == ResultType.StageReStart);
         result = clicktype;
