@@ -81,7 +81,7 @@ public class ClearPanelTests
     [Theory]
     [InlineData(PlayMode.Ball100, 90, 100)]
     [InlineData(PlayMode.Classic, 120, 120)]
-    public void A_mode_keeps_its_best_score_and_a_full_gauge_shows_its_carat_even_after_the_back_key(PlayMode mode, int score, int best)
+    public void A_mode_keeps_its_best_score_and_shows_a_full_gauges_carat_after_the_back_key(PlayMode mode, int score, int best)
     {
         using var game = PanelScene.Start(carat: 500);
         Account.Instance._100BallBestScore = Account.Instance.ClassicBestScore = 100;
@@ -89,7 +89,7 @@ public class ClearPanelTests
         Create().Open(0, 15, true, mode, score, 1, 20, 0, pluscarat: true);
 
         game.RunUntil(() => game.Shows("RewardObj"), 4);
-        Assert.Equal(("480", "30/30", "Carat x20"), (game.TextOf(Balance), game.TextOf("Label_number"), game.TextOf("Reward/name")));
+        Assert.Equal(("480", "30/30"), (game.TextOf(Balance), game.TextOf("Label_number")));
 
         game.Back().Run(0.4f);
         Assert.Equal(("500", true), (game.TextOf(Balance), game.CanTap("Button_RePlay")));

@@ -19,8 +19,7 @@ public sealed class GameReviewPanel : DialogPanel
     public static Node Build() => Kit.Dialog<GameReviewPanel>(TemplateName, Size, panel =>
     [
         Kit.Glow("Glow", 420, Theme.Gold.Faded(0.25f)).At(0, 140),
-        .. Enumerable.Range(-2, 5).Select(i =>
-            Ui.Sprite($"Star{i + 3}", "panel_star", 112 - 16 * Math.Abs(i)).Rotated(-9 * i).At(i * (102 - 4 * Math.Abs(i)), 160 - 9 * i * i)),
+        .. Enumerable.Range(-2, 5).Select(StarOfArch),
         Kit.Title("Label_title", "review_title", 520).At(0, 35),
         Kit.Body("Label", "review_body", 500, 96).Tinted(Theme.Muted).At(0, -52),
         Kit.Button("Button_review", "review_rate", panel.OnClickStore, 420, "heart").Toned(ButtonTone.Gold).At(0, -180),
@@ -60,6 +59,12 @@ public sealed class GameReviewPanel : DialogPanel
     }
 
     public void OnClickExit() => CloseWith(ResultType.Yes, sound_btn_cancel);
+
+    /// <summary>The star so many places to the right of the middle one.</summary>
+    private static Node StarOfArch(int place) =>
+        Ui.Sprite("Star", "panel_star", 112 - 16 * Math.Abs(place))
+            .Rotated(-9 * place)
+            .At(place * (102 - 4 * Math.Abs(place)), 160 - 9 * place * place);
 
     /// <summary>If either step fails, the panel stays open for another try.</summary>
     private IEnumerable<Wait> CheckStart_Review()

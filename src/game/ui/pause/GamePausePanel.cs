@@ -38,7 +38,8 @@ public sealed partial class GamePausePanel : DialogPanel
         (m_stagenum, _gamemode) = (stagenum, gamemode);
         m_PopupObj.Active = false;
         ShowSoundSwitch();
-        Body.Get<Label>("Label_stage").Text = gamemode == PlayMode.Stage ? $"{Account.Instance.score_label_stage_key} {stagenum}" : "";
+        Body.Get<Label>("Label_stage").Text =
+            gamemode == PlayMode.Stage ? $"{Account.Instance.score_label_stage_key} {stagenum}" : "";
         TimeManager.Instance.Pause();
         return true;
     }

@@ -51,7 +51,8 @@ public static class HelpPages
     private static Node Listed(string titleKey, params (Node Picture, string Key)[] entries)
     {
         float pitch = ListHeight / entries.Length;
-        var style = Theme.Body with { Size = 26, Align = World.Current.Localization.Language == "AR" ? TextAlign.Right : TextAlign.Left };
+        bool isRightToLeft = World.Current.Localization.Language == "AR";
+        var style = Theme.Body with { Size = 26, Align = isRightToLeft ? TextAlign.Right : TextAlign.Left };
         return Page(titleKey).Holding(entries.Select((entry, index) =>
             Kit.Box(entry.Key, Width, pitch - 14, Theme.Well)
                 .At(0, 14 + ((entries.Length - 1) / 2f - index) * pitch)

@@ -6,6 +6,9 @@ public static class HelpPictures
     private const float Width = 600, Height = 420;
     private const float Cell = 64, TopRow = 166, Floor = -176;
 
+    /// <summary>The height of a ball that lies on the floor.</summary>
+    private const float Rest = Floor + 14;
+
     /// <summary>A finger swings the guide onto a brick and lets go; three balls count the brick down and break it.</summary>
     public static Node Aiming()
     {
@@ -28,7 +31,7 @@ public static class HelpPictures
             Sketch.Brick("Target", "brick_1", Cell - 3, Balls).At(2 * Cell, TopRow - Cell),
             new Node("Guide",
                 Ui.Sprite("Dots", "fx_glow", 22, Reach).Pivoted(0.5f, 0).Set<Sprite>(dots => dots.Mode = SpriteMode.Dotted),
-                Ui.Sprite("Finger", "Finger", 80, 90).Pivoted(0.4f, 0.95f).At(0, 170)).At(0, Floor + 14));
+                Ui.Sprite("Finger", "Finger", 80, 90).Pivoted(0.4f, 0.95f).At(0, 170)).At(0, Rest));
         for (int i = 0; i < Balls; i++)
         {
             string ball = $"Ball{i}";
@@ -36,7 +39,7 @@ public static class HelpPictures
             board.Holding(Ball(ball));
             clip = clip
                 .X(ball, (start, 0), (landed, 2 * flight.X, Ease.Linear), (home - 0.3f, 2 * flight.X), (home, 0))
-                .Y(ball, (start, Floor + 14), (hit, Floor - 16 + flight.Y, Ease.Linear), (landed, Floor + 14, Ease.Linear));
+                .Y(ball, (start, Rest), (hit, Floor - 16 + flight.Y, Ease.Linear), (landed, Rest, Ease.Linear));
         }
 
         return Playing(board, clip);
@@ -52,11 +55,11 @@ public static class HelpPictures
             .Alpha("Danger", (2.9f, 0), (3.2f, 1), (3.55f, 0.3f), (3.9f, 1), (Seconds, 0))
             .Y("Rows/Arrow", (0, -2), (0.8f, -14), (1.05f, -2));
         string[] rows = ["6.776.667", "55.565.55", ".4454.44.", "33.343.23", "12.2.1.21"];
-        var stack = new Node("Rows", rows.Select((row, index) => Sketch.Row($"Row{index}", row, Cell).At(0, TopRow + (3 - index) * Cell)))
+        var stack = new Node("Rows")
+            .Holding(rows.Select((row, index) => Sketch.Row($"Row{index}", row, Cell).At(0, TopRow + (3 - index) * Cell)))
             .Holding(Kit.Icon("Arrow", "down", 72).Tinted(Theme.Coral).Pivoted(0.5f, 0));
-        return Playing(
-            Board(Ui.Sprite("Danger", "fx_beam", Width, 70).Tinted(Theme.Coral).Glowing().At(0, Floor), stack, Ball("Ball").At(-130, Floor + 14)),
-            clip);
+        var danger = Ui.Sprite("Danger", "fx_beam", Width, 70).Tinted(Theme.Coral).Glowing().At(0, Floor);
+        return Playing(Board(danger, stack, Ball("Ball").At(-130, Rest)), clip);
     }
 
     /// <summary>Bricks break in a row for ever more points, and the gauge lights its stars.</summary>
@@ -67,7 +70,8 @@ public static class HelpPictures
         var picture = Kit.Box("Picture", Width, Height, Theme.Well)
             .Holding(Kit.Box("Track", GaugeWidth, 30, Theme.Night).Holding(Kit.Box("Fill", GaugeWidth, 30, Theme.Gold)).At(0, 30));
         var clip = new Clip("score", Seconds, Loops: true)
-            .Animate("Track/Fill", static (node, share) => node.Get<Sprite>().FillAmount = share, (Beat, 0), (Beat * Bricks, 1, Ease.In));
+            .Animate("Track/Fill", static (node, share) => node.Get<Sprite>().FillAmount = share,
+                (Beat, 0), (Beat * Bricks, 1, Ease.In));
         for (int i = 1; i <= Bricks; i++)
         {
             float x = (i - 3) * Pitch, broken = i * Beat;
@@ -97,5 +101,6 @@ public static class HelpPictures
 
     private static Node Ball(string name) => Ui.Sprite(name, "ball_1", 46);
 
-    private static Node Playing(Node picture, Clip clip) => picture.With(new Animation(clip) { PlaysOnActivate = true, UsesRealTime = true });
+    private static Node Playing(Node picture, Clip clip) =>
+        picture.With(new Animation(clip) { PlaysOnActivate = true, UsesRealTime = true });
 }

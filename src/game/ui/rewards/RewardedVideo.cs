@@ -14,7 +14,7 @@ public sealed class RewardedVideo(Component owner, RewardSpot spot)
     /// <summary>A video has been asked for and its outcome is not known yet.</summary>
     public bool IsPending { get; private set; }
 
-    /// <summary>Shows one video. If it pays, <paramref name="onPaid"/> is called once, also if the owner is hidden by then.</summary>
+    /// <summary>Shows one video. If it pays, the action is called once, also if the owner is hidden by then.</summary>
     public void Show(Action onPaid)
     {
         if (IsPending)
