@@ -49,4 +49,18 @@ public class ResultPanelTests
         panel.Open(3);
         Assert.True(game.Run(0.5f).CanTap("Button_plus_carat"));
     }
+
+    [Fact]
+    public void Too_few_carat_lead_to_the_shop_and_back_to_the_offer()
+    {
+        using var game = PanelScene.Start(carat: 99);
+        var answers = Open(continuesTaken: 0).Answers();
+
+        Assert.True(game.Tap("Button_carat").Shows("Panel_Shop"));
+        game.Back();
+        Assert.Empty(answers);
+
+        game.Back();
+        Assert.Equal([ResultType.No], answers);
+    }
 }
