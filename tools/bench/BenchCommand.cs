@@ -10,6 +10,7 @@ internal static class BenchCommand
         ("stars", CoreBench.Thresholds),
         ("save", CoreBench.Save),
         ("cast", CastBench.Measure),
+        ("flight", FlightBench.Measure),
     ];
 
     public static Command Create()

@@ -20,7 +20,7 @@ public sealed partial class Game
     private readonly Stack<List<CastHit>> _spareHitLists = [];
 
     /// <summary>The plus-ball items collected in this turn.</summary>
-    private int playbonusballcount;
+    internal int playbonusballcount;
 
     /// <summary>Applies the item, and tells whether it has moved the ball.</summary>
     private bool MeetItem(Ball ball, Item item, in CastHit hit)

@@ -1,0 +1,25 @@
+using Quellin.Core;
+using Quellin.Play;
+
+namespace Quellin.Tests.Flight;
+
+/// <summary>Sketches boards full of seams, wedges and pockets.</summary>
+internal static class RandomBoard
+{
+    private static readonly BrickType[] Plain =
+        [BrickType.Normal, BrickType.Normal, BrickType.Triangle_RB, BrickType.Triangle_LB, BrickType.Triangle_LT, BrickType.Triangle_RT];
+
+    private static readonly BrickType[] Any = [.. Enum.GetValues<BrickType>().Except([BrickType.None, BrickType.Count])];
+
+    public static string Sketch(Random random)
+    {
+        double density = 0.25 + random.NextDouble() * 0.4;
+        return string.Join('/', Enumerable.Range(0, 8).Select(_ => string.Join(' ', Enumerable.Range(0, BoardGrid.Columns).Select(Cell))));
+
+        string Cell(int column)
+        {
+            var kinds = random.Next(4) == 0 ? Any : Plain;
+            return random.NextDouble() < density ? $"{kinds[random.Next(kinds.Length)]}:{random.Next(1, 200)}" : ".";
+        }
+    }
+}

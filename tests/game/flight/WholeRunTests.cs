@@ -1,0 +1,60 @@
+using Quellin.Core;
+using Quellin.Play;
+using Quellin.Tools.Headless;
+
+namespace Quellin.Tests.Flight;
+
+public class WholeRunTests
+{
+    private const int RunsPerCase = 4;
+
+    public static TheoryData<PlayMode, int> ModesAndSizes()
+    {
+        var cases = new TheoryData<PlayMode, int>();
+        foreach (var mode in Enum.GetValues<PlayMode>())
+        {
+            for (int size = 1; size <= SkinCode.Sizes; size++)
+            {
+                cases.Add(mode, size);
+            }
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(ModesAndSizes))]
+    public void Balls_stay_in_the_field_and_out_of_bricks_and_all_come_home(PlayMode mode, int size)
+    {
+        for (int run = 0; run < RunsPerCase; run++)
+        {
+            PlayRun(mode, size, seed: run * 100 + (int)mode * 10 + size);
+        }
+    }
+
+    internal static void PlayRun(PlayMode mode, int size, int seed)
+    {
+        var random = new Random(seed);
+        using var driver = new Launch { Seed = seed }.WithBoard(RandomBoard.Sketch(random))
+            .InPlay(mode, player: account => account.m_use_millile = size);
+        var (game, watch) = (driver.Game, new FlightWatch(driver));
+        while (!driver.IsRunOver)
+        {
+            int fired = game.basicBallCount, home = 0;
+
+            // Whole multiples of 45 degrees run along seams and into corners.
+            driver.Fire(random.Next(6) == 0 ? 45 * random.Next(-1, 2) : random.NextSingle() * 166 - 83).RunUntil(
+                () =>
+                {
+                    watch.Check();
+                    home = game.arrivedballcount - game.playbonusballcount;
+                    return game.state == Game.State.Ready;
+                },
+                withinSeconds: 300,
+                $"the end of a volley of seed {seed}");
+
+            Assert.Equal(fired, home);
+            driver.AwaitTurn();
+        }
+    }
+}
