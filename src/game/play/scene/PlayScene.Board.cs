@@ -21,10 +21,10 @@ public static partial class PlayScene
 
     private static readonly Rect FieldBox = new(new Vector2(-SideFace, DrawnFloor), new Vector2(SideFace, TopFace));
 
-    /// <summary>All that lies behind the bricks, and the area that takes the aiming presses.</summary>
+    /// <summary>All that lies behind the bricks, and the area that takes the aiming presses, even those beside the screen.</summary>
     private static Node[] Field(Game game) =>
     [
-        new Node("Touch").At(0, -BoardY).With(new TouchArea(World.PortraitScreen.X, World.PortraitScreen.Y) { OnPress = game.OnPress }),
+        new Node("Touch").With(new TouchArea(float.MaxValue, float.MaxValue) { OnPress = game.OnPress }),
         Ui.Sprite("Ground", "play_field", FieldBox.Width, FieldBox.Height).At(0, FieldBox.Centre.Y),
         Ui.Sprite("Rim", "play_walls", FieldBox.Width + 18, FieldBox.Height + 18).At(0, FieldBox.Centre.Y),
         Ui.Sprite("Line", "play_deadline", FieldBox.Width, 6).Tinted(Theme.Coral.Faded(0.55f)).At(0, DeadLineY),
