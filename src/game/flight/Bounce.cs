@@ -13,7 +13,8 @@ public static class Bounce
         Vector2 first = VectorMath.Reflect(direction, normal), second = VectorMath.Reflect(direction, secondNormal);
         if (!isLine)
         {
-            return first + second;
+            // In a right angle the two cancel out, which would leave the ball hanging. There it goes back the way it came.
+            return VectorMath.Same(first, -second) ? -direction : first + second;
         }
 
         if (direction.Y == 0)

@@ -122,6 +122,12 @@ public sealed partial class Game
 
     private static bool IsStray(Ball ball, Vector2 position, in CastHit hit)
     {
+        // Whatever else holds, a ball that ignored something solid in its way would pass through it.
+        if (hit.Tag != ColliderTag.Item && StrayHits.IsClosing(ball.Direction, hit.Normal))
+        {
+            return false;
+        }
+
         return ball.new_lastcollider.Contains(MarkOf(hit))
             || StrayHits.IsBehind(position, ball.Direction, hit.Point)
             || (hit is { Tag: ColliderTag.Brick, Distance: 0 } && StrayHits.IsBeside(position, ball.Direction, hit.Collider.Position));

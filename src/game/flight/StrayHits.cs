@@ -7,6 +7,11 @@ public static class StrayHits
     private const float Grid = 10000;
     private const float SideAngle = 80;
 
+    /// <summary>A ball that runs along a face must not count as closing on it through a rounding error.</summary>
+    private const float Grazing = 0.0001f;
+
+    public static bool IsClosing(Vector2 direction, Vector2 normal) => Vector2.Dot(direction, normal) < -Grazing;
+
     /// <summary>The point lies in the quadrant opposite to the direction. Nothing is behind a ball that follows an axis.</summary>
     public static bool IsBehind(Vector2 position, Vector2 direction, Vector2 point) =>
         IsBehind(position.X, direction.X, point.X) && IsBehind(position.Y, direction.Y, point.Y);

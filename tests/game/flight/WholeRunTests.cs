@@ -8,6 +8,9 @@ public class WholeRunTests
 {
     private const int RunsPerCase = 4;
 
+    /// <summary>A run can be endless when only a fixed brick in a sealed pocket is left.</summary>
+    private const int MostTurns = 40;
+
     public static TheoryData<PlayMode, int> ModesAndSizes()
     {
         var cases = new TheoryData<PlayMode, int>();
@@ -38,7 +41,7 @@ public class WholeRunTests
         using var driver = new Launch { Seed = seed }.WithBoard(RandomBoard.Sketch(random))
             .InPlay(mode, player: account => account.m_use_millile = size);
         var (game, watch) = (driver.Game, new FlightWatch(driver));
-        while (!driver.IsRunOver)
+        for (int turn = 0; turn < MostTurns && !driver.IsRunOver; turn++)
         {
             int fired = game.basicBallCount, home = 0;
 

@@ -56,7 +56,7 @@ public static partial class PlayScene
         new Node(name, Ui.Sliced(face, "ui_button_quiet", width, height, corner: 32)).With(new Button(width, height) { OnClick = onClick });
 
     private static Node SideButton(string name, Node icon, Action onClick) =>
-        Kit.Disc(name, 50, Theme.Surface).With(new Button(56, 80) { OnClick = onClick }).Holding(icon);
+        Kit.Disc(name, 50, Theme.Raised).With(new Button(56, 80) { OnClick = onClick }).Holding(icon);
 
     /// <summary>It shows its stock, or its price when there is none.</summary>
     private static Node Booster(string name, string picture, Action onClick) =>

@@ -15,8 +15,8 @@ internal static class ItemTemplates
     public const string RowSweep = "Item_X";
     public const string ColumnSweep = "Item_Y";
 
-    /// <summary>That of the drawn ring.</summary>
-    private const float Radius = 22;
+    /// <summary>About that of the drawn ring. A spread item puts a ball on this circle, so it keeps clear of the next cell.</summary>
+    private const float Radius = 20;
 
     private static readonly Clip AppearClip =
         new Clip(Appear, 0.25f).Scale(Picture, (0, 0), (0.25f, 1, Ease.OutBack)).Alpha(Picture, (0, 0), (0.12f, 1));
