@@ -11,14 +11,14 @@ internal static class RandomBoard
 
     private static readonly BrickType[] Any = [.. Enum.GetValues<BrickType>().Except([BrickType.None, BrickType.Count])];
 
-    public static string Sketch(Random random)
+    public static string Sketch(Random random, bool plainOnly = false)
     {
         double density = 0.25 + random.NextDouble() * 0.4;
         return string.Join('/', Enumerable.Range(0, 8).Select(_ => string.Join(' ', Enumerable.Range(0, BoardGrid.Columns).Select(Cell))));
 
         string Cell(int column)
         {
-            var kinds = random.Next(4) == 0 ? Any : Plain;
+            var kinds = random.Next(4) == 0 && !plainOnly ? Any : Plain;
             return random.NextDouble() < density ? $"{kinds[random.Next(kinds.Length)]}:{random.Next(1, 200)}" : ".";
         }
     }

@@ -11,6 +11,9 @@ public class WholeRunTests
     /// <summary>A run can be endless when only a fixed brick in a sealed pocket is left.</summary>
     private const int MostTurns = 40;
 
+    /// <summary>Frames after which the player recalls a ball that is caught in an orbit between unbreakable bricks.</summary>
+    private const int Patience = 6000;
+
     public static TheoryData<PlayMode, int> ModesAndSizes()
     {
         var cases = new TheoryData<PlayMode, int>();
@@ -35,7 +38,7 @@ public class WholeRunTests
         }
     }
 
-    internal static void PlayRun(PlayMode mode, int size, int seed)
+    private static void PlayRun(PlayMode mode, int size, int seed)
     {
         var random = new Random(seed);
         using var driver = new Launch { Seed = seed }.WithBoard(RandomBoard.Sketch(random))
@@ -46,15 +49,14 @@ public class WholeRunTests
             int fired = game.basicBallCount, home = 0;
 
             // Whole multiples of 45 degrees run along seams and into corners.
-            driver.Fire(random.Next(6) == 0 ? 45 * random.Next(-1, 2) : random.NextSingle() * 166 - 83).RunUntil(
-                () =>
-                {
-                    watch.Check();
-                    home = game.arrivedballcount - game.playbonusballcount;
-                    return game.state == Game.State.Ready;
-                },
-                withinSeconds: 300,
-                $"the end of a volley of seed {seed}");
+            driver.Fire(random.Next(6) == 0 ? 45 * random.Next(-1, 2) : random.NextSingle() * 166 - 83);
+            for (int frame = 0; game.state != Game.State.Ready; frame++)
+            {
+                Assert.True(frame < 2 * Patience, $"A volley of seed {seed} does not end.");
+                watch.Check();
+                home = game.arrivedballcount - game.playbonusballcount;
+                _ = frame == Patience ? driver.Tap("BallReset") : driver.Step();
+            }
 
             Assert.Equal(fired, home);
             driver.AwaitTurn();

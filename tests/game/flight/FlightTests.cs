@@ -1,0 +1,160 @@
+using Quellin.Core;
+using Quellin.Play;
+using Quellin.Tools.Headless;
+using Quellin.Units;
+
+namespace Quellin.Tests.Flight;
+
+/// <summary>Single shots on small boards. Map line 0 is centred at screen y -149, and column 4 at x 0.</summary>
+public class FlightTests
+{
+    private const string FullLine = "99 99 99 99 99 99 99 99 99";
+    private const float LineZeroUnderside = -188;
+
+    public static TheoryData<int> Sizes => [1, 2, 3, 4, 5];
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void A_ball_aimed_at_the_seam_of_two_bricks_bounces_as_off_one_flat_face(int size)
+    {
+        using var driver = Start(FullLine.Replace("99", "9999"), size);
+        var ball = OnlyBall(driver);
+        float radius = driver.Game.BALL_RADIUS * World.ScreenUnitsPerWorldUnit;
+        foreach (float angle in (float[])[0, 20, -45, 70])
+        {
+            for (float miss = -12; miss <= 12; miss += 0.5f)
+            {
+                var incoming = VectorMath.Up(angle);
+                Throw(driver, ball, new Vector2(39 + miss, LineZeroUnderside - radius) - incoming * 40, incoming);
+                Assert.True(VectorMath.Same(incoming with { Y = -incoming.Y }, ball.Direction), $"{angle}° {miss}: {ball.Direction}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 98, 98)]
+    [InlineData(-8, 98, 99)]
+    [InlineData(8, 99, 98)]
+    public void A_hit_on_the_seam_damages_both_bricks_and_one_beside_it_only_the_nearer(float miss, int left, int right)
+    {
+        using var driver = Start(". . . . 99 99", size: 5);
+        Throw(driver, OnlyBall(driver), new Vector2(39 + miss, -260), Vector2.UnitY);
+        Assert.Equal([left, right], HitPoints(driver));
+    }
+
+    [Fact]
+    public void A_ball_that_touches_a_brick_beside_it_and_heads_slightly_into_it_bounces()
+    {
+        using var driver = Start(". . . . 99");
+        var ball = OnlyBall(driver);
+        Throw(driver, ball, new Vector2(56.5f, -140), VectorMath.Up(8));
+        Assert.True(VectorMath.Same(VectorMath.Up(-8), ball.Direction));
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_ghost_ball_marks_where_the_first_ball_strikes(int size)
+    {
+        var random = new Random(size);
+        for (int shot = 0; shot < 12; shot++)
+        {
+            using var driver = Start(RandomBoard.Sketch(random, plainOnly: true), size);
+            float angle = random.NextSingle() * 140 - 70;
+            var ghost = driver.Aim(angle).Game.refelctBall.Node.ScreenPosition;
+
+            var ball = driver.Release(driver.World.Input.Pointer).RunUntil(() => driver.Game.firedBalls.Count > 0).Game.firedBalls[0];
+            var heading = ball.Direction;
+            driver.RunUntil(() => ball.Direction != heading);
+            Assert.InRange(Vector2.Distance(ghost, ball.Node.ScreenPosition), 0, 0.5f);
+        }
+    }
+
+    [Fact]
+    public void The_guide_is_drawn_up_to_the_ghost_ball_and_on_along_the_bounce()
+    {
+        using var driver = Start(FullLine).Aim(-30);
+        Sprite first = driver.Get<Sprite>("Muzzle/Dot"), second = driver.Get<Sprite>("Muzzle/Dot2");
+
+        var end = first.Node.LocalToScreen(new Vector2(0, first.Height));
+        Assert.InRange(Vector2.Distance(end, driver.Game.refelctBall.Node.ScreenPosition), 15, 21);
+        Assert.True(VectorMath.Same(VectorMath.Up(-150), second.Node.Up));
+        Assert.Equal(235, second.Height);
+    }
+
+    [Theory]
+    [InlineData(0.03f, 0.045f)]
+    [InlineData(0.04f, 0.04f)]
+    public void A_nearly_level_ball_is_steepened_from_its_second_wall_on(float climb, float expected)
+    {
+        using var driver = Start(FullLine);
+        var ball = OnlyBall(driver);
+
+        Throw(driver, ball, new Vector2(0, -400), Vector2.Normalize(new Vector2(1, climb)));
+        Assert.Equal(climb, -ball.Direction.Y / ball.Direction.X, 0.00001f);
+        driver.RunUntil(() => ball.Direction.X > 0);
+        Assert.Equal(expected, ball.Direction.Y / ball.Direction.X, 0.00001f);
+    }
+
+    [Theory]
+    [InlineData("HorizontalDamage", 99, 97)]
+    [InlineData("VerticalDamage", 97, 99)]
+    [InlineData("HoriVerticalDamage", 97, 97)]
+    public void A_damage_item_sweeps_once_for_each_ball_that_crosses_it(string item, int inColumn, int inRow)
+    {
+        using var driver = Start($". . . . 99 / . / . / 99 . . . {item}");
+        var ball = OnlyBall(driver);
+        (ball.Node.ScreenPosition, ball.Direction) = (new Vector2(0, -300), Vector2.UnitY);
+
+        driver.RunUntil(() => ball.Node.ScreenPosition.Y > -60);
+        Assert.Equal([inRow, inColumn], HitPoints(driver));
+    }
+
+    [Fact]
+    public void A_spread_item_fans_a_volley_out_upward_and_a_plus_item_counts_once()
+    {
+        using var driver = Start($"{FullLine} / . / . / . / . . . . Spread / . . . . ItemPlus1").Fire(0);
+        var angles = new HashSet<float>();
+        for (int i = 0; i < 8; i++)
+        {
+            var ball = driver.RunUntil(() => driver.Game.firedBalls.Count > i).Game.firedBalls[i];
+            driver.RunUntil(() => ball.Node.ScreenPosition.Y > -92);
+            angles.Add(MathF.Round(VectorMath.SignedAngle(Vector2.UnitX, ball.Direction)));
+        }
+
+        Assert.All(angles, angle => Assert.InRange(angle, 30, 149));
+        Assert.True(angles.Count > 1);
+        Assert.Equal(1, driver.Game.playbonusballcount);
+    }
+
+    [Fact]
+    public void The_next_volley_starts_where_the_first_ball_came_down()
+    {
+        using var driver = Start(FullLine).Fire(-20);
+        var launch = driver.Game.ballContainer.ScreenPosition;
+        float rise = LineZeroUnderside - 18 - launch.Y;
+
+        driver.AwaitTurn();
+        var next = driver.Game.dummyBall.Node.ScreenPosition;
+        Assert.Equal(launch.Y, next.Y, 0.001f);
+        Assert.Equal(2 * rise * MathF.Tan(float.DegreesToRadians(20)), next.X, 2f);
+    }
+
+    private static Driver Start(string board, int size = 3) =>
+        new Launch().WithBoard(board).InPlay(PlayMode.Stage, player: account => account.m_use_millile = size);
+
+    /// <summary>Fires a volley of one ball, for the test to put where it likes.</summary>
+    private static Ball OnlyBall(Driver driver)
+    {
+        driver.Game.basicBallCount = 1;
+        return driver.Fire(0).Step().Game.firedBalls.Single();
+    }
+
+    /// <summary>Lets the ball fly from a place until it bounces.</summary>
+    private static void Throw(Driver driver, Ball ball, Vector2 from, Vector2 direction)
+    {
+        (ball.Node.ScreenPosition, ball.Direction) = (from, direction);
+        driver.RunUntil(() => ball.Direction != direction, withinSeconds: 1);
+    }
+
+    private static IEnumerable<int> HitPoints(Driver driver) => driver.Game.brickContainer.GetInChildren<Brick>().Select(brick => brick.GetHP());
+}
