@@ -33,6 +33,24 @@ public sealed class FtpMapServerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("NLST", "XMLCreate_Score")]
+    [InlineData("RETR", "BtnLoad")]
+    [InlineData("STOR", "BtnSave")]
+    public void A_server_that_goes_silent_after_the_login_is_reported_and_nothing_is_lost(string request, string command)
+    {
+        string summary = Path.Combine(_ftp.Maps, "Score.txt");
+        File.WriteAllText(summary, "7,9,8,1");
+        File.WriteAllText(Path.Combine(_ftp.Maps, "7.txt"), new Desk().Map);
+        _ftp.SilentOn = request;
+        using var server = new FtpMapServer(_ftp.Address, User, Password, TimeSpan.FromSeconds(1));
+
+        var desk = new Desk(server: server).Id("7").Do("Btn_Brick0 1,1");
+        Assert.Equal(desk.Map, desk.Do(command).Map);
+        Assert.Contains("does not answer", desk.Tool.SelectedLabel);
+        Assert.Equal("7,9,8,1", File.ReadAllText(summary));
+    }
+
+    [Theory]
     [InlineData("login", "refused the login")]
     [InlineData("folder", "answered 550")]
     [InlineData("transfer", "7.txt was not saved")]

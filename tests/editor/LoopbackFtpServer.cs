@@ -1,6 +1,7 @@
 using System.Security.Claims;
 using FubarDev.FtpServer;
 using FubarDev.FtpServer.AccountManagement;
+using FubarDev.FtpServer.Commands;
 using FubarDev.FtpServer.FileSystem.DotNet;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -22,6 +23,7 @@ internal sealed class LoopbackFtpServer : IDisposable
         _services = new ServiceCollection()
             .AddSingleton<IMembershipProvider>(new Login())
             .AddSingleton<IFtpConnectionConfigurator>(new Register(_connections))
+            .AddSingleton<IFtpCommandMiddleware>(new Mute(this))
             .AddFtpServer(builder => builder.UseDotNetFileSystem())
             .Configure<DotNetFileSystemOptions>(options => options.RootPath = _root.FullName)
             .Configure<FtpServerOptions>(options => (options.ServerAddress, options.Port) = ("127.0.0.1", 0))
@@ -33,6 +35,9 @@ internal sealed class LoopbackFtpServer : IDisposable
     public string Maps { get; }
     public string Address => $"ftp://127.0.0.1:{_server.Port}/maps/";
     public int Connections => _connections.Count;
+
+    /// <summary>A command that the server takes and never answers.</summary>
+    public string? SilentOn { get; set; }
 
     /// <summary>Stops answering on the latest connection.</summary>
     public void HangUp() => Task.Run(() => _connections[^1].StopAsync()).Wait();
@@ -51,6 +56,12 @@ internal sealed class LoopbackFtpServer : IDisposable
             connections.Add(connection);
             return Task.CompletedTask;
         }
+    }
+
+    private sealed class Mute(LoopbackFtpServer server) : IFtpCommandMiddleware
+    {
+        public Task InvokeAsync(FtpExecutionContext context, FtpCommandExecutionDelegate next) =>
+            context.Command.Name == server.SilentOn ? Task.CompletedTask : next(context);
     }
 
     private sealed class Login : IMembershipProvider

@@ -18,25 +18,31 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
     /// <summary>A kept connection that takes longer to answer is given up for a new one.</summary>
     private const int ProbeMilliseconds = 2000;
 
+    private const string TransferComplete = "226", FileActionComplete = "250";
+
     private readonly Uri? _folder =
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeFtp ? uri : null;
     private FtpClient? _client;
 
     public string Location => _folder?.GetComponents(UriComponents.HttpRequestUrl, UriFormat.Unescaped) ?? "(not an FTP address)";
 
-    // Some servers list names with their path.
-    public IReadOnlyList<string> List() =>
-        Request(client => client.GetNameListing().Select(name => name[(name.LastIndexOf('/') + 1)..]).ToList());
+    public IReadOnlyList<string> List() => Request(client =>
+    {
+        // The client hands a listing that broke off back as if it were whole; only the closing reply tells them apart.
+        string[] names = client.GetNameListing();
+        RequireTransferred(client);
+
+        // Some servers list names with their path.
+        return names.Select(name => name[(name.LastIndexOf('/') + 1)..]).ToList();
+    });
 
     public byte[] Download(string name) =>
-        Request(client => client.DownloadBytes(out byte[] bytes, name) ? bytes : throw Refusal(client));
+        Request(client => client.DownloadBytes(out byte[] bytes, name) ? bytes : throw Failure(client.LastReply));
 
     public string Upload(string name, byte[] bytes) => Request(client =>
     {
-        var status = client.UploadBytes(bytes, name, FtpRemoteExists.NoCheck);
-        return status == FtpStatus.Success && client.LastReply.Success
-            ? $"{client.LastReply.Code} {client.LastReply.Message}"
-            : throw Refusal(client);
+        RequireTransferred(client, client.UploadBytes(bytes, name, FtpRemoteExists.NoCheck) == FtpStatus.Success);
+        return TextOf(client.LastReply);
     });
 
     public void Dispose()
@@ -45,7 +51,18 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
         _client = null;
     }
 
-    private static FtpCommandException Refusal(FtpClient client) => new(client.LastReply);
+    private static string TextOf(FtpReply reply) => $"{reply.Code} {reply.Message}";
+
+    private static void RequireTransferred(FtpClient client, bool reportedDone = true)
+    {
+        if (!reportedDone || client.LastReply.Code is not (TransferComplete or FileActionComplete))
+        {
+            throw Failure(client.LastReply);
+        }
+    }
+
+    /// <summary>A transfer that failed after a good reply was not refused: the server went silent.</summary>
+    private static Exception Failure(FtpReply last) => last.Success ? new TimeoutException() : new FtpCommandException(last);
 
     private static bool Answers(FtpClient client)
     {
@@ -65,9 +82,11 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
         }
         catch (Exception error) when (error is FtpException or IOException or SocketException or TimeoutException)
         {
+            string reason = Describe(error);
+
             // After a failure nobody knows which replies are still on their way.
             Dispose();
-            throw new EditorException(Describe(error), error);
+            throw new EditorException(reason, error);
         }
     }
 
@@ -85,7 +104,8 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
         }
 
         Dispose();
-        _client = new FtpClient(_folder.IdnHost, saveandload_id == "" ? "anonymous" : saveandload_id, saveandload_pw, _folder.Port);
+        string user = saveandload_id == "" ? "anonymous" : saveandload_id;
+        _client = new FtpClient(_folder.IdnHost, user, saveandload_pw, _folder.Port);
         int milliseconds = (int)timeout.TotalMilliseconds;
         var config = _client.Config;
         config.ConnectTimeout = config.ReadTimeout = milliseconds;
@@ -99,7 +119,7 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
     private string Describe(Exception error) => error switch
     {
         FtpAuthenticationException => $"The map server refused the login. Check mapUser and {PasswordVariable}.",
-        FtpCommandException refusal => $"The map server answered {refusal.CompletionCode} {refusal.Message}",
+        FtpCommandException when _client is not null => $"The map server answered {TextOf(_client.LastReply)}",
         TimeoutException or SocketException { SocketErrorCode: SocketError.TimedOut } => "The map server does not answer.",
         { InnerException: { } cause } => Describe(cause),
         _ => $"The map server {Location} cannot be reached: {error.Message}",
