@@ -39,6 +39,9 @@ public class EditingTests
     {
         var desk = new Desk().Do("Item 1,1 1,1 1,2 BtnCopy 1,1 1,3 Erase 1,1 1,1");
         Assert.Equal(2, desk.Tool.currnetpluscnt);
+
+        // A copied line is not counted, so there are more to erase than the counter knows of.
+        Assert.Equal(0, desk.Do("BtnLineCopy 1,1 2,1 Erase 1,2 1,3 2,2").Tool.currnetpluscnt);
     }
 
     [Fact]
@@ -53,7 +56,7 @@ public class EditingTests
 
         desk.Do("Btn_Brick0 1,1 MultiNum2 1,1");
         var before = desk.Tool.savecurrentblock();
-        Assert.Equal(24, before.DistinctBy(record => record.bricktype).Count(record => record.bricktype != None) + 1);
+        Assert.Equal(23, before.DistinctBy(record => record.bricktype).Count(record => record.bricktype != None));
 
         desk.Do("BtnDeleteLine 40,1 BtnUndo");
         Assert.Equal(before, desk.Tool.savecurrentblock());

@@ -60,6 +60,15 @@ public class GeneratorTests
         Assert.Equal(4 + Model.BrickItem, desk.Tool.Grid.Cells.Count(cell => cell.Shown));
     }
 
+    [Theory]
+    [InlineData("XMLCreate_2")]
+    [InlineData("XMLCreateNum")]
+    public void Painted_fixed_squares_stay_fixed(string command)
+    {
+        var desk = new Desk().With(Model).Do($"Btn_Brick80 1,1 Btn_Brick85 1,2 {command}");
+        Assert.Equal((BrickType.NMNormal, BrickType.NMNormal_ND), (desk.Saved(1, 1).Type, desk.Saved(1, 2).Type));
+    }
+
     [Fact]
     public void A_symmetric_stage_is_its_own_mirror_image() => Assert.All(Desks("XMLCreateModel XMLCreateNum2"), desk =>
     {

@@ -27,7 +27,7 @@ public sealed partial class NewMapTool
         {
             if (cell.Shows(blockname_item_plus1))
             {
-                SetPlusCount(currnetpluscnt_num - 1);
+                SetPlusCount(Math.Max(0, currnetpluscnt_num - 1));
             }
 
             cell.Clear();
@@ -36,8 +36,7 @@ public sealed partial class NewMapTool
         {
             cell.ShowWall(wallline);
         }
-        else if (!multiblock
-            && (IsTriangle(brush) || brush is blockname_default or blockname_default_lock or blockname_default_lockND))
+        else if (!multiblock && (brush == blockname_default || IsTriangle(brush) || IsFixedSquare(brush)))
         {
             PaintBrick(cell, brush);
         }

@@ -24,11 +24,20 @@ public static class LineHitPoints
     // A roll from here up raises or lowers the bonus bricks' hit points.
     private const int BonusRises = 8801, BonusFalls = 9701;
 
+    // The chances, in ten-thousandths, that the bottom line starts 0, 1, 2 and so on above its band's base.
+    private static readonly int[] EarlySpread = [300, 300, 300, 300, 300, 1700, 1700, 1700, 1700, 1700];
+    private static readonly int[] LateSpread = [1666, 1666, 1666, 1666, 1666, 1670];
+
+    /// <summary>The bottom line's value: the base of the stage's band, and a little more by chance.</summary>
     public static int GetFirstHP(int stagenum, GameRandom random) => stagenum switch
     {
         < MapXML_Schema.FirstStage => 0,
-        <= 500 => 40 + (stagenum - 1) / 100 * 10 + random.Pick(300, 300, 300, 300, 300, 1700, 1700, 1700, 1700, 1700),
-        _ => (stagenum <= 650 ? 90 : 98) + random.Pick(1666, 1666, 1666, 1666, 1666, 1670),
+        <= 200 => 50 + random.Pick(EarlySpread),
+        <= 300 => 60 + random.Pick(EarlySpread),
+        <= 400 => 70 + random.Pick(EarlySpread),
+        <= 500 => 80 + random.Pick(EarlySpread),
+        <= 650 => 90 + random.Pick(LateSpread),
+        _ => 98 + random.Pick(LateSpread),
     };
 
     /// <summary>The lines' values. The held value gains 2, not 1, on a roll from <paramref name="fastRise"/> up.</summary>

@@ -60,7 +60,7 @@ public sealed partial class NewMapTool
             var (_, hp, bonusHp) = m_LineHp[cell.Line - 1];
             (cell.Sprite, cell.Hp, cell.Green) = cell.BlockType switch
             {
-                CellKind.Brick => (blockname_default, hp, false),
+                CellKind.Brick when !IsFixedSquare(cell.Sprite) => (blockname_default, hp, false),
                 CellKind.DoubleBrick => (cell.Sprite, hp * 2, true),
                 CellKind.Triangle => (blockname_default_tri, hp, false),
                 CellKind.Turn or CellKind.TurnClosed or CellKind.TurnLock => (cell.Sprite, hp / 2, false),

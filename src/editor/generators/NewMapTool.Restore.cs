@@ -45,7 +45,7 @@ public sealed partial class NewMapTool
         var (cell, angle, kind, variant) = record;
         (string sprite, cell.Green) = kind switch
         {
-            CellKind.Brick or CellKind.DoubleBrick =>
+            CellKind.Brick or CellKind.DoubleBrick when !IsFixedSquare(cell.Sprite) =>
                 (cell.Sprite == blockname_default_double ? cell.Sprite : blockname_default, cell.Green),
             CellKind.Triangle => (cell.Sprite == blockname_default_doubletri ? cell.Sprite : blockname_default_tri, cell.Green),
             CellKind.DamageItem when variant >= 0 => (DamageItems[variant], false),

@@ -55,6 +55,9 @@ public static class BlockNames
 
     public static bool IsDoubled(string sprite) => sprite is blockname_default_double or blockname_default_doubletri;
 
+    /// <summary>A hand-painted fixed square has a plain brick's cell kind, so only its sprite tells it apart.</summary>
+    public static bool IsFixedSquare(string sprite) => sprite is blockname_default_lock or blockname_default_lockND;
+
     /// <summary>The look of a brick or triangle with doubled hit points; other sprites have none and stay.</summary>
     public static string Doubled(string sprite) => sprite switch
     {
