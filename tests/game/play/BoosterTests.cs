@@ -37,6 +37,26 @@ public class BoosterTests
     }
 
     [Fact]
+    public void A_booster_without_100_carat_opens_the_shop_and_back_closes_only_that()
+    {
+        using var game = Start(Anchor, carat: 99);
+        Assert.True(game.Tap("btn_item_damage").Run(1).Shows("Panel_Shop"));
+        Assert.False(game.Back().Run(1).Shows("Panel_Shop"));
+        Assert.Equal((9000, 99, 1), (game.Game.Bricks.Single().GetHP(), Carat(), game.World.Time.Scale));
+    }
+
+    [Fact]
+    public void A_skin_bought_between_volleys_flies_in_the_next_one()
+    {
+        using var game = Start(Anchor, carat: 300);
+        Assert.False(game.Fire(0).Tap("Button_Shop").Run(0.5f).Shows("Panel_Shop"));
+
+        game.AwaitTurn().Tap("Button_Shop").Tap("Group_Item2/Button_5").Run(1).Back().Run(1).Fire(0).Step(2);
+        Assert.Equal((BallSize.Of(5).Radius, "ball_A_1"), (game.Game.BALL_RADIUS, game.Game.firedBalls[0].GetSpriteName()));
+        Assert.Equal(2, game.AwaitTurn().Game.turncount);
+    }
+
+    [Fact]
     public void The_video_doubles_the_volley_only_when_it_is_watched_to_its_end()
     {
         var launch = new Launch().WithBoard(Anchor);
