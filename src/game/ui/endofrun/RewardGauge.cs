@@ -19,7 +19,7 @@ public sealed class RewardGauge(int goal) : Component
             Ui.Digits("Label_number", "", 120, 32, TextAlign.Right).Tinted(Theme.Text).At(122, 28),
             Kit.Box("Track", FullWidth + 8, Height + 8, Theme.Night, corner: 19).At(-18, -20),
             Kit.Box("Gage", 0, Height, Theme.Gold, corner: 15).Pivoted(0, 0.5f).At(-18 - FullWidth / 2, -20),
-            Kit.Star("Star", 64).At(-246, -18),
+            Kit.Star("Star", 50).At(-256, -18),
             new Node("tween_reward_carat",
                 Kit.Glow("Glow", 130, Theme.Gold.Faded(0.35f)),
                 Kit.Carat("Carat", 68),
