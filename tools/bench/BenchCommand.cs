@@ -11,6 +11,8 @@ internal static class BenchCommand
         ("save", CoreBench.Save),
         ("cast", CastBench.Measure),
         ("flight", FlightBench.Measure),
+        ("start", LobbyBench.FirstFrame),
+        ("fling", LobbyBench.Fling),
     ];
 
     public static Command Create()

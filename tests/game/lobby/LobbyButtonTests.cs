@@ -35,6 +35,26 @@ public sealed class LobbyButtonTests
         Assert.Equal(mode, game.Read(a => a.GameMode));
     }
 
+    [Theory]
+    [InlineData("Button_Shop", "Panel_Shop")]
+    [InlineData("Button_Package", "Panel_Shop")]
+    [InlineData("Button_Setting", "Panel_Setting")]
+    [InlineData("Button_Bonus", "RewardObj")]
+    public void OneBackPressClosesOneThingAndThenTogglesTheExitPanel(string button, string panel)
+    {
+        using var game = Launch.With().InLobby();
+        (bool Panel, bool Exit, bool Banner) Shown() =>
+            (game.Run(0.5f).Shows(panel), game.Shows("Panel_GameExit"), game.Services.Ads.Banner.IsVisible);
+
+        Assert.True(game.Tap(button).Shows(panel));
+        game.Back();
+        Assert.Equal((false, false, true), Shown());
+        game.Back();
+        Assert.Equal((false, true, false), Shown());
+        game.Back();
+        Assert.Equal((false, false, true), Shown());
+    }
+
     [Fact]
     public void TheLinksReachTheirServices()
     {

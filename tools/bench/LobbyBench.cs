@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using Quellin.Desktop;
+using Quellin.Tools.Headless;
+
+namespace Quellin.Tools;
+
+/// <summary>How soon the program shows something, and what flinging the stage map costs. Both need a display.</summary>
+internal static class LobbyBench
+{
+    private const int Launches = 5;
+    private const int FramesPerFling = 20, Flings = 30;
+
+    private static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(30);
+
+    public static IEnumerable<Figure> FirstFrame()
+    {
+        Display.Connect();
+        double time = Meter.Median(Enumerable.Range(0, Launches).Select(_ => MillisecondsToFirstFrame()));
+        yield return new($"from the program's start to its first frame, median of {Launches}", time, 1000, "ms");
+    }
+
+    public static IEnumerable<Figure> Fling()
+    {
+        using var game = Launch.With(cleared: 1499).InLobby();
+        using var window = WorldWindow.Open(game.World, "Quellin", SpriteLibrary.Packaged(), new(), throttled: false);
+        var map = game.Get<ScrollView>("Map");
+        int frame = 0, atRest = 0, most = 0;
+        float direction = -1;
+        window.FrameShown += () =>
+        {
+            atRest = frame == 0 ? window.TextureCount : atRest;
+            most = Math.Max(most, window.TextureCount);
+            if (frame % FramesPerFling == 0)
+            {
+                direction = map.ContentY <= map.MinY ? 1 : map.ContentY >= map.MaxY ? -1 : direction;
+                game.World.Input.Queue.PointerDown(new(0, -350 * direction));
+                game.World.Input.Queue.PointerUp(new(0, 630 * direction));
+            }
+
+            if (++frame == Flings * FramesPerFling)
+            {
+                game.World.Quit();
+            }
+        };
+        window.Play();
+        yield return new("textures made while flinging the map from end to end", most - atRest, 0, "");
+    }
+
+    private static double MillisecondsToFirstFrame()
+    {
+        var data = Directory.CreateTempSubdirectory("quellin-bench-");
+        string log = Path.Combine(data.FullName, LogFile.FileName);
+        var watch = Stopwatch.StartNew();
+        using var program = Process.Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "Quellin.dll"), "--data-dir", data.FullName]);
+        try
+        {
+            while (!HasShownAFrame(log))
+            {
+                if (program.WaitForExit(5) || watch.Elapsed > LongestStart)
+                {
+                    throw new StartupException("The program showed no frame.");
+                }
+            }
+
+            return watch.Elapsed.TotalMilliseconds;
+        }
+        finally
+        {
+            program.Kill();
+            program.WaitForExit();
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static bool HasShownAFrame(string log)
+    {
+        // Opened so as not to lock the program out of its own log.
+        using var reader = new StreamReader(File.Open(log, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd().Contains(WorldWindow.ReadyMessage);
+    }
+}
