@@ -34,7 +34,9 @@ public sealed class FirstMinutesTests : IDisposable
             ClickUntil(game, () => Count("btn_timebonus") > 0, bonus);
             ClickUntil(game, () => Count("btn_sharing_lobby") > 0, collect, share);
             game.Press("Escape");
-            ClickUntil(game, () => !game.IsRunning, quit);
+            game.WaitUntil(() => Count("GameExit_Open") == 1);
+            Thread.Sleep(2 * Glance);
+            game.ClickBetweenFrames(quit, World.PortraitScreen);
             Assert.Equal(0, game.WaitForExit().Code);
         }
 

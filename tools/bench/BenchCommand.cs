@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quellin.Desktop;
 
 namespace Quellin.Tools;
 
@@ -30,11 +31,19 @@ internal static class BenchCommand
         var allMet = true;
         foreach (var (name, measure) in Cases.Where(c => names.Length == 0 || names.Contains(c.Name)))
         {
-            foreach (var figure in measure())
+            try
             {
-                var (value, budget) = (figure.Format(figure.Value), figure.Format(figure.Budget));
-                Console.WriteLine($"{name,-10}{figure.Name,-58}{value,14}{budget,14}{(figure.IsMet ? "" : "  OVER")}");
-                allMet &= figure.IsMet;
+                foreach (var figure in measure())
+                {
+                    var (value, budget) = (figure.Format(figure.Value), figure.Format(figure.Budget));
+                    Console.WriteLine($"{name,-10}{figure.Name,-58}{value,14}{budget,14}{(figure.IsMet ? "" : "  OVER")}");
+                    allMet &= figure.IsMet;
+                }
+            }
+            catch (StartupException problem)
+            {
+                Console.WriteLine($"{name,-10}not measured: {problem.Message}");
+                allMet = false;
             }
         }
 

@@ -8,7 +8,7 @@ namespace Quellin.Tools;
 internal static class LobbyBench
 {
     private const int Launches = 5;
-    private const int FramesPerFling = 20, Flings = 30;
+    private const int FramesPerFling = 20;
 
     private static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(30);
 
@@ -30,20 +30,20 @@ internal static class LobbyBench
         {
             atRest = frame == 0 ? window.TextureCount : atRest;
             most = Math.Max(most, window.TextureCount);
-            if (frame % FramesPerFling == 0)
+            if (frame++ % FramesPerFling == 0)
             {
-                direction = map.ContentY <= map.MinY ? 1 : map.ContentY >= map.MaxY ? -1 : direction;
+                direction = map.ContentY <= map.MinY ? 1 : direction;
                 game.World.Input.Queue.PointerDown(new(0, -350 * direction));
                 game.World.Input.Queue.PointerUp(new(0, 630 * direction));
             }
 
-            if (++frame == Flings * FramesPerFling)
+            if (map.ContentY >= map.MaxY)
             {
                 game.World.Quit();
             }
         };
         window.Play();
-        yield return new("textures made while flinging the map from end to end", most - atRest, 0, "");
+        yield return new("textures made while flinging the map to its top and its foot", most - atRest, 0, "");
     }
 
     private static double MillisecondsToFirstFrame()
@@ -51,7 +51,7 @@ internal static class LobbyBench
         var data = Directory.CreateTempSubdirectory("quellin-bench-");
         string log = Path.Combine(data.FullName, LogFile.FileName);
         var watch = Stopwatch.StartNew();
-        using var program = Process.Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "Quellin.dll"), "--data-dir", data.FullName]);
+        using var program = Process.Start("dotnet", [typeof(WorldWindow).Assembly.Location, "--data-dir", data.FullName]);
         try
         {
             while (!HasShownAFrame(log))

@@ -18,7 +18,9 @@ public class WrapList : Component
     /// <summary>The y of the view's top edge in the list's own space.</summary>
     protected float ViewTop => ViewCentre + View.Size.Y / 2;
 
-    private ScrollView View => field ??= Node.FindInParents<ScrollView>() ?? throw new InvalidOperationException($"\"{Node}\" cannot scroll.");
+    private ScrollView View =>
+        field ??= Node.FindInParents<ScrollView>() ?? throw new InvalidOperationException($"\"{Node}\" cannot scroll.");
+
     private float ViewCentre => Node.ScreenToLocal(View.Node.ScreenPosition).Y;
 
     protected internal override void OnFirstFrame()

@@ -63,6 +63,7 @@ public sealed class LobbyButtonTests
 
         Assert.Equal(["https://example.org/developer"], game.Services.Device.OpenedLinks);
         Assert.Equal([("Quellin", "https://example.org/store")], game.Services.Device.Shared);
-        Assert.Equal(["ShowAchievements", "ShowLeaderboards"], game.Services.GameServices.Calls.Where(call => call.StartsWith("Show")));
+        Assert.Equal(
+            ["ShowAchievements", "ShowLeaderboards"], game.Services.GameServices.Calls.Where(call => call.StartsWith("Show")));
     }
 }

@@ -68,7 +68,9 @@ public sealed class LobbyRewardTests
         using var later = game.Relaunch();
         Assert.Equal(
             pending.Keys.Zip(days),
-            later.Read(a => a.m_noti).Where(slot => slot.Scheduled).Select(slot => (slot.Id, (slot.Time.AddSeconds(1) - claimed).Days)));
+            later.Read(a => a.m_noti)
+                .Where(slot => slot.Scheduled)
+                .Select(slot => (slot.Id, (slot.Time.AddSeconds(1) - claimed).Days)));
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed class StageMapTests
     [Fact]
     public void ARowShowsItsStarsItsLocksAndHowFarThePathIsLit()
     {
-        using var game = Launch.With(cleared: 6).Having(a => a.SetMapStarData(new StageStar { stagename = 5, clearstar = 2 })).InLobby();
+        using var game = Launch.With(cleared: 6).Having(a => a.SetMapStarData(new() { stagename = 5, clearstar = 2 })).InLobby();
         string[] parts = ["Star/1", "Star/2", "Star/3", "fx_stage_ing", "stage_lock"];
         string Look(int stage) => string.Join(' ', parts.Where(part => game.Shows($"{game.PathOfStage(stage)}/{part}")));
         string Lit(int cell) => string.Concat(Enumerable.Range(1, 5).Where(n => game.Shows($"Drag contents/{cell}/line_on_{n}")));
@@ -111,9 +111,9 @@ public sealed class StageMapTests
             .Where(row => IsVisible(rowZero + row * StageRows.Height))
             .SelectMany(row => row % 2 == 0 ? Enumerable.Range(4 * row + 1, 4) : Enumerable.Range(4 * row + 1, 4).Reverse());
         var shown = list.Children
-            .Where(cell => IsVisible(rowZero + (cell.LocalY + StageRows.FirstRowIndex * StageRows.Height)))
+            .Where(cell => IsVisible(list.ScreenPosition.Y + cell.LocalY))
             .OrderBy(cell => cell.LocalY)
-            .SelectMany(cell => cell.Subtree(includeInactive: false).Where(node => node.Name == "Name").OrderBy(n => n.ScreenPosition.X))
+            .SelectMany(cell => cell.Subtree(includeInactive: false).Where(node => node.Name == "Name"))
             .Select(name => string.Concat(name.GetInChildren<Sprite>().OrderBy(d => d.Node.LocalX).Select(d => d.SpriteName[^1])))
             .Select(digits => int.Parse(digits, CultureInfo.InvariantCulture))
             .ToList();

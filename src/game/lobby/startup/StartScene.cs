@@ -18,7 +18,9 @@ public static class StartScene
             new Node("UI Root",
                 Kit.Background(),
                 LogoIntro.Build("Logo"),
-                Kit.Cover("endcover", FadeSeconds).Set<TweenAlpha>(fade => (fade.From, fade.To, fade.Enabled) = (0, 1, true)).Hidden(),
+                Kit.Cover("endcover", FadeSeconds)
+                    .Set<TweenAlpha>(fade => (fade.From, fade.To, fade.Enabled) = (0, 1, true))
+                    .Hidden(),
                 ConsentScreen.Build(manager).AtDepth(Theme.CoverDepth + 1).Hidden()).With(new UIRoot(), manager),
         ];
     }

@@ -2,7 +2,7 @@ using Quellin.UI;
 
 namespace Quellin.Lobby;
 
-/// <summary>The lobby's scene: the stage map between a header with the player's wealth and a footer with all that can be done.</summary>
+/// <summary>The lobby's scene: the stage map between a header with the player's wealth and a footer of buttons.</summary>
 public static class TitleScene
 {
     /// <summary>The map shows between these heights. The banner lies over the header, above y 550.</summary>
@@ -32,7 +32,12 @@ public static class TitleScene
     {
         const float Height = MapTop - MapBottom, Centre = (MapTop + MapBottom) / 2, HeadroomOfEndCap = 70;
         var list = new Node("Drag contents", Enumerable.Range(0, StageRows.Cells).Select(i => CScrollBar_Stage.Build($"{i}")))
-            .With(new CellWrapList { ItemSize = StageRows.Height, MinIndex = StageRows.EndCapIndex, MaxIndex = StageRows.FirstRowIndex })
+            .With(new CellWrapList
+            {
+                ItemSize = StageRows.Height,
+                MinIndex = StageRows.EndCapIndex,
+                MaxIndex = StageRows.FirstRowIndex,
+            })
             .At(0, FootRowY - Centre - MapAim.BaseY + StageRows.FirstRowIndex * StageRows.Height);
         var content = new Node("Panel", list).At(0, MapAim.BaseY);
         var scroll = new ScrollView(Width, Height, content)

@@ -49,7 +49,8 @@ public sealed partial class CScrollBar_Stage : IScrollBar
         node.Get<Button>().Enabled = face.Active = !isLocked;
         face.Get<Sprite>().SpriteName = isNext ? NextFace : ClearedFace;
         face.Child("fx_stage_ing").Active = isNext;
-        ShowNumber(node.Child("Name"), stage, isLocked ? _colors_stagenum_lock : isNext ? _colors_stagenum_ing : _colors_stagenum_clear);
+        var ink = isLocked ? _colors_stagenum_lock : isNext ? _colors_stagenum_ing : _colors_stagenum_clear;
+        ShowNumber(node.Child("Name"), stage, ink);
 
         var stars = face.Child("Star");
         stars.Active = stage <= cleared;
