@@ -6,7 +6,7 @@ public enum RewardSpot
     Title = 1,
     Clear = 2,
     Result = 3,
-    Shop = 4,
     RewardObj = 6,
     GameStartBall = 7,
+    Shop = 9,
 }

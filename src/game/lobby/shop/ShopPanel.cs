@@ -36,7 +36,7 @@ public sealed partial class ShopPanel : DialogPanel
     public static Node Build() => Kit.Screen<ShopPanel>(TemplateName, panel =>
     [
         Kit.Frame("Sprite_Background", Size).At(0, FrameY).Holding([
-            Kit.Title("Label_title", "clear_shop", 230).At(16, Size.Y / 2 - 56),
+            Kit.Title("Label_title", "clear_shop", 210).At(0, Size.Y / 2 - 56),
             Kit.Box("Tabs", ListWidth, 76, Theme.Well, corner: 28).At(0, 425),
             .. Tabs.Select((tab, place) => panel.TabButton(tab.Tab, tab.Button, tab.Key).At((place - 1) * 200, 425)),
         ]),
