@@ -1,0 +1,144 @@
+using Quellin.Core;
+using Quellin.Lobby;
+using Quellin.Tools.Headless;
+using Quellin.Units;
+using static Quellin.Tests.Play.Runs;
+
+namespace Quellin.Tests.Lobby;
+
+public class ShopTests
+{
+    private const string ShopBalance = "Panel_Shop/carat/Label", LobbyBalance = "Header/Carat/Label";
+
+    [Fact]
+    public void A_skin_bought_with_the_last_carat_is_in_use_after_a_relaunch()
+    {
+        using var game = Launch.With(carat: 300).InLobby();
+        game.Tap("Button_Shop").Tap("btn_ball").Tap("Group_Item3/Button_1").Back();
+        Assert.Equal(("0", false, false), (game.TextOf(LobbyBalance), game.Shows("Panel_Shop"), game.Shows("Panel_GameExit")));
+        Assert.Equal(["BuyBall_C_Drum_20"], Sales(game));
+
+        using var again = game.Relaunch();
+        Assert.Equal((0, 21), again.Read(a => (a.MyJewel, a.m_use_millile)));
+        Assert.Equal([3, 21], again.Read(a => a.m_shop_millile.Order()));
+    }
+
+    [Fact]
+    public void The_catalogue_scrolls_to_its_last_skin_and_an_owned_skin_is_selected_for_free()
+    {
+        using var game = Launch.With(carat: 1300).InLobby().Tap("Button_Shop").Tap("btn_ball");
+        Assert.Equal(["3 use"], Markers(game));
+        Assert.False(game.CanTap("Group_Item6/Button_5"));
+
+        // The drag begins on a skin, and must not buy it.
+        game.Drag(new Vector2(0, -350), new Vector2(0, 200)).Run(1).Tap("Group_Item6/Button_5");
+        Assert.Equal(["3 possession", "55 use"], Markers(game));
+
+        game.Tap("btn_carat").Tap("btn_ball").Tap("Group_Item1/Button_3");
+        Assert.Equal(["3 use", "55 possession"], Markers(game));
+        Assert.Equal(["BuyBall_F_Xylophone_36"], Sales(game));
+        Assert.Equal("1,000", game.TextOf(ShopBalance));
+        using var again = game.Relaunch();
+        Assert.Equal((1000, 3), again.Read(a => (a.MyJewel, a.m_use_millile)));
+    }
+
+    [Theory]
+    [InlineData("btn_ball", "Group_Item1/Button_1", 299, "You need 1 more carat")]
+    [InlineData("btn_package", "Bundle_4/Button_buy", 299, "You need 1,101 more carat")]
+    public void Too_little_carat_buys_nothing_and_leads_to_the_carat_tab(string tab, string item, int carat, string hint)
+    {
+        using var game = Launch.With(carat).InLobby();
+        string before = SaveDataUtility.SaveCloudData();
+        game.Tap("Button_Shop").Tap(tab).Tap(item);
+
+        Assert.Equal((hint, true, false), (game.TextOf("Offer/Title"), game.Shows("btn_carat/on"), game.Shows(item)));
+        Assert.Equal(before, SaveDataUtility.SaveCloudData());
+        Assert.Empty(Sales(game));
+    }
+
+    [Fact]
+    public void Only_a_video_watched_to_its_end_pays()
+    {
+        using var game = Launch.With(carat: 5).InLobby().Tap("Button_Shop").Tap("Panel_Shop/Button_AD").Run(0.5f);
+        Assert.Equal((35, true), (Carat(), game.Shows("RewardObj")));
+
+        var video = game.Services.Ads.Video;
+        (video.Watching, video.Loading) = (Answer.Fail, Answer.Fail);
+        game.Back().Tap("Panel_Shop/Button_AD").Run(0.5f);
+        Assert.Equal((35, false, false), (Carat(), game.Shows("RewardObj"), game.CanTap("Panel_Shop/Button_AD")));
+        Assert.Equal("35", game.Tap("Button_Exit").TextOf(LobbyBalance));
+    }
+
+    [Fact]
+    public void Bundles_add_to_the_stock()
+    {
+        using var game = Launch.With(carat: 700).InLobby().Tap("Button_Package").Tap("Bundle_1/Button_buy").Tap("Bundle_3/Button_buy");
+        Assert.Equal(("6", "3"), (game.TextOf("Stock_Balls/Stock/Label"), game.TextOf("Stock_Thunder/Stock/Label")));
+        using var again = game.Relaunch();
+        Assert.Equal((10, 6, 3), again.Read(a => (a.MyJewel, a.PlusBallCount, a.ThunderBallCount)));
+    }
+
+    [Fact]
+    public void What_is_bought_during_a_run_serves_from_the_next_volley()
+    {
+        using var game = Start(Anchor, carat: 540).Tap("Button_Shop");
+        BuySkinAndThunder(game).Back();
+        AssertPurchasesServe(game);
+
+        // With the carat gone, a booster that is not in stock leads back to the shop.
+        game.AwaitTurn().Tap("btn_item_ballplus");
+        Assert.True(game.Shows("Grid_Item1"));
+    }
+
+    [Fact]
+    public void A_player_who_cannot_afford_to_continue_earns_the_rest_in_the_shop()
+    {
+        using var game = Device($"{Anchor} / . / . / . / {Anchor}").InPlay(player: account => account.MyJewel = 610);
+        while (!game.IsRunOver)
+        {
+            game.PlayTurn(0);
+        }
+
+        BuySkinAndThunder(game.Tap("Button_Store").Tap("btn_ball")).Back();
+        Assert.Equal("70", game.TextOf("Group_Fail/carat/Label"));
+
+        game.Services.Ads.Video.Loading = Answer.Succeed;
+        Quellin.Services.AdMgr._Instance.ReLoadRewardAD();
+        game.Tap("Button_carat").Tap("Panel_Shop/Button_AD").Tap("RewardObj/Button_close").Tap("Button_Exit");
+        game.Tap("Button_carat").RunUntil(() => game.Game.AwaitsAim);
+        Assert.Equal(0, Carat());
+        AssertPurchasesServe(game);
+    }
+
+    [Fact]
+    public void Back_closes_the_shop_over_the_clear_panel_and_the_next_stage_has_the_purchases()
+    {
+        using var game = Device(". . . . 1").WithBoard(Anchor, stage: 2).InPlay(player: account => account.MyJewel = 600);
+        game.PlayTurn(0).Run(5).Tap("Button_Package");
+        Assert.True(game.Shows("Grid_Item2"));
+        BuySkinAndThunder(game.Tap("btn_ball")).Back().Run(1);
+        Assert.Equal(("60", false), (game.TextOf("Panel_GameClear/carat/Label"), game.Shows("Panel_Shop")));
+
+        AssertPurchasesServe(game.LeaveBy(_ => game.Tap("Button_Next")).AwaitTurn());
+    }
+
+    private static Driver BuySkinAndThunder(Driver game) => game.Tap("Group_Item2/Button_5").Tap("btn_package").Tap("Bundle_2/Button_buy");
+
+    private static void AssertPurchasesServe(Driver game)
+    {
+        Assert.Equal("X3", game.TextOf("btn_item_damage/number/Label"));
+        Ball first = game.Fire(10).Game.firedBalls[0];
+        Assert.Equal(BallSkins.SpriteName(15), first.m_sprite.SpriteName);
+        Assert.Equal(15, first.GetMyScaleType());
+    }
+
+    private static IEnumerable<string?> Sales(Driver game) =>
+        game.Services.Analytics.Events.Where(entry => entry.Name == "shop_content").Select(entry => entry.Value);
+
+    /// <summary>The markers of the skins that show anything but their price alone.</summary>
+    private static IEnumerable<string> Markers(Driver game) =>
+        from item in game.World.Scenes.Root.GetInChildren<SkinItem>()
+        let shown = string.Join('+', new[] { item.InUseMarker, item.OwnedMarker, item.PriceMarker }.Where(m => m.Active).Select(m => m.Name))
+        where shown != "img"
+        select $"{item.Code} {shown}";
+}
