@@ -43,11 +43,11 @@ public class ShopTests
     }
 
     [Theory]
-    [InlineData("btn_ball", "Group_Item1/Button_1", 299, "You need 1 more carat")]
-    [InlineData("btn_package", "Bundle_4/Button_buy", 299, "You need 1,101 more carat")]
-    public void Too_little_carat_buys_nothing_and_leads_to_the_carat_tab(string tab, string item, int carat, string hint)
+    [InlineData("btn_ball", "Group_Item1/Button_1", "You need 1 more carat")]
+    [InlineData("btn_package", "Bundle_4/Button_buy", "You need 1,101 more carat")]
+    public void Too_little_carat_buys_nothing_and_leads_to_the_carat_tab(string tab, string item, string hint)
     {
-        using var game = Launch.With(carat).InLobby();
+        using var game = Launch.With(carat: 299).InLobby();
         string before = SaveDataUtility.SaveCloudData();
         game.Tap("Button_Shop").Tap(tab).Tap(item);
 
@@ -93,17 +93,15 @@ public class ShopTests
     [Fact]
     public void A_player_who_cannot_afford_to_continue_earns_the_rest_in_the_shop()
     {
-        using var game = Device($"{Anchor} / . / . / . / {Anchor}").InPlay(player: account => account.MyJewel = 610);
+        using var game = new Launch().WithBoard($"{Anchor} / . / . / . / {Anchor}").InPlay(player: account => account.MyJewel = 610);
         while (!game.IsRunOver)
         {
             game.PlayTurn(0);
         }
 
         BuySkinAndThunder(game.Tap("Button_Store").Tap("btn_ball")).Back();
-        Assert.Equal("70", game.TextOf("Group_Fail/carat/Label"));
+        Assert.Equal("70", game.Find("Group_Fail")!.Get<DigitLabel>("carat/Label").Text);
 
-        game.Services.Ads.Video.Loading = Answer.Succeed;
-        Quellin.Services.AdMgr._Instance.ReLoadRewardAD();
         game.Tap("Button_carat").Tap("Panel_Shop/Button_AD").Tap("RewardObj/Button_close").Tap("Button_Exit");
         game.Tap("Button_carat").RunUntil(() => game.Game.AwaitsAim);
         Assert.Equal(0, Carat());
@@ -127,7 +125,7 @@ public class ShopTests
     private static void AssertPurchasesServe(Driver game)
     {
         Assert.Equal("X3", game.TextOf("btn_item_damage/number/Label"));
-        Ball first = game.Fire(10).Game.firedBalls[0];
+        Ball first = game.Fire(10).Step(10).Game.firedBalls[0];
         Assert.Equal(BallSkins.SpriteName(15), first.m_sprite.SpriteName);
         Assert.Equal(15, first.GetMyScaleType());
     }
