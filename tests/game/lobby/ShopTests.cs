@@ -120,7 +120,8 @@ public class ShopTests
         AssertPurchasesServe(game.LeaveBy(_ => game.Tap("Button_Next")).AwaitTurn());
     }
 
-    private static Driver BuySkinAndThunder(Driver game) => game.Tap("Group_Item2/Button_5").Tap("btn_package").Tap("Bundle_2/Button_buy");
+    private static Driver BuySkinAndThunder(Driver game) =>
+        game.Tap("Group_Item2/Button_5").Tap("btn_package").Tap("Bundle_2/Button_buy");
 
     private static void AssertPurchasesServe(Driver game)
     {
@@ -136,7 +137,8 @@ public class ShopTests
     /// <summary>The markers of the skins that show anything but their price alone.</summary>
     private static IEnumerable<string> Markers(Driver game) =>
         from item in game.World.Scenes.Root.GetInChildren<SkinItem>()
-        let shown = string.Join('+', new[] { item.InUseMarker, item.OwnedMarker, item.PriceMarker }.Where(m => m.Active).Select(m => m.Name))
+        let markers = new[] { item.InUseMarker, item.OwnedMarker, item.PriceMarker }
+        let shown = string.Join('+', markers.Where(marker => marker.Active).Select(marker => marker.Name))
         where shown != "img"
         select $"{item.Code} {shown}";
 }

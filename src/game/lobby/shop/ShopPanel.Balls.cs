@@ -66,7 +66,7 @@ public sealed partial class ShopPanel
                 from size in AllSizes()
                 let code = SkinCode.Of(family, size)
                 select SkinItem.Build(code, () => OnBuyNewBall(code)).At(ColumnX(size), -128))
-            .Holding(Kit.Text("Label", $"shop_family_{family}", 400, 34, Theme.Strong with { Size = 24 }).Tinted(Theme.Muted).At(0, -29))
+            .Holding(Heading("Label", $"shop_family_{family}").At(0, -29))
             .At(0, -family * RowPitch);
 
     private void ShowCatalogue()
@@ -91,7 +91,9 @@ public sealed partial class ShopPanel
         foreach (var item in m_buyball)
         {
             bool inUse = item.Code == Account.m_use_millile, owned = Account.m_shop_millile.Contains(item.Code);
-            (item.InUseMarker.Active, item.OwnedMarker.Active, item.PriceMarker.Active) = (inUse, owned && !inUse, !owned && !inUse);
+            item.InUseMarker.Active = inUse;
+            item.OwnedMarker.Active = owned && !inUse;
+            item.PriceMarker.Active = !owned && !inUse;
         }
     }
 

@@ -43,7 +43,7 @@ public sealed partial class ShopPanel
             Kit.Text("Title", null, 560, 48, Theme.Title with { Size = 34 }).At(0, 2),
             Kit.Text("Body", "shop_video_body", 560, 36, new(24)).Tinted(Theme.Muted).At(0, -48),
             Festive.CaratVideoButton("Button_AD", $"+{VideoCarat}", OnClickVideo, 320).At(0, -148)),
-        Kit.Text("Label_sources", "shop_earn", ListWidth, 36, Theme.Strong with { Size = 24 }).Tinted(Theme.Muted).At(0, -502),
+        Heading("Label_sources", "shop_earn").At(0, -502),
         Source(0, "gift", "shop_earn_bonus", TitlePanel.BonusCarat),
         Source(1, "star", "shop_earn_stars", Prices.GaugeBonus),
         Source(2, "video", "shop_earn_videos", TitlePanel.VideoCarat),

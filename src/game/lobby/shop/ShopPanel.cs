@@ -78,6 +78,9 @@ public sealed partial class ShopPanel : DialogPanel
 
     private static Node Card(string name, float height) => Kit.Box(name, ListWidth, height, Theme.Well, corner: 26);
 
+    private static Node Heading(string name, string key) =>
+        Kit.Text(name, key, ListWidth, 36, Theme.Strong with { Size = 24 }).Tinted(Theme.Muted);
+
     private Node TabButton(ShopTab tab, string name, string key) =>
         new Node(name,
                 Kit.Box("on", 200, 64, Theme.Accent, corner: 22),

@@ -34,6 +34,7 @@ public sealed class GamePopupCloudPanel : QuestionPopup
 
         var account = Account.Instance;
         Card.Get<Label>("Sprite_Background/Label1").Text =
-            $"{account.score_label_stage_key}: {DisplayFormat.Amount(stage)}\n{account.score_label_carat_key}: {DisplayFormat.Amount(carat)}";
+            $"{account.score_label_stage_key}: {DisplayFormat.Amount(stage)}\n"
+            + $"{account.score_label_carat_key}: {DisplayFormat.Amount(carat)}";
     }
 }

@@ -3,7 +3,7 @@ using static Quellin.UI.MessageBox;
 
 namespace Quellin.UI;
 
-/// <summary>A text with an OK and a cancel button. It reports Ok or Cancel, and Yes if the back key closes it.</summary>
+/// <summary>What the notice and the cloud question share. They report Ok or Cancel, and Yes if the back key closes them.</summary>
 public abstract class QuestionPopup : DialogPanel
 {
     protected Node Card => Node.Child("Group_Content/Sprite_Background");
@@ -24,5 +24,6 @@ public abstract class QuestionPopup : DialogPanel
     /// <summary>The round "Badge" whose "Icon" tells at a glance what the popup is about.</summary>
     protected static Node Badge() => Kit.Disc("Badge", 104, Theme.Well).Holding(Kit.Icon("Icon", "info", 60));
 
-    protected void ShowBadge(string icon, Color color) => Card.Child("Badge/Icon").Tinted(color).Get<Sprite>().SpriteName = "icon_" + icon;
+    protected void ShowBadge(string icon, Color color) =>
+        Card.Child("Badge/Icon").Tinted(color).Get<Sprite>().SpriteName = "icon_" + icon;
 }

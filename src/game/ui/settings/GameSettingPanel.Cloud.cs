@@ -98,9 +98,11 @@ public sealed partial class GameSettingPanel
     private IEnumerable<Wait> ReadCloud(Action<SaveData> onCopy, Action onNoCopy)
     {
         GameServices.LoadFromCloud();
-        for (float m_loadcloudtime = 0; GameServices.isProcessing && m_loadcloudtime <= CloudTimeout; m_loadcloudtime += World.Time.Delta)
+        float m_loadcloudtime = 0;
+        while (GameServices.isProcessing && m_loadcloudtime <= CloudTimeout)
         {
             yield return Wait.Frame;
+            m_loadcloudtime += World.Time.Delta;
         }
 
         yield return Wait.Seconds(AfterReadDelay);
