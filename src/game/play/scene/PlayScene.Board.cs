@@ -93,8 +93,9 @@ public static partial class PlayScene
     {
         return new Node("airplane", new Node("airplaneobj", new Node("BallCount")
             .With(new TweenAlpha(0, 1) { Duration = 0.2f, Enabled = false })
-            .Holding(Count("Text_BallCount_L", TextAlign.Right, -68), Count("Text_BallCount_R", TextAlign.Left, 64))));
+            .Holding(Count("Text_BallCount_L", TextAlign.Right, -62), Count("Text_BallCount_R", TextAlign.Left, 60))));
 
-        static Node Count(string name, TextAlign align, float x) => Ui.Digits(name, "", 72, 26, align).Tinted(Theme.Text).At(x, 14);
+        static Node Count(string name, TextAlign align, float x) =>
+            Ui.Digits(name, "", 80, 28, align).Tinted(Theme.Text).Set<DigitLabel>(count => count.OutlineColor = Theme.Night).At(x, 32);
     }
 }

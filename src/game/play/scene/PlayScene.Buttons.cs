@@ -19,6 +19,7 @@ public static partial class PlayScene
         FloorMarker("fx_wall_hit_2"),
         ButtonGroup("Btn1",
             DragBar(),
+            ThunderSocket().At(BoosterX, 0),
             Booster("btn_item_ballplus", "play_plus_balls", game.BallBuy).At(-BoosterX, 0),
             VideoBooster(game).At(-BoosterX, 0),
             Booster("btn_item_damage", "play_thunder", game.BallThunder).At(BoosterX, 0),
@@ -64,6 +65,11 @@ public static partial class PlayScene
             Ui.Sprite("Icon", picture, 56).At(0, 18),
             new Node("number", Ui.Digits("Label", "", 80, 24).Tinted(Theme.Text)).At(0, -28),
             Price(Prices.Booster)));
+
+    /// <summary>Keeps the thunder's place while the video offer stands in for both boosters.</summary>
+    private static Node ThunderSocket() =>
+        Kit.Box("Socket", BoosterWidth - 8, BoosterHeight - 8, Theme.Night.Faded(0.4f), corner: 30).Holding(
+            Kit.Icon("Icon", "bolt", 48).Tinted(Theme.Accent.Faded(0.16f)));
 
     private static Node VideoBooster(Game game) =>
         FacedButton("btn_item_get", game.BallBuy_AD, BoosterWidth, BoosterHeight).Set(button => button.Child("bg").Holding(
