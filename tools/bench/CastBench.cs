@@ -18,8 +18,8 @@ internal static class CastBench
         var physics = Physics.Of(driver.World);
         for (int cell = 0; cell < Columns * Rows; cell += 2)
         {
-            var collider = new BoxCollider(new Vector2(Cell));
-            driver.World.Scenes.Add(new Node("Brick").At((cell % Columns + 0.5f) * Cell, (cell / Columns + 0.5f) * Cell).With(collider));
+            var brick = new Node("Brick").At((cell % Columns + 0.5f) * Cell, (cell / Columns + 0.5f) * Cell);
+            driver.World.Scenes.Add(brick.With(new BoxCollider(new Vector2(Cell))));
         }
 
         List<CastHit> hits = [];

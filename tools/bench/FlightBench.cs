@@ -45,7 +45,8 @@ internal static class FlightBench
             }
         });
 
-        if (!driver.Game.isballaccelon || driver.Game.firedBalls.Count(ball => ball.State == BallState.Moving) != BallSupply.MaxBalls)
+        int flying = driver.Game.firedBalls.Count(ball => ball.State == BallState.Moving);
+        if (!driver.Game.isballaccelon || flying != BallSupply.MaxBalls)
         {
             throw new DriverException("The volley did not stay in flight while it was measured.");
         }

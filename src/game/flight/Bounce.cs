@@ -26,10 +26,11 @@ public static class Bounce
         return first + second + (favoursSecond ? second : first);
     }
 
-    /// <summary>The edge rule: a bounce that would turn a ball into a corner or a slanted side turns it away as far instead.</summary>
+    /// <summary>The edge rule: a bounce that would turn a ball into a corner or a slope turns it away instead.</summary>
     public static Vector2 CheckEdgeControl(Vector2 normal, Vector2 reflected, Vector2 incoming)
     {
-        var turnsAgainstNormal = Math.Sign(VectorMath.Cross(incoming, reflected)) * Math.Sign(VectorMath.Cross(incoming, normal)) < 0;
+        float turn = VectorMath.Cross(incoming, reflected), outward = VectorMath.Cross(incoming, normal);
+        bool turnsAgainstNormal = Math.Sign(turn) * Math.Sign(outward) < 0;
         return turnsAgainstNormal && !IsAlongAxis(normal) ? VectorMath.Reflect(-reflected, incoming) : reflected;
     }
 

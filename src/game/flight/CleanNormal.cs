@@ -2,7 +2,7 @@ using Quellin.Units;
 
 namespace Quellin.Play;
 
-/// <summary>The aim guide prefers a face's normal to a corner's, so that its second line does not flicker along a row of bricks.</summary>
+/// <summary>The aim guide prefers a face's normal to a corner's, so that its second line does not flicker.</summary>
 public static class CleanNormal
 {
     private const int Decimals = 6;
@@ -31,7 +31,7 @@ public static class CleanNormal
     }
 
     /// <summary>The normal to six decimals, if it is that of one of the shape's faces.</summary>
-    public static Vector2? Of(Vector2 normal, BrickShape shape)
+    private static Vector2? Of(Vector2 normal, BrickShape shape)
     {
         var rounded = new Vector2((float)Math.Round(normal.X, Decimals), (float)Math.Round(normal.Y, Decimals));
         return IsClean(rounded.X) || IsClean(rounded.Y) ? rounded : null;

@@ -45,7 +45,7 @@ public struct CombineCast
         return cast;
     }
 
-    /// <summary>The same for the long aim cast: only bricks close behind the first count, and a wall met first stands alone.</summary>
+    /// <summary>The same for the long aim cast: only bricks close behind the first count; a wall met first is alone.</summary>
     public static CombineCast OfAim(Span<CastHit> hits, float radius)
     {
         var cast = default(CombineCast);

@@ -74,7 +74,8 @@ public sealed partial class Game
             {
                 muzzleDot2.Position = start;
                 muzzleDot2.Up = bounce;
-                muzzleDot2Sprite.Size = new Vector2(muzzleDotSprite_width, Math.Min(LineHeight(hit.Centroid - ghost), muzzleDotSprite_2_maxdis));
+                muzzleDot2Sprite.Width = muzzleDotSprite_width;
+                muzzleDot2Sprite.Height = Math.Min(LineHeight(hit.Centroid - ghost), muzzleDotSprite_2_maxdis);
             }
         }
     }

@@ -117,7 +117,8 @@ public sealed partial class Game
             cast.Join(Seam.Between(TouchOf(cast[0]), TouchOf(cast[1]), seamBounds));
         }
 
-        static BrickTouch TouchOf(in CastHit hit) => new(hit.Collider.Bounds, hit.Node.Get<Brick>().GetBricktype_ByName(), hit.Centroid);
+        static BrickTouch TouchOf(in CastHit hit) =>
+            new(hit.Collider.Bounds, hit.Node.Get<Brick>().GetBricktype_ByName(), hit.Centroid);
     }
 
     private static bool IsStray(Ball ball, Vector2 position, in CastHit hit)
@@ -128,14 +129,16 @@ public sealed partial class Game
             return false;
         }
 
+        bool touchesBrick = hit is { Tag: ColliderTag.Brick, Distance: 0 };
         return ball.new_lastcollider.Contains(MarkOf(hit))
             || StrayHits.IsBehind(position, ball.Direction, hit.Point)
-            || (hit is { Tag: ColliderTag.Brick, Distance: 0 } && StrayHits.IsBeside(position, ball.Direction, hit.Collider.Position));
+            || (touchesBrick && StrayHits.IsBeside(position, ball.Direction, hit.Collider.Position));
     }
 
     /// <summary>A wall is known by its collider's parent, since all four colliders have one name.</summary>
-    private static ColliderMark MarkOf(in CastHit hit) =>
-        hit.Tag == ColliderTag.Wall ? new(hit.Node.Parent!.Name, hit.Node.Parent.Position) : new(hit.Node.Name, hit.Collider.Position);
+    private static ColliderMark MarkOf(in CastHit hit) => hit.Tag == ColliderTag.Wall
+        ? new(hit.Node.Parent!.Name, hit.Node.Parent.Position)
+        : new(hit.Node.Name, hit.Collider.Position);
 
     private static void RememberContact(Ball ball, in CastHit hit) => ball.NewSetCollider([MarkOf(hit)], hit.Node.Name, "");
 
@@ -201,7 +204,8 @@ public sealed partial class Game
         }
 
         ball.m_fAccel += delta * SlideAcceleration;
-        var position = VectorMath.MoveTowards(ball.Node.Position, ball.GetTarGetPos, gameSpeed * delta + ball.m_fAccel * SlideAccelerationWeight);
+        float reach = gameSpeed * delta + ball.m_fAccel * SlideAccelerationWeight;
+        var position = VectorMath.MoveTowards(ball.Node.Position, ball.GetTarGetPos, reach);
         ball.Node.Position = position;
         if (Vector2.Distance(position, ball.GetTarGetPos) <= ArrivalDistance)
         {

@@ -112,8 +112,11 @@ public sealed partial class Game
         Sweep(new Vector2(brickPosition.X - cell, worldY), new Vector2(cell * RowSweepCells, 0), damage);
     }
 
-    private void SweepColumn(float worldX, int damage) =>
-        Sweep(new Vector2(worldX, brickPosition.Y), new Vector2(0, -BoardGrid.Cell * brickBoard.LossyScale.Y * ColumnSweepCells), damage);
+    private void SweepColumn(float worldX, int damage)
+    {
+        float cell = BoardGrid.Cell * brickBoard.LossyScale.Y;
+        Sweep(new Vector2(worldX, brickPosition.Y), new Vector2(0, -cell * ColumnSweepCells), damage);
+    }
 
     private void Sweep(Vector2 from, Vector2 span, int damage)
     {

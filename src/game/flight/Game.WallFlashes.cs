@@ -48,7 +48,7 @@ public sealed partial class Game
     {
         var place = side == WallSide.Top
             ? new Vector2(ballContainer.LocalX + ballPosition.X, FlashTopY)
-            : new Vector2(side == WallSide.Left ? -FlashSideX : FlashSideX, ballContainer.LocalScale.Y * ballPosition.Y + FlashFloorY);
+            : new Vector2(side == WallSide.Left ? -FlashSideX : FlashSideX, ballPosition.Y + FlashFloorY);
         if (Factory.CreateNonVisualEffect_Effect("fx_wall_hit", place, pos_local: true, m_objbottom_panel) is not { } flash)
         {
             return;

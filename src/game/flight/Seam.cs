@@ -48,12 +48,14 @@ public static class Seam
         Vector2 offset1 = Vector2.Abs(shared - first.Centroid), offset2 = Vector2.Abs(shared - second.Centroid);
         if (Meets(second, corner ^ LeftRight, shared))
         {
-            return bounds.CheckGroup_Point_XY_2(offset1) && bounds.CheckGroup_Point_XY_2(offset2) ? SeamKind.Straight : SeamKind.None;
+            bool onSeam = bounds.CheckGroup_Point_XY_2(offset1) && bounds.CheckGroup_Point_XY_2(offset2);
+            return onSeam ? SeamKind.Straight : SeamKind.None;
         }
 
         if (Meets(second, corner ^ UpDown, shared))
         {
-            return bounds.CheckGroup_Point_XY_1(offset1) && bounds.CheckGroup_Point_XY_1(offset2) ? SeamKind.Straight : SeamKind.None;
+            bool onSeam = bounds.CheckGroup_Point_XY_1(offset1) && bounds.CheckGroup_Point_XY_1(offset2);
+            return onSeam ? SeamKind.Straight : SeamKind.None;
         }
 
         var opposite = corner ^ LeftRight ^ UpDown;

@@ -7,7 +7,8 @@ namespace Quellin.Platform;
 /// <param name="Normal">The outward unit normal at that point.</param>
 /// <param name="Distance">How far along the cast the contact lies; 0 if the cast began inside or touching.</param>
 /// <param name="Fraction">That distance as a share of the cast's length.</param>
-public readonly record struct CastHit(Collider Collider, Vector2 Centroid, Vector2 Point, Vector2 Normal, float Distance, float Fraction)
+public readonly record struct CastHit(
+    Collider Collider, Vector2 Centroid, Vector2 Point, Vector2 Normal, float Distance, float Fraction)
 {
     public ColliderTag Tag => Collider.Tag;
     public Node Node => Collider.Node;

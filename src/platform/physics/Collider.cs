@@ -107,5 +107,6 @@ public sealed class BoxCollider(Vector2 size)
 /// <summary>A circle around its node.</summary>
 public sealed class CircleCollider(float radius) : Collider
 {
-    private protected override void Place(Outline outline) => outline.SetCircle(Node.Position, radius * Math.Abs(Node.LossyScale.X));
+    private protected override void Place(Outline outline) =>
+        outline.SetCircle(Node.Position, radius * Math.Abs(Node.LossyScale.X));
 }

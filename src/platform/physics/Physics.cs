@@ -29,14 +29,16 @@ public sealed class Physics
 
         hits.Clear();
         Vector2 end = origin + direction * length, reach = new(radius + Margin);
-        int count = _table.Find(Vector2.MinNative(origin, end) - reach, Vector2.MaxNative(origin, end) + reach, _colliders.Count, _candidates);
+        Vector2 min = Vector2.MinNative(origin, end) - reach, max = Vector2.MaxNative(origin, end) + reach;
+        int count = _table.Find(min, max, _colliders.Count, _candidates);
         for (int i = 0; i < count; i++)
         {
             var collider = _colliders[_candidates[i]];
             if ((collider.Layer & layers) != 0 && collider.Outline.Sweep(origin, radius, direction, length, out var contact))
             {
                 var (distance, point, normal) = contact;
-                hits.Add(new CastHit(collider, origin + direction * distance, point, normal, distance, length > 0 ? distance / length : 0));
+                float fraction = length > 0 ? distance / length : 0;
+                hits.Add(new CastHit(collider, origin + direction * distance, point, normal, distance, fraction));
                 SortLastIn(CollectionsMarshal.AsSpan(hits));
             }
         }
@@ -45,7 +47,8 @@ public sealed class Physics
     public void LineCast(Vector2 from, Vector2 to, List<CastHit> hits) =>
         CircleCast(from, 0, VectorMath.Normalized(to - from), Vector2.Distance(from, to), hits);
 
-    public void OverlapCircle(Vector2 centre, float radius, List<CastHit> hits) => CircleCast(centre, radius, Vector2.Zero, 0, hits);
+    public void OverlapCircle(Vector2 centre, float radius, List<CastHit> hits) =>
+        CircleCast(centre, radius, Vector2.Zero, 0, hits);
 
     internal void Add(Collider collider)
     {

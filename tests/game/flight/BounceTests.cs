@@ -9,7 +9,7 @@ public class BounceTests
     [InlineData(90, -45, 0)]
     [InlineData(100, 45, 30)]
     [InlineData(10, 90, -10)]
-    public void The_edge_rule_turns_only_a_ball_that_is_leaving_a_slanted_side_or_a_corner(float incoming, float normal, float expected)
+    public void The_edge_rule_turns_only_a_ball_that_leaves_a_slope_or_a_corner(float incoming, float normal, float expected)
     {
         Vector2 direction = VectorMath.Direction(incoming), outward = VectorMath.Direction(normal);
         AssertHeading(expected, Bounce.CheckEdgeControl(outward, VectorMath.Reflect(direction, outward), direction));
@@ -20,7 +20,8 @@ public class BounceTests
     [InlineData(90, -45, -60, true, -9.9f)]
     [InlineData(0, 135, 120, true, 90)]
     [InlineData(60, -90, 180, false, -120)]
-    public void Two_bricks_that_meet_at_a_corner_share_the_bounce(float incoming, float first, float second, bool isLine, float expected) =>
+    public void Two_bricks_that_meet_at_a_corner_share_the_bounce(
+        float incoming, float first, float second, bool isLine, float expected) =>
         AssertHeading(
             expected,
             Bounce.OffDiagonal(VectorMath.Direction(incoming), VectorMath.Direction(first), VectorMath.Direction(second), isLine));

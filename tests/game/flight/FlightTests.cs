@@ -62,7 +62,8 @@ public class FlightTests
             float angle = random.NextSingle() * 140 - 70;
             var ghost = driver.Aim(angle).Game.refelctBall.Node.ScreenPosition;
 
-            var ball = driver.Release(driver.World.Input.Pointer).RunUntil(() => driver.Game.firedBalls.Count > 0).Game.firedBalls[0];
+            driver.Release(driver.World.Input.Pointer).RunUntil(() => driver.Game.firedBalls.Count > 0);
+            var ball = driver.Game.firedBalls[0];
             var heading = ball.Direction;
             driver.RunUntil(() => ball.Direction != heading);
             Assert.InRange(Vector2.Distance(ghost, ball.Node.ScreenPosition), 0, 0.5f);
@@ -139,6 +140,16 @@ public class FlightTests
         Assert.Equal(2 * rise * MathF.Tan(float.DegreesToRadians(20)), next.X, 2f);
     }
 
+    [Fact]
+    public void A_recall_during_the_launch_counts_no_ball_twice()
+    {
+        using var driver = Start(FullLine.Replace("99", "9999")).Fire(-20);
+        var game = driver.RunUntil(() => driver.Game.arrivedballcount > 5).Tap("BallReset").Game;
+
+        driver.RunUntil(() => game.firedBalls.Count == 1 || game.state == Game.State.Ready);
+        Assert.Equal(game.fireballcount_1, game.arrivedballcount);
+    }
+
     private static Driver Start(string board, int size = 3) =>
         new Launch().WithBoard(board).InPlay(PlayMode.Stage, player: account => account.m_use_millile = size);
 
@@ -156,5 +167,6 @@ public class FlightTests
         driver.RunUntil(() => ball.Direction != direction, withinSeconds: 1);
     }
 
-    private static IEnumerable<int> HitPoints(Driver driver) => driver.Game.brickContainer.GetInChildren<Brick>().Select(brick => brick.GetHP());
+    private static IEnumerable<int> HitPoints(Driver driver) =>
+        driver.Game.brickContainer.GetInChildren<Brick>().Select(brick => brick.GetHP());
 }

@@ -7,14 +7,19 @@ namespace Quellin.Tests.Flight;
 internal static class RandomBoard
 {
     private static readonly BrickType[] Plain =
-        [BrickType.Normal, BrickType.Normal, BrickType.Triangle_RB, BrickType.Triangle_LB, BrickType.Triangle_LT, BrickType.Triangle_RT];
+    [
+        BrickType.Normal, BrickType.Normal,
+        BrickType.Triangle_RB, BrickType.Triangle_LB, BrickType.Triangle_LT, BrickType.Triangle_RT,
+    ];
 
     private static readonly BrickType[] Any = [.. Enum.GetValues<BrickType>().Except([BrickType.None, BrickType.Count])];
 
     public static string Sketch(Random random, bool plainOnly = false)
     {
         double density = 0.25 + random.NextDouble() * 0.4;
-        return string.Join('/', Enumerable.Range(0, 8).Select(_ => string.Join(' ', Enumerable.Range(0, BoardGrid.Columns).Select(Cell))));
+        return string.Join('/', Enumerable.Range(0, 8).Select(Line));
+
+        string Line(int line) => string.Join(' ', Enumerable.Range(0, BoardGrid.Columns).Select(Cell));
 
         string Cell(int column)
         {

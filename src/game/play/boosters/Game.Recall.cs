@@ -62,6 +62,8 @@ public sealed partial class Game
     /// <summary>Sends every ball back to where the volley started, those that have landed too.</summary>
     private void CallBallsToLauncher()
     {
+        // Those that were home already are counted again when they arrive.
+        arrivedballcount -= removedBalls.Sum(ball => ball.ballattackpoint);
         firstFallenBall = null;
         removedBalls.Clear();
         firedBalls.ForEach(ball => ball.SetTargetPosition(before_firepos));

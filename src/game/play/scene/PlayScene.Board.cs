@@ -13,6 +13,7 @@ public static partial class PlayScene
     private const float FloorFace = -545;
     private const float DrawnFloor = -541;
     private const float WallThickness = 200;
+    private const float WallLength = 1500;
 
     private const float DeadLineY = -461;
 
@@ -21,7 +22,7 @@ public static partial class PlayScene
 
     private static readonly Rect FieldBox = new(new Vector2(-SideFace, DrawnFloor), new Vector2(SideFace, TopFace));
 
-    /// <summary>All that lies behind the bricks, and the area that takes the aiming presses, even those beside the screen.</summary>
+    /// <summary>All that lies behind the bricks, and the area that takes aiming presses, even beside the screen.</summary>
     private static Node[] Field(Game game) =>
     [
         new Node("Touch").With(new TouchArea(float.MaxValue, float.MaxValue) { OnPress = game.OnPress }),
@@ -53,13 +54,14 @@ public static partial class PlayScene
 
     /// <summary>Fades its units in at the start, and hides those that drop in from above the field.</summary>
     private static Node UnitCover(string name, Node units) =>
-        new Node(name, units).Set(cover => cover.ClipBox = FieldBox).With(new TweenAlpha(0, 1) { Duration = 0.2f, Enabled = false });
+        new Node(name, units).Set(cover => cover.ClipBox = FieldBox)
+            .With(new TweenAlpha(0, 1) { Duration = 0.2f, Enabled = false });
 
     /// <summary>The colliders are thick and overlap at the corners, so that no ball can find a way out.</summary>
     private static Node Wall(WallSide side, float x, float y, float inset = 0)
     {
         var outward = -Walls.NormalOf(side);
-        var size = Vector2.Lerp(new Vector2(World.PortraitScreen.Y + WallThickness), new Vector2(WallThickness), Vector2.Abs(outward));
+        var size = outward.X == 0 ? new Vector2(WallLength, WallThickness) : new Vector2(WallThickness, WallLength);
         var centre = outward * (WallThickness / 2 + inset);
         var collider = new BoxCollider(size) { Tag = ColliderTag.Wall, Layer = ColliderLayer.Wall };
         return new Node($"Wall_{side}", new Node(Walls.ColliderName).At(centre.X, centre.Y).With(collider)).At(x, y);
@@ -77,7 +79,7 @@ public static partial class PlayScene
 
     private static Node DangerWarning() =>
         Ui.Sprite("WarningPosition", "play_danger", FieldBox.Width, 240).Pivoted(0.5f, 0).At(0, DrawnFloor)
-            .With(new TweenAlpha(0.35f, 1) { Duration = 0.6f, Style = TweenStyle.PingPong, Ease = Ease.InOut, UsesGameTime = true });
+            .With(new TweenAlpha(0.35f, 1) { Duration = 0.6f, Style = TweenStyle.PingPong, UsesGameTime = true });
 
     private static Node Avatar() => new("Character",
         new Node("Weapon", new Node("Muzzle",
@@ -96,6 +98,7 @@ public static partial class PlayScene
             .Holding(Count("Text_BallCount_L", TextAlign.Right, -62), Count("Text_BallCount_R", TextAlign.Left, 60))));
 
         static Node Count(string name, TextAlign align, float x) =>
-            Ui.Digits(name, "", 80, 28, align).Tinted(Theme.Text).Set<DigitLabel>(count => count.OutlineColor = Theme.Night).At(x, 32);
+            Ui.Digits(name, "", 80, 28, align).Tinted(Theme.Text).At(x, 32)
+                .Set<DigitLabel>(count => count.OutlineColor = Theme.Night);
     }
 }

@@ -45,7 +45,8 @@ public static partial class PlayScene
     private static Node Title(float width) =>
         new("stage", Kit.Text("Label", null, width, 36, Theme.Strong with { Size = 26 }).Tinted(Theme.Muted));
 
-    private static Node Score(float size) => new("Score", Kit.Text("Label", null, 410, size + 14, Theme.Strong with { Size = size }));
+    private static Node Score(float size) =>
+        new("Score", Kit.Text("Label", null, 410, size + 14, Theme.Strong with { Size = size }));
 
     private static Node EarnedStar(string name)
     {
@@ -54,6 +55,7 @@ public static partial class PlayScene
             .Rotation("", (0, -72), (0.45f, 0, Ease.Out))
             .Alpha("Glow", (0, 0), (0.15f, 1), (0.6f, 0.25f));
 
-        return new Node(name, Kit.Glow("Glow", 110, Theme.Gold).Faded(0.25f), Kit.Star("Face", 46)).With(new Animation(earn)).Hidden();
+        return new Node(name, Kit.Glow("Glow", 110, Theme.Gold).Faded(0.25f), Kit.Star("Face", 46))
+            .With(new Animation(earn)).Hidden();
     }
 }
