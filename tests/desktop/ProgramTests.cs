@@ -1,3 +1,5 @@
+using Quellin.Tools.Headless;
+
 namespace Quellin.Tests.Desktop;
 
 public sealed class ProgramTests : IDisposable

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 
-namespace Quellin.Tests.Desktop;
+namespace Quellin.Tools.Headless;
 
-/// <summary>An X server of a test's own, with a mouse and a keyboard.</summary>
+/// <summary>An X server of its own, with a mouse and a keyboard.</summary>
 internal sealed class VirtualScreen : IDisposable
 {
     private readonly Process _server;

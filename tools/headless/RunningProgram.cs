@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Quellin.Desktop;
 
-namespace Quellin.Tests.Desktop;
+namespace Quellin.Tools.Headless;
 
 /// <summary>The real program in a process of its own, on a virtual screen or on none, and without a sound device.</summary>
 internal sealed class RunningProgram : IDisposable
@@ -56,8 +56,10 @@ internal sealed class RunningProgram : IDisposable
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
         {
-            Assert.True(IsRunning, IsRunning ? null : $"The program ended: {_errors.Result}");
-            Assert.True(waited.Elapsed < Patience, $"Waited in vain for: {what}");
+            if (!IsRunning || waited.Elapsed > Patience)
+            {
+                throw new DriverException(IsRunning ? $"Waited in vain for: {what}" : $"The program ended: {_errors.Result}");
+            }
         }
     }
 
@@ -71,31 +73,39 @@ internal sealed class RunningProgram : IDisposable
 
     public void WaitForLog(string dataFolder, string message) => WaitUntil(() => ReadLog(dataFolder).Contains(message), message);
 
-    public (int Code, string Output, string Errors) WaitForExit()
-    {
-        Assert.True(_process.WaitForExit(Patience), "The program is still running.");
-        return (_process.ExitCode, _output.Result, _errors.Result);
-    }
+    public (int Code, string Output, string Errors) WaitForExit() => _process.WaitForExit(Patience)
+        ? (_process.ExitCode, _output.Result, _errors.Result)
+        : throw new DriverException("The program is still running.");
 
     public void Resize(int width, int height) =>
         Screen.Do("windowmove", Window, 0, 0, "windowsize", "--sync", Window, width, height);
 
-    /// <summary>Clicks a point of the game's screen while the process is frozen, so that no frame sees the button down.</summary>
-    public void ClickBetweenFrames(Vector2 point, Vector2 screenSize)
+    /// <summary>Clicks a point of the game's screen, several times if asked.</summary>
+    public void Click(Vector2 point, Vector2 screenSize, int times = 1)
     {
         var (width, height) = Size;
         var pixel = Vector2.Transform(point, Letterbox.Fit(screenSize, width, height).ToPixels);
+        Screen.Do("mousemove", "--window", Window, (int)pixel.X, (int)pixel.Y, "click", "--repeat", times, "--delay", 10, 1);
+    }
+
+    /// <summary>Clicks a point of the game's screen while the process is frozen, so that no frame sees the button down.</summary>
+    public void ClickBetweenFrames(Vector2 point, Vector2 screenSize)
+    {
+        // A window that is still to come would never come in a frozen process.
+        _ = Window;
         Signal.Send(_process, "STOP");
-        Screen.Do("mousemove", "--window", Window, (int)pixel.X, (int)pixel.Y, "click", 1);
+        Click(point, screenSize);
         Signal.Send(_process, "CONT");
     }
 
     public void Press(params string[] keys) => Screen.Do(["windowfocus", "--sync", Window, "key", .. keys]);
 
-    /// <summary>Kills the program, as a crash or a power cut would.</summary>
+    /// <summary>Ends the program at once, as a crash would.</summary>
+    public void Kill() => _process.Kill();
+
     public void Dispose()
     {
-        _process.Kill();
+        Kill();
         _process.WaitForExit();
         _process.Dispose();
     }

@@ -1,7 +1,7 @@
 using Quellin.Core;
 using Quellin.Play;
 
-namespace Quellin.Tests.Flight;
+namespace Quellin.Tools.Headless;
 
 /// <summary>Sketches boards full of seams, wedges and pockets.</summary>
 internal static class RandomBoard
