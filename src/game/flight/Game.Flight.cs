@@ -124,7 +124,8 @@ public sealed partial class Game
     private static bool IsStray(Ball ball, Vector2 position, in CastHit hit)
     {
         // Whatever else holds, a ball that ignored something solid in its way would pass through it.
-        if (hit.Tag != ColliderTag.Item && StrayHits.IsClosing(ball.Direction, hit.Normal))
+        bool blocksWay = hit.Tag != ColliderTag.Item && StrayHits.IsClosing(ball.Direction, hit.Normal);
+        if (blocksWay || IsCrossing(ball, hit))
         {
             return false;
         }
@@ -134,6 +135,10 @@ public sealed partial class Game
             || StrayHits.IsBehind(position, ball.Direction, hit.Point)
             || (touchesBrick && StrayHits.IsBeside(position, ball.Direction, hit.Collider.Position));
     }
+
+    /// <summary>An item's near rim soon lies behind the ball. Forgotten then, the item would act again at its far rim.</summary>
+    private static bool IsCrossing(Ball ball, in CastHit hit) =>
+        ball.collidingItems is [var item] && item.Node == hit.Node && item.GetItemType() != ItemType.Spread;
 
     /// <summary>A wall is known by its collider's parent, since all four colliders have one name.</summary>
     private static ColliderMark MarkOf(in CastHit hit) => hit.Tag == ColliderTag.Wall

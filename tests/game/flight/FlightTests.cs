@@ -110,6 +110,21 @@ public class FlightTests
         Assert.Equal([inRow, inColumn], HitPoints(driver));
     }
 
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void A_slanted_crossing_sweeps_once_wherever_the_steps_fall(int size)
+    {
+        using var driver = Start("9999 . . . HorizontalDamage", size);
+        var ball = OnlyBall(driver);
+        var (item, heading) = (new Vector2(0, -149), VectorMath.Up(-30));
+        for (int crossing = 1; crossing <= 27; crossing++)
+        {
+            (ball.Node.ScreenPosition, ball.Direction) = (item - heading * (80 + crossing), heading);
+            driver.Step(8);
+            Assert.Equal([9999 - 2 * crossing], HitPoints(driver));
+        }
+    }
+
     [Fact]
     public void A_spread_item_fans_a_volley_out_upward_and_a_plus_item_counts_once()
     {
