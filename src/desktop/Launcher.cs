@@ -19,6 +19,9 @@ internal static class Launcher
         var log = new Log();
         log.Written += new LogFile(folder, TimeProvider.System).Write;
 
+        // The JSON reader is slow to start, and so is the window: they do it side by side.
+        var readSettings = Task.Run(() => Settings.Load(Resources.PackagedFolder, folder, log.Warning));
+
         // Before the sound device, whose drivers may talk on stderr.
         Display.Connect();
         var speaker = new Speaker();
@@ -31,7 +34,7 @@ internal static class Launcher
             ScreenSize = editor ? EditorContent.ScreenSize : World.PortraitScreen,
         });
         using var window = WorldWindow.Open(world, editor ? "Quellin Editor" : "Quellin", sprites, fonts);
-        var settings = world.Registry.Set(Settings.Load(Resources.PackagedFolder, folder, log.Warning));
+        var settings = world.Registry.Set(readSettings.GetAwaiter().GetResult());
         if (editor)
         {
             EditorContent.Install(world, settings, Environment.GetEnvironmentVariable(FtpMapServer.PasswordVariable) ?? "");

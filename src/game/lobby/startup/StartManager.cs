@@ -35,10 +35,8 @@ public sealed partial class StartManager : Component
         m_termsObj = Node.Child(ConsentScreen.Name);
         m_uiroot = Node.Get<UIRoot>();
         m_uiroot.m_check_UpdateScale = true;
-    }
 
-    protected override void OnFirstFrame()
-    {
+        // Started before the scene is first drawn, or the finished logo would flash up.
         m_CI_ani.Play(LogoIntro.ClipName);
     }
 
