@@ -27,7 +27,7 @@ internal static class Launcher
         var speaker = new Speaker();
         log.Info($"Started with seed {seed}{(speaker.IsPresent ? "" : " and no sound device")}.");
 
-        var world = new World(new WorldOptions(Resources.PackagedFolder, folder, speaker)
+        var world = NewWorld(new WorldOptions(Resources.PackagedFolder, folder, speaker)
         {
             Seed = seed,
             Log = log,
@@ -49,5 +49,17 @@ internal static class Launcher
 
         window.Play();
         world.Shutdown();
+    }
+
+    private static World NewWorld(WorldOptions options)
+    {
+        try
+        {
+            return new World(options);
+        }
+        catch (IOException error)
+        {
+            throw new StartupException($"The preferences cannot be read: {error.Message}");
+        }
     }
 }

@@ -58,6 +58,34 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void AComponentThatRestartsItselfStillGetsOneStepAFrame()
+    {
+        var restless = Probe("a");
+
+        // Bounded, so that the fault shows as a failure and not as a hang.
+        restless.EachFrame = () => (restless.Node.Active, restless.Node.Active) = (false, _calls.Count < 20);
+        Scenes.Add(new Node("n").With(restless, Probe("b")));
+
+        _game.Step();
+
+        Assert.Equal(["a frame", "b frame"], _calls.Where(call => call.EndsWith("frame")));
+    }
+
+    [Fact]
+    public void ADestroyedComponentGetsNoDelayedCalls()
+    {
+        var owner = Scenes.Add(new Node("n")).Add(Probe("a"));
+        owner.Invoke(() => _calls.Add("asked for before"), 0.1f);
+        owner.Node.Destroy();
+        _game.Step();
+        owner.Invoke(() => _calls.Add("asked for after"), 0.1f);
+
+        _game.Run(1);
+
+        Assert.Equal("a destroy", _calls[^1]);
+    }
+
+    [Fact]
     public void AHandlerThatThrowsIsLoggedAndTheFrameGoesOn()
     {
         var broken = Probe("a");

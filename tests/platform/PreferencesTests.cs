@@ -30,6 +30,7 @@ public sealed class PreferencesTests
     [InlineData("[1]")]
     [InlineData("{\"carat\": 1, \"carat\": 2}")]
     [InlineData("{\"carat\": \"\u00ff\"}")]
+    [InlineData("{\"carat\": \"\\ud800\"}")]
     public void ADamagedFileIsSetAsideAndTheLastGoodCopyIsUsed(string damage)
     {
         Open().SetInt("carat", 300);

@@ -21,7 +21,7 @@ public sealed partial class Driver
     /// <summary>Whether a press would reach the object now: it is shown, enabled, on the screen and not covered.</summary>
     public bool CanTap(string path) => TapPoint(path) is not null;
 
-    /// <summary>Presses the object's place on the screen, so a covered, disabled or off-screen button fails as it would fail a player.</summary>
+    /// <summary>Presses the object's place, so a covered, disabled or off-screen button fails as it would a player.</summary>
     public Driver Tap(string path)
     {
         Vector2? point = null;
@@ -61,7 +61,8 @@ public sealed partial class Driver
         return Step();
     }
 
-    private static bool IsNamed(Node node, string name) => node.Name.StartsWith(name, StringComparison.Ordinal) && node.Name.AsSpan(name.Length) is "" or "(Clone)";
+    private static bool IsNamed(Node node, string name) =>
+        node.Name.StartsWith(name, StringComparison.Ordinal) && node.Name.AsSpan(name.Length) is "" or "(Clone)";
 
     private static bool IsAt(Node node, string[] names)
     {

@@ -3,7 +3,7 @@ namespace Quellin.Tools.Headless;
 /// <summary>Something that the driven game did, or failed to do, and that ends the run.</summary>
 public sealed class DriverException(string message, Exception? cause = null) : Exception(message, cause);
 
-/// <summary>Plays one launch without a window, as a player would: through the pointer and the keys. A handler that throws ends the run.</summary>
+/// <summary>Plays one launch without a window, through the pointer and the keys. A handler that throws ends the run.</summary>
 public sealed partial class Driver : IDisposable
 {
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(GameTime.RealDelta);

@@ -8,7 +8,7 @@ public sealed class SilentAudio : IAudioDevice
 
     public int Stops { get; private set; }
 
-    public int Play(AudioClip clip, float volume, bool loop)
+    public int Play(AudioClip clip, float volume)
     {
         if (volume > 0)
         {

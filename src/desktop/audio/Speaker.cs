@@ -27,7 +27,7 @@ internal sealed class Speaker : IAudioDevice
 
     public bool IsPresent { get; }
 
-    public int Play(AudioClip clip, float volume, bool loop)
+    public int Play(AudioClip clip, float volume)
     {
         _lastSounding++;
         if (IsPresent && clip.Length > 0)
@@ -35,7 +35,6 @@ internal sealed class Speaker : IAudioDevice
             MakeRoom();
             var voice = EffectOf(clip).CreateInstance();
             voice.Volume = Math.Clamp(volume, 0, 1);
-            voice.IsLooped = loop;
             voice.Play();
             _voices.Add((_lastSounding, voice));
         }

@@ -10,7 +10,7 @@ internal sealed class LogFile
     private readonly IDataFiles _files;
     private readonly TimeProvider _clock;
     private readonly Lock _gate = new();
-    private string _lastProblem = "";
+    private readonly HashSet<string> _problems = [];
 
     public LogFile(IDataFiles files, TimeProvider clock)
     {
@@ -30,13 +30,12 @@ internal sealed class LogFile
         {
             if (entry.Level != LogLevel.Info)
             {
-                // A fault in a per-frame step would otherwise fill the disk.
-                if (entry.Message == _lastProblem)
+                // Each is written once: faults in per-frame steps would otherwise fill the disk.
+                if (!_problems.Add(entry.Message))
                 {
                     return;
                 }
 
-                _lastProblem = entry.Message;
                 Console.Error.WriteLine(entry.Message);
             }
 

@@ -11,12 +11,11 @@ public sealed class AudioSource
     private double _startedAt;
 
     public AudioClip? Clip { get; set; }
-    public bool Loop { get; set; }
 
     /// <summary>From 0 to 1; it takes effect at the next <see cref="Play"/>.</summary>
     public float Volume { get; set; } = 1;
 
-    public bool IsPlaying => _sounding is not null && (Loop || Elapsed < Clip?.Length);
+    public bool IsPlaying => _sounding is not null && Elapsed < Clip?.Length;
 
     /// <summary>Seconds into the clip: 0 in the frame in which it was started.</summary>
     public float Time => IsPlaying ? Elapsed : 0;
@@ -30,7 +29,7 @@ public sealed class AudioSource
         if (Clip is not null)
         {
             _startedAt = _world.Time.RealNow;
-            _sounding = _world.Audio.Play(Clip, Volume, Loop);
+            _sounding = _world.Audio.Play(Clip, Volume);
         }
     }
 

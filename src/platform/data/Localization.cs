@@ -40,7 +40,9 @@ public sealed class Localization(Resources resources, Preferences preferences)
 
     private static Table Parse(string csv)
     {
-        using var reader = Sep.New(',').Reader(options => options with { Unescape = true, DisableColCountCheck = true }).FromText(csv);
+        using var reader = Sep.New(',')
+            .Reader(options => options with { Unescape = true, DisableColCountCheck = true })
+            .FromText(csv);
         var rows = new Dictionary<string, string[]>();
         foreach (var row in reader)
         {

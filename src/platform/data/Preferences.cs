@@ -15,12 +15,14 @@ public sealed class Preferences
     public const string BackupName = "preferences.backup.json";
 
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
     private readonly IDataFiles _files;
     private readonly Log _log;
     private readonly JsonObject _values;
     private bool _isUnwritten;
 
+    /// <exception cref="IOException">A file can be neither read nor set aside, so writing would destroy it.</exception>
     public Preferences(IDataFiles files, Log log)
     {
         (_files, _log) = (files, log);
@@ -31,6 +33,7 @@ public sealed class Preferences
         else if (Read(BackupName) is { } lastGood)
         {
             _values = lastGood;
+            log.Warning($"{FileName} is restored from {BackupName}.");
             Write();
         }
         else
@@ -62,7 +65,8 @@ public sealed class Preferences
 
     public bool SetBytes(string key, byte[] value) => Set(key, Convert.ToBase64String(value));
 
-    private T Get<T>(string key, T fallback) => _values[key] is JsonValue value && value.TryGetValue(out T? found) ? found : fallback;
+    private T Get<T>(string key, T fallback) =>
+        _values[key] is JsonValue value && value.TryGetValue(out T? found) ? found : fallback;
 
     private bool Set(string key, JsonNode value)
     {
@@ -102,10 +106,11 @@ public sealed class Preferences
                 return null;
             }
 
-            var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            var values = JsonNode.Parse(bytes, documentOptions: strict) as JsonObject ?? throw new JsonException("It holds no object.");
+            var values = JsonNode.Parse(bytes, documentOptions: Strict) as JsonObject
+                ?? throw new JsonException("It holds no object.");
 
-            // The parser decodes texts lazily; a byte that is not UTF-8 has to fail here, not in some later read.
+            // The parser decodes texts lazily; a broken character has to fail here, not in every later read and write.
+            _ = values.ToJsonString();
             return System.Text.Unicode.Utf8.IsValid(bytes) ? values : throw new JsonException("It is not UTF-8.");
         }
         catch (Exception exception) when (exception is JsonException or IOException or InvalidOperationException)

@@ -21,12 +21,13 @@ public sealed class Resources(string folder)
 
     public string Folder => folder;
 
-    public void AddTemplate(string path, Func<Node> build) => Supply(path, new Template(path[(path.LastIndexOf('/') + 1)..], build));
+    public void AddTemplate(string path, Func<Node> build) =>
+        Supply(path, new Template(path[(path.LastIndexOf('/') + 1)..], build));
 
     /// <summary>Puts an object at the path, in place of any packaged file; null makes the path a missing one.</summary>
     public void Supply(string path, object? resource) => _supplied[path] = resource;
 
-    /// <summary>A <see cref="Template"/>, <see cref="AudioClip"/> or <see cref="TextAsset"/>; null if there is none. Files are read anew.</summary>
+    /// <summary>A <see cref="Template"/>, <see cref="AudioClip"/> or <see cref="TextAsset"/>, or null. Files are read anew.</summary>
     public T? Load<T>(string path)
         where T : class
     {

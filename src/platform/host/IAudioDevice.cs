@@ -4,7 +4,7 @@ namespace Quellin.Platform;
 public interface IAudioDevice
 {
     /// <summary>Starts the clip and returns the number by which <see cref="Stop"/> knows this sounding.</summary>
-    int Play(AudioClip clip, float volume, bool loop);
+    int Play(AudioClip clip, float volume);
 
     /// <summary>Ends a sounding; one that is over already is ignored.</summary>
     void Stop(int sounding);

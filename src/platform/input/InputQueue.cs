@@ -46,5 +46,6 @@ public sealed class InputQueue
 
     internal bool TryDequeue(out InputEvent next) => _events.TryDequeue(out next);
 
-    internal readonly record struct InputEvent(Kind Kind, Vector2 Position = default, float Notches = 0, Key Key = default, string Text = "");
+    internal readonly record struct InputEvent(
+        Kind Kind, Vector2 Position = default, float Notches = 0, Key Key = default, string Text = "");
 }

@@ -63,16 +63,20 @@ internal sealed class Scheduler(World world)
         for (int i = 0, count = _calls.Count; i < count; i++)
         {
             var call = _calls[i];
-            if (call.Action is not null && IsDue(call.Due, world.Time.Now))
+            if (call.IsWanted && IsDue(call.Due, world.Time.Now))
             {
                 _calls[i] = call.Interval > 0 ? call with { Due = call.Due + call.Interval } : default;
-                world.Guard(call.Action);
+                world.Guard(call.Action!);
             }
         }
 
         _sequences.RemoveAll(static sequence => !sequence.IsRunning);
-        _calls.RemoveAll(static call => call.Action is null);
+        _calls.RemoveAll(static call => !call.IsWanted);
     }
 
-    private readonly record struct DelayedCall(Component? Owner, Action? Action, double Due, float Interval);
+    private readonly record struct DelayedCall(Component? Owner, Action? Action, double Due, float Interval)
+    {
+        /// <summary>A call that is done or cancelled is blanked, since the list may be in the middle of a walk.</summary>
+        public bool IsWanted => Owner is { IsDestroyed: false };
+    }
 }

@@ -25,6 +25,9 @@ internal sealed class StepLists(World world)
     private readonly List<Component>[] _phases = [[], [], [], []];
     private readonly List<Component> _unstarted = [];
     private List<Component>? _walked;
+
+    /// <summary>The serial of the component whose turn it is, even if that one has left the list meanwhile.</summary>
+    private long _turn;
     private int _cursor;
     private long _serial;
 
@@ -33,9 +36,8 @@ internal sealed class StepLists(World world)
     public void Add(Component component)
     {
         var list = _phases[(int)component.Phase];
-        int index = ~list.BinarySearch(component, CreationOrder);
-        list.Insert(index, component);
-        if (list == _walked && index <= _cursor)
+        list.Insert(~list.BinarySearch(component, CreationOrder), component);
+        if (list == _walked && component.Serial <= _turn)
         {
             _cursor++;
         }
@@ -51,9 +53,8 @@ internal sealed class StepLists(World world)
     public void Remove(Component component)
     {
         var list = _phases[(int)component.Phase];
-        int index = list.BinarySearch(component, CreationOrder);
-        list.RemoveAt(index);
-        if (list == _walked && index <= _cursor)
+        list.RemoveAt(list.BinarySearch(component, CreationOrder));
+        if (list == _walked && component.Serial <= _turn)
         {
             _cursor--;
         }
@@ -83,9 +84,11 @@ internal sealed class StepLists(World world)
         _walked = _phases[(int)phase];
         for (_cursor = 0; _cursor < _walked.Count; _cursor++)
         {
-            if (_walked[_cursor].IsStarted)
+            var component = _walked[_cursor];
+            _turn = component.Serial;
+            if (component.IsStarted)
             {
-                world.Guard(_walked[_cursor], step);
+                world.Guard(component, step);
             }
         }
 

@@ -29,7 +29,8 @@ public sealed class Animation(params Clip[] clips) : Component
 
     protected internal override StepPhase Phase => StepPhase.Motion;
 
-    public ClipState this[string name] => Find(name) ?? throw new ArgumentException($"\"{Node}\" has no clip \"{name}\".", nameof(name));
+    public ClipState this[string name] =>
+        Find(name) ?? throw new ArgumentException($"\"{Node}\" has no clip \"{name}\".", nameof(name));
 
     public ClipState? Find(string name)
     {
@@ -102,7 +103,9 @@ public sealed class Animation(params Clip[] clips) : Component
 
         float before = state.Time;
         float after = before + state.Speed * (UsesRealTime ? GameTime.RealDelta : World.Time.Delta);
-        state.Time = state.Clip.Loops ? after - MathF.Floor(after / state.Length) * state.Length : Math.Clamp(after, 0, state.Length);
+        state.Time = state.Clip.Loops
+            ? after - MathF.Floor(after / state.Length) * state.Length
+            : Math.Clamp(after, 0, state.Length);
         Sample(state);
         bool reachedEnd = after >= state.Length && state.Speed > 0;
         if (!state.Clip.Loops && (reachedEnd || (after <= 0 && state.Speed < 0)))
@@ -129,5 +132,6 @@ public sealed class Animation(params Clip[] clips) : Component
         }
     }
 
-    private Node[] FindTargets(Clip clip) => [.. clip.Tracks.Select(track => track.Path.Length == 0 ? Node : Node.Child(track.Path))];
+    private Node[] FindTargets(Clip clip) =>
+        [.. clip.Tracks.Select(track => track.Path.Length == 0 ? Node : Node.Child(track.Path))];
 }

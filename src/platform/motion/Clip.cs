@@ -24,7 +24,8 @@ public sealed record Clip(string Name, float Length, bool Loops = false)
 
     public Clip Y(string path, params Keyframe[] keys) => Animate(path, static (node, y) => node.LocalY = y, keys);
 
-    public Clip Scale(string path, params Keyframe[] keys) => Animate(path, static (node, s) => node.LocalScale = new Vector2(s), keys);
+    public Clip Scale(string path, params Keyframe[] keys) =>
+        Animate(path, static (node, s) => node.LocalScale = new Vector2(s), keys);
 
     public Clip ScaleX(string path, params Keyframe[] keys) =>
         Animate(path, static (node, x) => node.LocalScale = node.LocalScale with { X = x }, keys);
@@ -32,7 +33,8 @@ public sealed record Clip(string Name, float Length, bool Loops = false)
     public Clip ScaleY(string path, params Keyframe[] keys) =>
         Animate(path, static (node, y) => node.LocalScale = node.LocalScale with { Y = y }, keys);
 
-    public Clip Rotation(string path, params Keyframe[] keys) => Animate(path, static (node, angle) => node.LocalRotation = angle, keys);
+    public Clip Rotation(string path, params Keyframe[] keys) =>
+        Animate(path, static (node, angle) => node.LocalRotation = angle, keys);
 
     public Clip Alpha(string path, params Keyframe[] keys) => Animate(path, static (node, alpha) => node.Alpha = alpha, keys);
 

@@ -1,6 +1,6 @@
 namespace Quellin.Platform;
 
-/// <summary>A piece of behaviour on a <see cref="Platform.Node"/>. It runs while it is enabled and its node is active in the scene.</summary>
+/// <summary>A piece of behaviour on a node. It runs while it is enabled and its node is active in the scene.</summary>
 public abstract class Component
 {
     private bool _hasSequences;
@@ -43,10 +43,11 @@ public abstract class Component
         }
     }
 
-    /// <summary>Calls the action after seconds of game time, also if the node is inactive by then.</summary>
+    /// <summary>Calls the action after seconds of game time, also if the node is inactive (but not destroyed) by then.</summary>
     public void Invoke(Action action, float delay) => World.Scheduler.Schedule(this, action, delay, interval: 0);
 
-    public void InvokeRepeating(Action action, float delay, float interval) => World.Scheduler.Schedule(this, action, delay, interval);
+    public void InvokeRepeating(Action action, float delay, float interval) =>
+        World.Scheduler.Schedule(this, action, delay, interval);
 
     /// <summary>Cancels this component's delayed calls of the action, or all of them.</summary>
     public void CancelInvoke(Action? action = null) => World.Scheduler.Cancel(this, action);
@@ -127,7 +128,6 @@ public abstract class Component
         if (IsCreated)
         {
             World.Guard(this, static c => c.OnDestroy());
-            CancelInvoke();
         }
 
         IsDestroyed = true;

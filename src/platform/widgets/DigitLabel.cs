@@ -66,7 +66,8 @@ public sealed class DigitLabel : Widget
         DrawLine(canvas, text, Faces, Color);
     }
 
-    private static float Advance(char glyph) => NarrowGlyphs.Contains(glyph) || char.IsWhiteSpace(glyph) ? NarrowAdvance : WideAdvance;
+    private static float Advance(char glyph) =>
+        NarrowGlyphs.Contains(glyph) || char.IsWhiteSpace(glyph) ? NarrowAdvance : WideAdvance;
 
     private void DrawLine(in Canvas canvas, scoped ReadOnlySpan<char> text, string[] sprites, Color color)
     {

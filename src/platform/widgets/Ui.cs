@@ -23,8 +23,6 @@ public static class Ui
 
     public static Node Tinted(this Node node, Color color) => node.Set<Widget>(widget => widget.Color = color);
 
-    public static Node Sized(this Node node, float width, float height) => node.Set<Widget>(w => w.Size = new Vector2(width, height));
-
     public static Node Pivoted(this Node node, float x, float y) => node.Set<Widget>(widget => widget.Pivot = new Vector2(x, y));
 
     /// <summary>Makes the sprite add its light to what lies below.</summary>
