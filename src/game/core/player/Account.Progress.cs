@@ -57,7 +57,7 @@ public sealed partial class Account
     {
         var counters = (CurrentStarCount, AllStarCount);
         starsByStage.Clear();
-        foreach (var star in stars)
+        foreach (var star in SaveLimits.Stars(stars))
         {
             SetMapStarData(star);
         }

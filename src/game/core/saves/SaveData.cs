@@ -11,10 +11,10 @@ public sealed class SaveData
     public bool isPlaying => values.GetValueOrDefault(SaveFields.IsPlaying) is true;
 
     /// <summary>The highest stage cleared.</summary>
-    public int level => values.GetValueOrDefault(nameof(level)) as int? ?? 0;
+    public int level => SaveLimits.Stage(values.GetValueOrDefault(nameof(level)) as int? ?? 0);
 
     /// <summary>The carat balance.</summary>
-    public int jewelCounts => values.GetValueOrDefault(nameof(jewelCounts)) as int? ?? 0;
+    public int jewelCounts => SaveLimits.Amount(values.GetValueOrDefault(nameof(jewelCounts)) as int? ?? 0);
 
     /// <summary>Not one field is there, as when the text that was read is some other JSON object.</summary>
     public bool IsEmpty => values.Count == 0;
@@ -36,12 +36,17 @@ public sealed class SaveData
         return data;
     }
 
-    /// <summary>Replaces every saved field of the account; one that this record lacks becomes 0, false or empty.</summary>
+    /// <summary>
+    /// Replaces every saved field of the account, within the <see cref="SaveLimits"/>. One that this record lacks becomes 0,
+    /// false or empty.
+    /// </summary>
     public void ApplyTo(Account account)
     {
         foreach (var field in SaveFields.All)
         {
             field.Put(account, values.GetValueOrDefault(field.Key));
         }
+
+        SaveLimits.Enforce(account);
     }
 }

@@ -69,11 +69,10 @@ public static class SaveDataUtility
 
     private static void StartNewPlayer(Account account)
     {
+        // An empty record gives the starter skin, and 0, false or empty for the rest.
         new SaveData().ApplyTo(account);
         account.m_firstAttendance = true;
         account.m_adcount_new = account.m_adcount_new_mode = account.m_adcount_pretry = FullAdCount;
-        account.m_use_millile = SkinCode.Starter;
-        account.m_shop_millile.Add(SkinCode.Starter);
         GlobalVariables.Instance.SetAttendance(GlobalVariables.Instance.GetEstimatedServerTime());
     }
 
