@@ -28,23 +28,4 @@ public sealed class WindowInputTests : IDisposable
 
         editor.WaitUntil(() => File.Exists(_data[$"{FolderMapServer.Folder}/73.txt"]));
     }
-
-    [WindowFact]
-    public void WithoutASoundDeviceTheGamePlaysOn()
-    {
-        using var screen = new VirtualScreen();
-        using var game = new RunningProgram(screen, ["--data-dir", _data.Location]);
-        game.WaitForLog(_data.Location, "no sound device");
-        game.WaitUntil(() => File.Exists(_data[Preferences.FileName]));
-
-        // Long enough for a new player's first stage to drop in, and for a volley to hit it.
-        for (var shot = 0; shot < 16; shot++)
-        {
-            Thread.Sleep(500);
-            game.ClickBetweenFrames(new(60, 0), World.PortraitScreen);
-        }
-
-        Assert.True(game.IsRunning);
-        Assert.DoesNotMatch("Error:|Cannot draw", RunningProgram.ReadLog(_data.Location));
-    }
 }

@@ -4,7 +4,7 @@ using Quellin.Desktop;
 
 namespace Quellin.Tools.Headless;
 
-/// <summary>The real program in a process of its own, on a virtual screen or on none, and without a sound device.</summary>
+/// <summary>The real program in a process of its own, on a virtual screen or on none.</summary>
 internal sealed class RunningProgram : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
@@ -14,14 +14,16 @@ internal sealed class RunningProgram : IDisposable
     private readonly Task<string> _output, _errors;
     private string _window = "";
 
-    public RunningProgram(VirtualScreen? screen, string[] arguments)
+    /// <param name="soundSettings">A file that chooses OpenAL's output. Without one, there is no sound device.</param>
+    public RunningProgram(VirtualScreen? screen, string[] arguments, string? soundSettings = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Quellin.dll");
         var start = new ProcessStartInfo("dotnet", [program, .. arguments]);
         start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment["DISPLAY"] = screen?.Name;
         start.Environment["WAYLAND_DISPLAY"] = "none";
-        start.Environment["ALSOFT_DRIVERS"] = "none";
+        start.Environment["ALSOFT_DRIVERS"] = soundSettings is null ? "none" : null;
+        start.Environment["ALSOFT_CONF"] = soundSettings;
         start.Environment["LC_ALL"] = start.Environment["LANG"] = "en_US.UTF-8";
         (_screen, _process) = (screen, Process.Start(start)!);
         (_output, _errors) = (_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());

@@ -17,6 +17,6 @@ internal static class DesktopServices
         registry.Set<IAds>(new HouseAds(world));
         registry.Set<IGameServices>(new LocalGameServices(world, cloud, notices));
         registry.Set<IAnalytics>(new AnalyticsFile(world));
-        registry.Set<INotifications>(new ReminderSchedule(world));
+        registry.Set<INotifications>(ReminderSchedule.AddTo(world));
     }
 }

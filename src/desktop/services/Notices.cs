@@ -2,7 +2,7 @@ using Quellin.UI;
 
 namespace Quellin.Desktop;
 
-/// <summary>Short messages that appear one after another near the bottom of the screen. They take no input.</summary>
+/// <summary>Short messages that appear one after another in the banner's place, clear of the controls. They take no input.</summary>
 internal sealed class Notices : Component
 {
     private const float ShownSeconds = 2.2f;
@@ -30,10 +30,10 @@ internal sealed class Notices : Component
     }
 
     private static Node Card(string icon, string text) =>
-        Kit.Box("Notice", 620, 84, Theme.Raised, corner: 42).At(0, -520).Faded(0).Holding(
-            Kit.Outline("Rim", 620, 84, Theme.Accent, corner: 42),
-            Kit.Icon("Icon", icon, 40).Tinted(Theme.Gold).At(-260, 0),
-            Ui.Label("Label", text, 500, 62, Theme.Body with { Size = 26 }).Tinted(Theme.Text).At(28, 0));
+        Kit.Box("Notice", 704, 80, Theme.Raised, corner: 16).At(0, 594).Faded(0).Holding(
+            Kit.Outline("Rim", 704, 80, Theme.Accent, corner: 16),
+            Kit.Icon("Icon", icon, 40).Tinted(Theme.Gold).At(-304, 0),
+            Ui.Label("Label", text, 540, 62, Theme.Body with { Size = 26 }).Tinted(Theme.Text));
 
     private IEnumerable<Wait> ShowAll()
     {

@@ -1,17 +1,23 @@
 namespace Quellin.Desktop;
 
 /// <summary>Keeps the schedule of notifications in the data folder. Nothing is raised while the game is closed.</summary>
-internal sealed class ReminderSchedule(World world) : INotifications
+internal sealed class ReminderSchedule(World world) : Component, INotifications
 {
     public const string FileName = "reminders.json";
 
     private readonly JsonFile<State> _file = new(world, FileName);
 
+    /// <summary>The file is written once a frame at most: the lobby schedules thirteen reminders in one go.</summary>
+    private bool _isChanged;
+
+    public static ReminderSchedule AddTo(World world) =>
+        world.Scenes.Add(new Node(nameof(ReminderSchedule)).Surviving()).Add(new ReminderSchedule(world));
+
     public int Schedule(TimeSpan delay, string title, string text, Color iconColor)
     {
         var state = _file.Content;
-        state.Pending.Add(new Reminder(++state.LastId, world.Clock.GetUtcNow() + delay, title, text));
-        _file.Save();
+        state.Pending.Add(new Reminder(++state.LastId, World.Clock.GetUtcNow() + delay, title, text));
+        _isChanged = true;
         return state.LastId;
     }
 
@@ -19,10 +25,17 @@ internal sealed class ReminderSchedule(World world) : INotifications
 
     public void CancelAll() => Remove(_ => true);
 
-    private void Remove(Predicate<Reminder> match)
+    protected override void OnLateFrame() => SaveChanges();
+
+    protected override void OnDestroy() => SaveChanges();
+
+    private void Remove(Predicate<Reminder> match) => _isChanged |= _file.Content.Pending.RemoveAll(match) > 0;
+
+    private void SaveChanges()
     {
-        if (_file.Content.Pending.RemoveAll(match) > 0)
+        if (_isChanged)
         {
+            _isChanged = false;
             _file.Save();
         }
     }

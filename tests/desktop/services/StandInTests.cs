@@ -165,6 +165,7 @@ public sealed class StandInTests : IDisposable
         using var game = Start(_launch);
         game.World.Registry.Get<INotifications>().Cancel(ids[1]);
         ids[2] = Schedule(game);
+        game.Step();
 
         Assert.Distinct(ids);
         Assert.Equal([ids[0], ids[2]], Json(ReminderSchedule.FileName)["pending"]!.AsArray().Select(entry => (int)entry!["id"]!));
