@@ -92,11 +92,9 @@ public sealed partial class Game
     /// <summary>Lets a plus-ball token fall from the item to the launch line.</summary>
     private Item_Get? DropToken(Item item)
     {
-        const float ItemContainerX = -334;
         const float RestingHeight = 13;
 
-        var place = item.Node.LocalPosition + new Vector2(ItemContainerX, brickBoard.LocalY);
-        var token = Factory.CreateItem_Get("Item_Ball_Get", place, pos_local: true, ballContainer.Parent);
+        var token = Factory.CreateItem_Get("Item_Ball_Get", item.Node.Position, pos_local: false, ballContainer.Parent);
         if (token is not null)
         {
             token.PlayAni(ballContainer.LocalY + RestingHeight);

@@ -6,8 +6,8 @@ namespace Quellin.Play;
 // The objects of the play scene that the controller works with, found once by their paths.
 public sealed partial class Game
 {
-    /// <summary>Half the floor line, as a share of the way from the centre to the right wall.</summary>
-    private const float FloorShare = 328 / 350f;
+    /// <summary>Half the floor line, and the way from the centre to the right wall, in UI units.</summary>
+    private const float movemax_1 = 328, RightWallX = 350;
 
     private UIRoot m_uiroot = null!;
     private GamePausePanel gamePausePanel = null!;
@@ -52,7 +52,7 @@ public sealed partial class Game
     private Node m_Button_Shop_sprite = null!;
 
     // The buttons for aiming (group 1) and for the volley (group 2).
-    private Node btngroup1 = null!, btngroup2 = null!, boardbarangle = null!;
+    private Node btngroup1 = null!, btngroup2 = null!, swapBackButton = null!, boardbarangle = null!;
     private TouchArea ballplusbtn = null!, ballthunderbtn = null!, ballplusbtn_ad = null!;
     private TouchArea ballresetBtn = null!, ballreturnBtn = null!;
     private Node ballplus_sprite = null!, ballthunder_sprite = null!, ballplus_ruby = null!, ballthunder_ruby = null!;
@@ -112,7 +112,7 @@ public sealed partial class Game
         boardRightTop = new Vector2(walls.Child("Wall_Right").Position.X, walls.Child("Wall_Top").Position.Y);
         dragpositionLeftBottom = board.Child("DragPosition_LB").Position;
         dragpositionRightTop = board.Child("DragPosition_RT").Position;
-        checkvalue_1f = boardRightTop.X * FloorShare;
+        checkvalue_1f = boardRightTop.X * (movemax_1 / RightWallX);
     }
 
     private void FindLauncher()
@@ -167,6 +167,7 @@ public sealed partial class Game
         ballplus_ani_x2 = ballplus_ani_sprite.Get<TweenScale>("img_x2");
 
         btngroup2 = m_objbottom_panel.Child("Btn2");
+        swapBackButton = btngroup2.Child("btn_change_back");
         ballresetBtn = btngroup2.Get<TouchArea>("BallReset");
         ballresetBtn_scale = btngroup2.Get<TweenScale>("BallReset/Icon");
         ballreturnBtn = btngroup2.Get<TouchArea>("BallReturn");

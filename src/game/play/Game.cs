@@ -102,7 +102,6 @@ public sealed partial class Game : Component
     private void PrepareStage()
     {
         current_stage = Account.Select_StageNum;
-        basicBallCount = BallSupply.AtStartOf(current_stage);
         ChooseMap(current_stage.ToString(CultureInfo.InvariantCulture));
         ReadStarThresholds();
         FirebaseMgr._Instance.FireBaseLog_StageStart(DisplayFormat.StageId(current_stage));
@@ -111,14 +110,13 @@ public sealed partial class Game : Component
     private void PrepareHundredBalls()
     {
         ballContainer.LocalX = World.Random.Range(-HundredBallLaunchRange, HundredBallLaunchRange);
-        basicBallCount = BallSupply.MaxBalls;
-        ChooseMap($"ball100_{World.Random.Range(1, HundredBallMaps + 1)}");
+        int _100ballstage = World.Random.Range(1, HundredBallMaps + 1);
+        ChooseMap($"ball100_{_100ballstage}");
         FirebaseMgr._Instance.FirebaseLog("ball_100_start");
     }
 
     private void PrepareClassic()
     {
-        basicBallCount = 1;
         next_classicitem_line = ClassicRow.DamageItemGap(World.Random);
         FirebaseMgr._Instance.FirebaseLog("classic_start");
     }

@@ -96,6 +96,15 @@ public class BoosterTests
         Assert.Equal(2, game.PlayTurn(0).Game.turncount);
     }
 
+    [Fact]
+    public void A_recall_frees_balls_that_a_spread_item_holds_under_an_unbreakable_block()
+    {
+        using var game = Start($". . . . NMNormal_ND / {Anchor} . . . Spread");
+        Assert.Equal(Game.State.Waiting, game.Fire(0).Run(20).Game.state);
+        Assert.True(game.Shows("finger"));
+        Assert.Equal(("X60", 1), (Count(game.Tap("BallReset").AwaitTurn()), game.Game.turncount));
+    }
+
     [Theory]
     [MemberData(nameof(Moments))]
     public void An_undo_plays_the_turn_again(Moment moment)

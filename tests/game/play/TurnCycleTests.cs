@@ -75,6 +75,35 @@ public class TurnCycleTests
     }
 
     [Fact]
+    public void The_token_of_an_item_that_rests_on_a_fixed_block_falls_from_the_item()
+    {
+        using var game = Start($". . . . ItemPlus1 / {Anchor} . . . NMNormal:70");
+        var item = game.PlayTurn(0).World.Scenes.Root.GetInChildren<Item>().Single().Node.ScreenPosition;
+        game.Fire(0).RunUntil(() => game.Shows("Item_Ball_Get"));
+        Assert.InRange(Vector2.Distance(item, game.Find("Item_Ball_Get")!.ScreenPosition), 0, BoardGrid.Cell / 2);
+    }
+
+    [Fact]
+    public void The_boosters_come_back_after_a_volley_that_is_over_before_the_buttons_have_swapped()
+    {
+        // Three volleys leave the middle brick with one hit point, just above the launcher.
+        using var game = Start($"{Anchor} / . . . . 181");
+        game.PlayTurn(0).PlayTurn(0).PlayTurn(0).Run(1).Game.basicBallCount = 1;
+        Assert.True(game.PlayTurn(0).Run(1).CanTap("btn_item_damage"));
+    }
+
+    [Fact]
+    public void A_swap_of_the_buttons_by_hand_costs_nothing_and_can_be_taken_back()
+    {
+        using var game = Start(Anchor, carat: 200);
+        game.Tap("btn_change").Run(1).Tap("BallReturn").Tap("BallReset").Tap("btn_change_back").Run(1);
+        Assert.Equal((200, true), (Account.Instance.MyJewel, game.CanTap("btn_item_damage")));
+
+        game.Tap("btn_change").Run(1).Fire(0).Run(0.5f);
+        Assert.Equal((true, false), (game.CanTap("BallReset"), game.Shows("btn_change_back")));
+    }
+
+    [Fact]
     public void Bombs_set_each_other_off()
     {
         using var game = Start($"""

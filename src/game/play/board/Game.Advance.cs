@@ -12,6 +12,7 @@ public sealed partial class Game
 
     private const float PassSpeedPerLine = 0.7f * SlideSpeed;
     private const float PassPause = 0.05f;
+    private const float PassEffectHastePerLine = 0.2f;
     private const float PassEffectY = -60;
 
     /// <summary>The lines just passed, 2 to 5, or 0. The turn gets extra balls for them.</summary>
@@ -52,7 +53,7 @@ public sealed partial class Game
 
     private IEnumerable<Wait> PassLines(int lines)
     {
-        PlayPassEffect(haste: lines * 0.2f);
+        PlayPassEffect(haste: lines * PassEffectHastePerLine);
         ChangeColorBlock(check_: true, lastblock_firstchange: true);
         yield return Wait.Seconds(Beat);
         for (int line = 1; line <= lines; line++)

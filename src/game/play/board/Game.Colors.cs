@@ -6,6 +6,9 @@ namespace Quellin.Play;
 // Spreading the eight colours over the bricks in sight.
 public sealed partial class Game
 {
+    /// <summary>The window of lines reaches at least this far above the lines that the stage has come down.</summary>
+    private const int ColorWindowLines = 5;
+
     /// <summary>The thresholds of the last spread, lowest first.</summary>
     private int[] newBLOCK = new int[ColorTiers.Count];
 
@@ -23,7 +26,7 @@ public sealed partial class Game
         }
 
         int highestShown = Bricks.Where(brick => brick.Node.Active).Max(brick => (int?)brick.GetCurrentLine()) ?? 0;
-        int topLine = Math.Max(highestShown, turncount + 5) + (check_ ? 1 : 0);
+        int topLine = Math.Max(highestShown, turncount + ColorWindowLines) + (check_ ? 1 : 0);
         var window = Bricks.Where(brick => brick.GetCurrentLine() <= topLine).ToList();
 
         var hitPoints = window.Where(brick => brick.GetBrickType().HasHitPoints()).Select(brick => brick.GetHP());

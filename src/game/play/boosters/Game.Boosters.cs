@@ -9,6 +9,12 @@ public sealed partial class Game
     /// <summary>Bought balls, as a multiple of the turn's count.</summary>
     private const int BoughtBallsFactor = 3;
 
+    // Seconds of the extra balls' show: the effect, the wait for the count-up, and the rest after it.
+    private const float PlusBallEffectDuration = 0.5f, PlusBallCountUpDelay = 0.8f, PlusBallRest = 0.5f;
+
+    // Seconds of the thunder: from the flash to the damage, until the bricks have settled, and the rest after it.
+    private const float StrikeDelay = 0.1f, StrikeDuration = 0.25f, StrikeRest = 0.7f;
+
     /// <summary>This turn has had its extra balls.</summary>
     private bool isballplus;
 
@@ -74,18 +80,18 @@ public sealed partial class Game
     private IEnumerable<Wait> AddBalls(int factor)
     {
         var effect = PlayBoosterEffect("item_missileplus", dummyBall.Node.Position);
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(PlusBallEffectDuration);
 
         effect?.Stop();
         noclickobj.Active = false;
         Dim(m_Button_Shop_sprite, false);
         m_buyball_count = factor * basicBallCount;
         basicBallCount += m_buyball_count;
-        yield return Wait.Seconds(0.8f);
+        yield return Wait.Seconds(PlusBallCountUpDelay);
 
         yield return Wait.For(CountUp());
-        SetBallCount(basicBallCount);
-        yield return Wait.Seconds(0.5f);
+        ChangeBasicBallCount(basicBallCount);
+        yield return Wait.Seconds(PlusBallRest);
         isitem = false;
     }
 
@@ -94,7 +100,7 @@ public sealed partial class Game
         noclickobj.Active = isitem = isthunder = true;
         Dim(ballthunder_sprite, true);
         PlayBoosterEffect("item_whole_atk", Vector2.Zero);
-        yield return Wait.Seconds(0.1f);
+        yield return Wait.Seconds(StrikeDelay);
 
         FirebaseMgr._Instance.FirebaseLog("Ingame_Item_Use_AllDamage");
         foreach (var brick in Bricks.Where(brick => brick.Node.Active).ToList())
@@ -104,12 +110,12 @@ public sealed partial class Game
                 PlayDamageEffect(brick);
             }
         }
-        yield return Wait.Seconds(0.25f);
+        yield return Wait.Seconds(StrikeDuration);
 
         // The strike is paid for, so an undo must not take it back.
         noclickobj.Active = false;
         KeepBoardForUndo();
-        yield return Wait.Seconds(0.7f);
+        yield return Wait.Seconds(StrikeRest);
 
         Dim(ballthunder_sprite, false);
         isthunder = isitem = false;

@@ -9,6 +9,9 @@ public sealed partial class Game
 {
     private const float CaratNoticeDuration = 2;
 
+    // Seconds of an undo: until the turn is prepared again, until the buttons swap back, and until the player may aim.
+    private const float UndoReadyDelay = 0.2f, UndoSwapDelay = 0.7f, UndoRest = 0.5f;
+
     /// <summary>The units in sight when the turn began. No ball can reach the hidden ones, so those are left alone.</summary>
     private List<StateIn> saveddata_forreturn = [];
 
@@ -90,16 +93,16 @@ public sealed partial class Game
         Account.MyJewel -= Prices.Undo;
         SaveDataUtility.Save();
         FirebaseMgr._Instance.FirebaseLog("Ingame_Item_Use_Return");
-        yield return Wait.Seconds(0.2f);
+        yield return Wait.Seconds(UndoReadyDelay);
 
         StopSpeedUp();
         RefreshWarning();
         ChangeState(State.Ready);
-        yield return Wait.Seconds(0.7f);
+        yield return Wait.Seconds(UndoSwapDelay);
 
         isballplus_changepanel = isballplus;
         StartSequence(ChangeBtnPlay2());
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(UndoRest);
         noclickobj.Active = isballreturn = false;
     }
 

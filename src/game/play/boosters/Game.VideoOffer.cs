@@ -2,9 +2,12 @@ using Quellin.Services;
 
 namespace Quellin.Play;
 
-// Early in a run, a video that doubles the volley is offered in the place of the two paid boosters.
+// In the first two turns of a run, a video that doubles the volley is offered in the place of the two paid boosters.
 public sealed partial class Game
 {
+    /// <summary>Seconds for the video to go away before its balls arrive.</summary>
+    private const float VideoBallsDelay = 0.3f;
+
     /// <summary>A video was loaded when the run began; only then is there an offer.</summary>
     private bool m_thisstage_adload;
 
@@ -14,7 +17,7 @@ public sealed partial class Game
     /// <summary>The video has just closed.</summary>
     private bool m_viewvideo_end_startad;
 
-    /// <summary>The turns before this one, as far as the offer cares.</summary>
+    /// <summary>The turns before this one. The buttons of a turn are chosen before it is counted, hence the second offer.</summary>
     private int start_plusballcount;
 
     internal void BallBuy_AD()
@@ -76,7 +79,7 @@ public sealed partial class Game
     private IEnumerable<Wait> BallBuyAni_AD()
     {
         noclickobj.Active = isitem = isballplus = true;
-        yield return Wait.Seconds(0.3f);
+        yield return Wait.Seconds(VideoBallsDelay);
         FirebaseMgr._Instance.FirebaseLog("ad_Ingame_Item_PlusBall_Get");
         yield return Wait.For(AddBalls(factor: 1));
     }

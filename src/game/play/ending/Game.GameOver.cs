@@ -134,7 +134,7 @@ public sealed partial class Game
     {
         before_ballcount += m_addlastplusballcount;
         (m_passballcount, m_buyball_count) = (before_ballcount, 0);
-        SetBallCount(before_ballcount);
+        ChangeBasicBallCount(before_ballcount);
         ChangeBottomEffect();
         ballCountObj.LocalScale = Vector2.One;
         FadeBallCount(0, 1);

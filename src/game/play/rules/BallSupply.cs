@@ -1,3 +1,5 @@
+using Quellin.Core;
+
 namespace Quellin.Play;
 
 /// <summary>How many balls a turn has. At most 100 fly; a larger count rides on balls that hit for several.</summary>
@@ -21,6 +23,14 @@ public static class BallSupply
         var (each, rest) = Math.DivRem(AttackPointsOf(count), MaxBalls);
         return Math.Max(1, ball < rest ? each + 1 : each);
     }
+
+    /// <summary>The count with which a run begins.</summary>
+    public static int AtStartOf(PlayMode mode, int stage) => mode switch
+    {
+        PlayMode.Classic => 1,
+        PlayMode.Ball100 => MaxBalls,
+        _ => AtStartOf(stage),
+    };
 
     /// <summary>The count with which a stage begins.</summary>
     public static int AtStartOf(int stage)

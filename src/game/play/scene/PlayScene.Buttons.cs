@@ -8,6 +8,7 @@ public static partial class PlayScene
 {
     private const float ButtonRowY = 18;
     private const float BoosterX = 298;
+    private const float SideButtonX = 213;
     private const float BoosterWidth = 104;
     private const float BoosterHeight = 108;
 
@@ -23,14 +24,15 @@ public static partial class PlayScene
             Booster("btn_item_ballplus", "play_plus_balls", game.BallBuy).At(-BoosterX, 0),
             VideoBooster(game).At(-BoosterX, 0),
             Booster("btn_item_damage", "play_thunder", game.BallThunder).At(BoosterX, 0),
-            SideButton("btn_carat", Kit.Carat("Icon", 32), game.OnClickShop2).At(-213, 0),
-            SideButton("btn_change", Ui.Sprite("Icon", "play_swap", 28).Tinted(Theme.Muted), game.ChangeBtnGroup1).At(213, 0)),
+            SideButton("btn_carat", Kit.Carat("Icon", 32), game.OnClickShop2).At(-SideButtonX, 0),
+            SwapButton("btn_change", game.ChangeBtnGroup1)),
         ButtonGroup("Btn2",
             FacedButton("BallReturn", game.BallReturn, BoosterWidth, BoosterHeight)
                 .Set(button => button.Child("bg").Holding(Kit.Icon("Icon", "undo", 52).At(0, 18), Price(Prices.Undo)))
                 .At(-BoosterX, 0),
             Kit.Button("BallReset", "play_recall", game.BallReset, 300, icon: "recall")
                 .Set(button => button.Child("Icon").With(Kit.Pulse(1.3f))),
+            SwapButton("btn_change_back", game.ChangeBtnGroup2),
             FacedButton("BallAccel", game.BallAccelBoost, BoosterWidth, BoosterHeight)
                 .Set(button => button.Child("bg").Holding(Kit.Icon("Icon", "fast", 56).At(0, 2.5f)))
                 .At(BoosterX, 0)).Hidden());
@@ -59,6 +61,10 @@ public static partial class PlayScene
 
     private static Node SideButton(string name, Node icon, Action onClick) =>
         Kit.Disc(name, 50, Theme.Raised).With(new Button(56, 80) { OnClick = onClick }).Holding(icon);
+
+    /// <summary>Both groups have one in the same place, so that a second press undoes the first.</summary>
+    private static Node SwapButton(string name, Action onClick) =>
+        SideButton(name, Ui.Sprite("Icon", "play_swap", 28).Tinted(Theme.Muted), onClick).At(SideButtonX, 0);
 
     /// <summary>It shows its stock, or its price when there is none.</summary>
     private static Node Booster(string name, string picture, Action onClick) =>

@@ -10,8 +10,8 @@ public static partial class PlayScene
     private const float CardHeight = 164;
 
     // The gauge's length, and the places along it at which the three stars are earned.
-    private const float GaugeLength = 334;
-    private static readonly float[] StarPlaces = [0, 220, GaugeLength];
+    private const float GaugeLength = StarRating.FullGaugeWidth;
+    private static readonly float[] StarPlaces = [0, StarRating.SecondStarWidth, GaugeLength];
 
     private static Node Header(Game game) => new Node("TopsAni").At(0, HeaderY).Holding(
         Kit.Box("Card", CardWidth, CardHeight, Theme.Surface.Faded(0.7f), corner: 34),

@@ -14,12 +14,27 @@ public sealed partial class Game
     /// <summary>A swap by hand to group 2 is running; the swap back to group 1 is.</summary>
     private bool ischangebtnplay_1to2, ischangebtnplay_2to1;
 
+    /// <summary>The group that the latest swap brings in. An earlier swap that is still running gives way to it.</summary>
+    private Node? comingGroup;
+
+    private bool CanSwapByHand => !ischangebtnplay_1to2 && !noclickobj.Active && !IsVolleyOut;
+
     /// <summary>Shows the volley's buttons while the player is still aiming.</summary>
     internal void ChangeBtnGroup1()
     {
-        if (!ischangebtnplay_1to2 && !noclickobj.Active)
+        if (CanSwapByHand)
         {
             StartSequence(ChangeBtnPlay1());
+        }
+    }
+
+    /// <summary>The way back from <see cref="ChangeBtnGroup1"/>.</summary>
+    internal void ChangeBtnGroup2()
+    {
+        if (CanSwapByHand)
+        {
+            EnableBoosterButtons(true);
+            StartSequence(SwapGroups(btngroup2, btngroup1));
         }
     }
 
@@ -41,6 +56,14 @@ public sealed partial class Game
         ballplusbtn.Enabled = ballthunderbtn.Enabled = ballplusbtn_ad.Enabled = enabled;
 
     private void EnableVolleyButtons(bool enabled) => ballresetBtn.Enabled = ballreturnBtn.Enabled = enabled;
+
+    /// <summary>Before the volley, recall and undo have nothing to act on, and the way back to group 1 stands beside them.</summary>
+    private void DressVolleyButtons(bool beforeVolley)
+    {
+        swapBackButton.Active = beforeVolley;
+        Dim(ballresetBtn.Node, beforeVolley);
+        Dim(ballreturnBtn.Node, beforeVolley);
+    }
 
     private void StopRecallPulse()
     {
@@ -65,6 +88,7 @@ public sealed partial class Game
     private IEnumerable<Wait> ProcessFire2()
     {
         EnableVolleyButtons(false);
+        DressVolleyButtons(beforeVolley: false);
         yield return Wait.For(SwapGroups(btngroup1, btngroup2));
         yield return Wait.Seconds(VolleyButtonDelay);
         EnableVolleyButtons(true);
@@ -74,6 +98,7 @@ public sealed partial class Game
     {
         ischangebtnplay_1to2 = true;
         EnableBoosterButtons(false);
+        DressVolleyButtons(beforeVolley: true);
         yield return Wait.For(SwapGroups(btngroup1, btngroup2));
         yield return Wait.Seconds(GrowDuration);
         ischangebtnplay_1to2 = false;
@@ -98,16 +123,20 @@ public sealed partial class Game
     }
 
     /// <summary>Squashes one group out and starts to grow the other in.</summary>
-    private static IEnumerable<Wait> SwapGroups(Node leaving, Node coming)
+    private IEnumerable<Wait> SwapGroups(Node leaving, Node coming)
     {
+        comingGroup = coming;
         if (leaving.Active)
         {
             Stretch(leaving, 1, 0);
             yield return Wait.Seconds(SquashDuration);
         }
 
-        (leaving.Active, coming.Active) = (false, true);
-        Stretch(coming, 0, 1);
+        if (comingGroup == coming)
+        {
+            (leaving.Active, coming.Active) = (false, true);
+            Stretch(coming, 0, 1);
+        }
     }
 
     private static void Stretch(Node group, float from, float to)

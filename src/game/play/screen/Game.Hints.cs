@@ -33,16 +33,23 @@ public sealed partial class Game
 
     private void StepRecallHint()
     {
-        if (IsTutorial && acceliconobj.Active && (_fingerobj_return_starttime += DeltaTime) > RecallHintDelay)
+        if (IsTutorial && IsVolleyOut && acceliconobj.Active && (_fingerobj_return_starttime += DeltaTime) > RecallHintDelay)
         {
-            _fingerobj_return ??= MakeFinger("finger", ballresetBtn.Node);
-            _fingerobj_return.Active = true;
+            Check_Finger_ReturnAni(shown: true);
         }
     }
 
-    private void HideRecallHint()
+    private void Check_Finger_ReturnAni(bool shown)
     {
-        _fingerobj_return_starttime = 0;
-        _fingerobj_return?.Active = false;
+        if (shown)
+        {
+            _fingerobj_return ??= MakeFinger("finger", ballresetBtn.Node);
+        }
+        else
+        {
+            _fingerobj_return_starttime = 0;
+        }
+
+        _fingerobj_return?.Active = shown;
     }
 }

@@ -52,7 +52,7 @@ public sealed partial class Game
         AdMgr._Instance.Destroy_banner();
         shopopen = false;
         ItemReseting();
-        SetBallCount(basicBallCount);
+        ChangeBasicBallCount(basicBallCount);
     }
 
     /// <summary>The panels raise these flags for the screen below them.</summary>

@@ -58,10 +58,10 @@ public sealed partial class Game
         }
 
         before_ballcount = basicBallCount;
-        SetBallCount((int)MathF.Floor(m_passballcount + m_buyball_count));
+        ChangeBasicBallCount((int)MathF.Floor(m_passballcount + m_buyball_count));
     }
 
-    private void SetBallCount(int count)
+    private void ChangeBasicBallCount(int count)
     {
         basicBallCount = count;
         CalCulateFireBallCount();

@@ -24,6 +24,9 @@ public sealed partial class Game
     /// <summary>The type of the ball that leaves next; 1 when all are out.</summary>
     private int GetNextFireBallType2() => fireballcount_1 < firecount_1 ? BallSupply.TypeOf(fireballcount_1, basicBallCount) : 1;
 
+    /// <summary>Takes the next ball from the supply, and tells its type.</summary>
+    private int GetNextFireBallType() => BallSupply.TypeOf(fireballcount_1++, basicBallCount);
+
     private void StepFiringSequencer()
     {
         switch (_GameFireState)
@@ -71,10 +74,9 @@ public sealed partial class Game
             return false;
         }
 
-        ball.Initialize(0, m_defaultballsize, GetNextFireBallType2(), _isstartball: true);
+        ball.Initialize(0, m_defaultballsize, GetNextFireBallType(), _isstartball: true);
         ball.SetNewSpeed();
         firedBalls.Add(ball);
-        fireballcount_1++;
         ChangeWaitingBall();
         return true;
     }

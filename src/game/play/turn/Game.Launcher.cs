@@ -36,7 +36,7 @@ public sealed partial class Game
         refelctBall = Factory.CreateBall_Refelct(position, 0, muzzle_refelct, pos_local: false)!;
         waitingBall = Factory.CreateBall_Waiting(position, 0, ballContainer_mgr, pos_local: false)!;
         UpdateUI();
-        SetBallCount(basicBallCount);
+        ChangeBasicBallCount(BallSupply.AtStartOf(_gamemode, current_stage));
 
         character.ChangeState(Character.State.Idle);
         changeairplane_tweenalpha.Enabled = false;
@@ -87,7 +87,9 @@ public sealed partial class Game
 
     private void ChangeRefelctImg(int skin, int type) => refelctBall.ChangeSprite(BallSkins.SpriteName(skin, type));
 
-    private void ChangeWaitingBall() => waitingBall.ChangeSprite(BallSkins.SpriteName(m_defaultballsize, GetNextFireBallType2()));
+    private void ChangeWaitingImg(int skin, int type) => waitingBall.ChangeSprite(BallSkins.SpriteName(skin, type));
+
+    private void ChangeWaitingBall() => ChangeWaitingImg(m_defaultballsize, GetNextFireBallType2());
 
     /// <summary>Shows floor marker 1 or 2 at an x of the board, or where it last was.</summary>
     private void ShowBottomEffect(int marker, float? newX = null)

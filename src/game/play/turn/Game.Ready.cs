@@ -147,7 +147,7 @@ public sealed partial class Game
         EnableBoosterButtons(true);
         EnableVolleyButtons(true);
         StopRecallPulse();
-        HideRecallHint();
+        Check_Finger_ReturnAni(shown: false);
         if (!IsIntroRunning)
         {
             StopSpeedUp();
