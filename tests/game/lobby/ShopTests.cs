@@ -100,7 +100,7 @@ public class ShopTests
         }
 
         BuySkinAndThunder(game.Tap("Button_Store").Tap("btn_ball")).Back();
-        Assert.Equal("70", game.Find("Group_Fail")!.Get<DigitLabel>("carat/Label").Text);
+        Assert.Equal("70", game.TextOf("Group_Fail/carat/bg/Label"));
 
         game.Tap("Button_carat").Tap("Panel_Shop/Button_AD").Tap("RewardObj/Button_close").Tap("Button_Exit");
         game.Tap("Button_carat").RunUntil(() => game.Game.AwaitsAim);
@@ -137,7 +137,7 @@ public class ShopTests
     /// <summary>The markers of the skins that show anything but their price alone.</summary>
     private static IEnumerable<string> Markers(Driver game) =>
         from item in game.World.Scenes.Root.GetInChildren<SkinItem>()
-        let markers = new[] { item.InUseMarker, item.OwnedMarker, item.PriceMarker }
+        let markers = new[] { item.m_buyball_selectuse, item.m_buyball_select, item.m_buyball_img }
         let shown = string.Join('+', markers.Where(marker => marker.Active).Select(marker => marker.Name))
         where shown != "img"
         select $"{item.Code} {shown}";

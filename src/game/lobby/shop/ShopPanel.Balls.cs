@@ -16,7 +16,7 @@ public sealed partial class ShopPanel
     /// <summary>The skin that was in use when the shop opened.</summary>
     private int open_balluse = 1;
 
-    private ScrollView m_Panel3 => ListOf(ShopTab.Balls).Get<ScrollView>("Window");
+    private ScrollView m_Panel3 => m_griditem(ShopTab.Balls).Get<ScrollView>("Window");
     private IEnumerable<SkinItem> m_buyball => m_Panel3.Content.GetInChildren<SkinItem>(includeInactive: true);
 
     /// <summary>Selects a skin, after buying it if need be.</summary>
@@ -37,7 +37,7 @@ public sealed partial class ShopPanel
         {
             Account.m_shop_millile.Add(code);
             Account.m_use_millile = code;
-            m_buyball.Single(item => item.Code == code).PlayAnimation();
+            m_buyball.Single(item => item.Code == code).m_buyball_ani.Restart();
             Setting_Tab3();
         }
     }
@@ -74,6 +74,7 @@ public sealed partial class ShopPanel
         m_Panel3.StopMoving();
         m_Panel3.ContentY = m_Panel3.MinY;
         Setting_Tab3_Init();
+        Setting_Tab3_Default();
         Setting_Tab3();
     }
 
@@ -85,15 +86,35 @@ public sealed partial class ShopPanel
         }
     }
 
-    /// <summary>Gives every skin its one marker.</summary>
+    /// <summary>Shows the price of every skin that is still for sale.</summary>
+    private void Setting_Tab3_Default()
+    {
+        foreach (var item in m_buyball)
+        {
+            item.m_buyball_img.Active = !Account.m_shop_millile.Contains(item.Code);
+        }
+    }
+
+    /// <summary>Marks the owned skins in place of their price, and then the one in use.</summary>
     private void Setting_Tab3()
     {
         foreach (var item in m_buyball)
         {
-            bool inUse = item.Code == Account.m_use_millile, owned = Account.m_shop_millile.Contains(item.Code);
-            item.InUseMarker.Active = inUse;
-            item.OwnedMarker.Active = owned && !inUse;
-            item.PriceMarker.Active = !owned && !inUse;
+            item.m_buyball_selectuse.Active = false;
+            item.m_buyball_select.Active = Account.m_shop_millile.Contains(item.Code);
+            item.m_buyball_img.Active &= !item.m_buyball_select.Active;
+        }
+
+        ChangeUseMillile();
+    }
+
+    /// <summary>A stored record may name a skin that does not exist; then none is marked.</summary>
+    private void ChangeUseMillile()
+    {
+        if (m_buyball.FirstOrDefault(item => item.Code == Account.m_use_millile) is { } used)
+        {
+            used.m_buyball_selectuse.Active = true;
+            used.m_buyball_select.Active = used.m_buyball_img.Active = false;
         }
     }
 

@@ -53,7 +53,8 @@ public sealed partial class ShopPanel
     {
         int missing = wantedPrice - Account.MyJewel;
         var texts = World.Localization;
-        ListOf(ShopTab.Carat).Child("Offer/Title").Tinted(missing > 0 ? Theme.Gold : Theme.Text).Get<Label>().Text = missing > 0
+        var title = m_griditem(ShopTab.Carat).Child("Offer/Title").Tinted(missing > 0 ? Theme.Gold : Theme.Text);
+        title.Get<Label>().Text = missing > 0
             ? texts.Get("shop_shortfall").Replace("{0}", DisplayFormat.Amount(missing))
             : texts.Get("shop_video");
     }

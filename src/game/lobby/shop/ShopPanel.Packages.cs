@@ -54,7 +54,7 @@ public sealed partial class ShopPanel
 
     private void ShowStock()
     {
-        var list = ListOf(ShopTab.Packages);
+        var list = m_griditem(ShopTab.Packages);
         list.Get<DigitLabel>("Stock_Balls/Stock/Label").Value = Account.PlusBallCount;
         list.Get<DigitLabel>("Stock_Thunder/Stock/Label").Value = Account.ThunderBallCount;
     }

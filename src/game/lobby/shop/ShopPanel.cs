@@ -19,6 +19,8 @@ public sealed partial class ShopPanel : DialogPanel
     /// <summary>The lists' width, and the height of their upper edge on the screen.</summary>
     private const float ListWidth = 612, ListTop = 326;
 
+    private const float TabWidth = 200, TabsY = 425;
+
     private static readonly Vector2 Size = new(672, 1130);
 
     private static readonly (ShopTab Tab, string Button, string Key)[] Tabs =
@@ -37,8 +39,9 @@ public sealed partial class ShopPanel : DialogPanel
     [
         Kit.Frame("Sprite_Background", Size).At(0, FrameY).Holding([
             Kit.Title("Label_title", "clear_shop", 210).At(0, Size.Y / 2 - 56),
-            Kit.Box("Tabs", ListWidth, 76, Theme.Well, corner: 28).At(0, 425),
-            .. Tabs.Select((tab, place) => panel.TabButton(tab.Tab, tab.Button, tab.Key).At((place - 1) * 200, 425)),
+            Kit.Box("Tabs", ListWidth, 76, Theme.Well, corner: 28).At(0, TabsY),
+            .. Tabs.Select((tab, place) =>
+                Kit.Tab(tab.Button, tab.Key, () => panel.OnToggleClick(tab.Tab), TabWidth).At((place - 1) * TabWidth, TabsY)),
         ]),
         Kit.CaratChip("carat").At(-211, FrameY + Size.Y / 2 - 56),
         Kit.CloseButton("Button_Exit", panel.ShopClose, Size).Set(button => button.LocalY += FrameY),
@@ -81,13 +84,13 @@ public sealed partial class ShopPanel : DialogPanel
     private static Node Heading(string name, string key) =>
         Kit.Text(name, key, ListWidth, 36, Theme.Strong with { Size = 24 }).Tinted(Theme.Muted);
 
-    private Node TabButton(ShopTab tab, string name, string key) =>
-        new Node(name,
-                Kit.Box("on", 200, 64, Theme.Accent, corner: 22),
-                Kit.Text("Label", key, 176, 44, Theme.Strong with { Size = 26 }))
-            .With(new Button(200, 76) { OnClick = () => OnToggleClick(tab) });
+    // A tab's button, its highlight and its list.
+    private Node m_toggle(ShopTab tab) =>
+        Node.Child($"Group_Content/Sprite_Background/{Tabs.Single(entry => entry.Tab == tab).Button}");
 
-    private Node ListOf(ShopTab tab) => Node.Child($"Group_Content/Grid_Item{tab:D}");
+    private Node m_togglback_img(ShopTab tab) => m_toggle(tab).Child("on");
+
+    private Node m_griditem(ShopTab tab) => Node.Child($"Group_Content/Grid_Item{tab:D}");
 
     private void SwitchTab(ShopTab chosen)
     {
@@ -97,11 +100,10 @@ public sealed partial class ShopPanel : DialogPanel
         }
 
         shownTab = chosen;
-        foreach (var (tab, name, _) in Tabs)
+        foreach (var tab in Enum.GetValues<ShopTab>())
         {
-            var button = Node.Child($"Group_Content/Sprite_Background/{name}");
-            ListOf(tab).Active = button.Child("on").Active = tab == chosen;
-            button.Child("Label").Tinted(tab == chosen ? Theme.Text : Theme.Muted);
+            m_griditem(tab).Active = m_togglback_img(tab).Active = tab == chosen;
+            m_toggle(tab).Child("Label").Tinted(tab == chosen ? Theme.Text : Theme.Muted);
         }
 
         Action refresh = chosen switch

@@ -12,12 +12,15 @@ public sealed class SkinItem(int code) : Component
     /// <summary>Larger than on the board, so that the looks can be told apart.</summary>
     private const float Magnification = 1.5f;
 
-    private readonly TweenScale bounce = new(0.78f, 1) { Duration = 0.3f, Ease = Ease.OutBack, Enabled = false };
-
     public int Code => code;
-    public Node InUseMarker => Node.Child("ani/use");
-    public Node OwnedMarker => Node.Child("ani/possession");
-    public Node PriceMarker => Node.Child("ani/img");
+
+    /// <summary>The bounce with which the card answers being chosen.</summary>
+    public TweenScale m_buyball_ani { get; } = new(0.78f, 1) { Duration = 0.3f, Ease = Ease.OutBack, Enabled = false };
+
+    // The markers: in use, owned, and the price.
+    public Node m_buyball_selectuse => Node.Child("ani/use");
+    public Node m_buyball_select => Node.Child("ani/possession");
+    public Node m_buyball_img => Node.Child("ani/img");
 
     protected override StepPhase Phase => StepPhase.None;
 
@@ -33,14 +36,12 @@ public sealed class SkinItem(int code) : Component
                         Ui.Digits("Label", $"{SkinCatalogue.ball_carat}", 54, 22).Tinted(Theme.Text).At(14, 0)),
                     Marking("possession", "shop_owned", Theme.Mint.Faded(0.16f), Theme.Mint),
                     Marking("use", "shop_in_use", Theme.Mint, Theme.Ink)
-                        .Holding(Kit.Outline("Rim", Width, Height, Theme.Mint, Corner).At(0, -MarkerY))).With(item.bounce))
+                        .Holding(Kit.Outline("Rim", Width, Height, Theme.Mint, Corner).At(0, -MarkerY))).With(item.m_buyball_ani))
             .With(new Button(Width, Height) { OnClick = onClick }, item);
     }
 
-    public void PlayAnimation() => bounce.Restart();
-
     /// <summary>Ends an animation that was cut short when the list was hidden.</summary>
-    public void Rest() => (bounce.Enabled, bounce.Node.LocalScale) = (false, Vector2.One);
+    public void Rest() => (m_buyball_ani.Enabled, m_buyball_ani.Node.LocalScale) = (false, Vector2.One);
 
     private static Node Pill(string name, Color color) => Kit.Box(name, Width - 14, 36, color, corner: 16).At(0, MarkerY);
 

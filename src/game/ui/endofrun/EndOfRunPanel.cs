@@ -8,8 +8,8 @@ public abstract class EndOfRunPanel : DialogPanel
 {
     protected const int VideoCarat = 30;
 
-    private RewardObj? rewardObj;
-    private ShopPanel? shopPanel;
+    private RewardObj? RewardObj;
+    private ShopPanel? ShopPanel;
 
     protected bool shopopen { get; private set; }
     protected bool rewardpanelopen { get; private set; }
@@ -51,10 +51,10 @@ public abstract class EndOfRunPanel : DialogPanel
     protected void AnnounceReward(int amount, UpgradeSpot upgrade = UpgradeSpot.None, int upgradedAmount = 0)
     {
         PlaySound(SoundManager.EffectType.sound_reward);
-        rewardObj ??= PanelUtility.CreatePanel<RewardObj>(RewardObj.TemplateName);
-        rewardpanelopen = rewardObj is not null;
-        rewardObj?.Open(amount, upgrade, upgradedAmount);
-        rewardObj?.SetCallback(_ =>
+        RewardObj ??= PanelUtility.CreatePanel<RewardObj>(RewardObj.TemplateName);
+        rewardpanelopen = RewardObj is not null;
+        RewardObj?.Open(amount, upgrade, upgradedAmount);
+        RewardObj?.SetCallback(_ =>
         {
             rewardpanelopen = false;
             RefreshBalance();
@@ -63,14 +63,19 @@ public abstract class EndOfRunPanel : DialogPanel
 
     protected void OpenShop(ShopTab tab, Action? onClosed = null)
     {
-        shopPanel ??= PanelUtility.CreatePanel<ShopPanel>(ShopPanel.TemplateName);
-        shopopen = shopPanel is not null;
-        shopPanel?.Open(tab);
-        shopPanel?.SetCallback(_ =>
+        ShopPanel ??= PanelUtility.CreatePanel<ShopPanel>(ShopPanel.TemplateName);
+        shopopen = ShopPanel is not null;
+        ShopPanel?.Open(tab);
+        ShopPanel?.SetCallback(_ =>
         {
-            shopopen = false;
-            RefreshBalance();
+            shopclose();
             onClosed?.Invoke();
         });
+    }
+
+    private void shopclose()
+    {
+        shopopen = false;
+        RefreshBalance();
     }
 }

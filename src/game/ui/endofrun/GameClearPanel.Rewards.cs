@@ -13,10 +13,10 @@ public sealed partial class GameClearPanel
 
     private readonly RewardedVideo video;
 
-    /// <summary>The review popup is open over the panel.</summary>
-    private bool rewviewpanelopen;
+    private GameReviewPanel? ReviewPanel;
 
-    private VideoButton AdBtn => Body.Get<VideoButton>("bottom/Button_AD");
+    /// <summary>The review popup is open over the panel.</summary>
+    private bool rewviewpanelopen => ReviewPanel is { isOpened: true };
 
     public void OnClickStore()
     {
@@ -47,28 +47,25 @@ public sealed partial class GameClearPanel
     }
 
     /// <summary>Announces the gauge's carat, which the play controller has already added.</summary>
-    private IEnumerable<Wait> GetReward()
+    private void GetReward()
     {
         Gauge.Celebrate();
         AnnounceReward(Prices.GaugeBonus, IsStage ? UpgradeSpot.StageGauge : UpgradeSpot.ModeGauge, UpgradedBonus);
-        yield return Wait.Seconds(PopupToExits);
-        EnableExits(true);
     }
 
     private void OnClickVideoCarat()
     {
         PlaySound(sound_btn_nomal);
         LogEvent("clear_plus30_click");
-        video.Show(() => GrantVideoCarat(AdBtn, "clear_plus30"));
+        video.Show(() => GrantVideoCarat(AdBtn_btn, "clear_plus30"));
     }
 
     private IEnumerable<Wait> SrartReviewPopup()
     {
         yield return Wait.Real(ReviewDelay);
-        if (IsReviewDue && PanelUtility.CreatePanel<GameReviewPanel>(GameReviewPanel.TemplateName) is { } review)
+        if (IsReviewDue)
         {
-            rewviewpanelopen = true;
-            review.SetCallback(_ => rewviewpanelopen = false);
+            ReviewPanel = PanelUtility.CreatePanel<GameReviewPanel>(GameReviewPanel.TemplateName);
         }
     }
 }

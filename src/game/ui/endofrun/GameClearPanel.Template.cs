@@ -5,7 +5,7 @@ namespace Quellin.UI;
 
 public sealed partial class GameClearPanel
 {
-    private const float RibbonY = 345, CentreY = 95;
+    private const float RibbonY = 345, CentreY = 95, ExitsY = -325;
 
     /// <summary>A star swoops down from the viewer, lands with a bump and settles.</summary>
     private static readonly Clip StarClip = new Clip("clear_star", 0.6f)
@@ -13,26 +13,29 @@ public sealed partial class GameClearPanel
         .Rotation("", (0, 80), (StarFall, 0, Ease.In))
         .Alpha("", (0, 0), (0.15f, 1));
 
-    public static Node Build() => Kit.Screen<GameClearPanel>(TemplateName, panel =>
+    public static Node Build() => Kit.Screen<GameClearPanel>(TemplateName, body: "GameClear", content: panel =>
     [
-        new Node("GameClear",
-            Kit.Frame("Frame", new Vector2(640, 724)).At(0, -48),
-            new Node("mode_top",
-                BalanceChip("carat", panel.OnClickStore).At(-220, 485),
-                Kit.IconButton("Button_Package", "shop", panel.OnClickStorePackage, 72).At(284, 485)),
-            new Node("right",
-                RewardGauge.Build("stage", Account.GetRewardStart(), Prices.GaugeBonus),
-                RewardGauge.Build("mode", Account.GetRewardStart_Mode(), Prices.GaugeBonus)).At(0, -180),
-            new Node("exits",
-                Kit.IconButton("Button_Home", "home", panel.OnClickClose).At(-246, 0),
-                Kit.Button("Button_Next", "clear_next", panel.OnClickNext, 472, "play").Toned(ButtonTone.Mint).At(54, 0),
-                Kit.Button("Button_RePlay", "clear_replay", panel.OnClickReplay, 472, "retry").At(54, 0)).At(0, -325),
-            new Node("bottom", Festive.CaratVideoButton("Button_AD", $"+{VideoCarat}", panel.OnClickVideoCarat, 280)).At(0, -495),
-            new Node("mode_top2",
-                StageGroup(),
-                ScoreGroup("mode_100ball", "balls", "score"),
-                ScoreGroup("mode_classic", "infinity", "level").Holding(BestLine())),
-            Festive.Confetti("Confetti")),
+        Kit.Frame("Frame", new Vector2(640, 724)).At(0, -48),
+        new Node("bg",
+            Kit.Glow("gra_stage", 620, Theme.Accent.Faded(0.2f)),
+            Festive.Rays("gra_mode", 620, Theme.Accent)).At(0, CentreY),
+        new Node("mode_top",
+            BalanceChip("carat", panel.OnClickStore).At(-220, 485),
+            Kit.IconButton("Button_Package", "shop", panel.OnClickStorePackage, 72).At(284, 485)),
+        new Node("right",
+            RewardGauge.Build("stage", Account.GetRewardStart(), Prices.GaugeBonus),
+            RewardGauge.Build("mode", Account.GetRewardStart_Mode(), Prices.GaugeBonus)).At(0, -180),
+        new Node("left", new Node("mode_bottom", new Node("normal",
+            Kit.Button("Button_Next", "clear_next", panel.OnClickNext, 472, "play").Toned(ButtonTone.Mint),
+            Kit.Button("Button_RePlay", "clear_replay", panel.OnClickReplay, 472, "retry")))).At(54, ExitsY),
+        new Node("bottom",
+            Festive.CaratVideoButton("Button_AD", $"+{VideoCarat}", panel.OnClickVideoCarat, 280, "Background")).At(0, -495),
+        new Node("mode_top2",
+            Kit.IconButton("Button_Home", "home", panel.OnClickClose).At(-246, ExitsY),
+            StageGroup(),
+            ScoreGroup("mode_100ball", "balls", "score"),
+            ScoreGroup("mode_classic", "infinity", "level").Holding(BestLine())),
+        Festive.Confetti("Confetti"),
     ]);
 
     private static Node StageGroup() =>
@@ -55,7 +58,6 @@ public sealed partial class GameClearPanel
 
     private static Node ScoreGroup(string name, string icon, string captionKey) =>
         new(name,
-            Festive.Rays("Rays", 620, Theme.Accent).At(0, CentreY),
             Heading("clear_result", Theme.Accent),
             Kit.Icon("Icon", icon, 60).Tinted(Theme.Muted).At(0, 245),
             Kit.Strong("Label_score", captionKey).Tinted(Theme.Muted).At(0, 190).Holding(

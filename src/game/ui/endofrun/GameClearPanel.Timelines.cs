@@ -11,15 +11,18 @@ public sealed partial class GameClearPanel
 
     // Seconds after the opening.
     private const float ExitsAt = 1.16f, ArrivedAt = 1.33f;
-    private const float StageClearSoundAt = 0.75f, StageFailSoundAt = 0.5f, ModeSoundAt = 1.03f;
+    private const float StageClearSoundAt = 0.75f, StageFailSoundAt = 0.5f, ModeSoundAt = 1.03f, ModeFailSoundAt = 0.7f;
 
     // Seconds from one beat to the next.
     private const float StarInterval = 0.3f, StarFall = 0.25f, StarToGauge = 0.1f, StarGlide = 0.15f, StarsToReward = 0.8f;
     private const float SoundToFill = 0.15f, FillToReward = 0.3f, PopupToExits = 0.3f;
 
-    private bool hasArrived;
+    /// <summary>The panel is still arriving, and the back key does not leave it yet.</summary>
+    private bool clearopen;
 
-    private RewardGauge Gauge => Body.Get<RewardGauge>(IsStage ? "right/stage" : "right/mode");
+    /// <summary>The mode's gauge has room for stars of this run.</summary>
+    private bool m_modegauge_moveon => addclearstar > 0 && beforestarcount < Gauge.Goal;
+
     private bool IsRewardDue => iscleared && beforestarcount + addclearstar >= Gauge.Goal;
 
     /// <summary>Only a cleared stage asks for a review; elsewhere the request waits for the next one.</summary>
@@ -28,26 +31,34 @@ public sealed partial class GameClearPanel
     /// <summary>More stars fill the gauge faster, so that a great run does not keep the player waiting.</summary>
     private static float FillSeconds(int stars) => stars / (stars < 5 ? 4 : (stars / 3 + 1) * 1.2f + 4);
 
-    private Node Star(int star) => ModeNormal.Child($"star/Star{star}");
-
     private void StartTimelines()
     {
         StopAllSequences();
         EnableExits(false);
-        hasArrived = AdBtn.TakesTouches = AdBtn.IsSpent = false;
+        clearopen = true;
+        AdBtn_btn.TakesTouches = AdBtn_btn.IsSpent = false;
         Gauge.Show(beforestarcount);
         StartSequence(Arrive());
-        StartSequence(!iscleared ? PlayFail() : IsStage ? PlayStageClear() : PlayModeResult());
+        StartSequence(clearstar_ani());
     }
+
+    /// <summary>The timeline of the stars and the gauge.</summary>
+    private IEnumerable<Wait> clearstar_ani() => !iscleared ? PlayFail() : IsStage ? PlayStageClear() : PlayModeResult();
 
     private void EnableExits(bool enabled)
     {
-        foreach (var button in Exits.GetInChildren<Button>(includeInactive: true))
+        foreach (var button in (Button[])[ModeHome_boxc, ModeReplay_boxc, ModeNext_boxc])
         {
             button.Enabled = enabled;
+            button.Node.Alpha = enabled ? Account._alpha_select_bg : Account._alpha_nselect_bg_v130;
         }
+    }
 
-        Exits.Alpha = enabled ? Account._alpha_select_bg : Account._alpha_nselect_bg_v130;
+    /// <summary>Gives the popup that is opening a head start on the exits.</summary>
+    private IEnumerable<Wait> clear_btnclick()
+    {
+        yield return Wait.Seconds(PopupToExits);
+        EnableExits(true);
     }
 
     private IEnumerable<Wait> Arrive()
@@ -61,12 +72,12 @@ public sealed partial class GameClearPanel
         }
 
         yield return Wait.Seconds(ArrivedAt - ExitsAt);
-        hasArrived = AdBtn.TakesTouches = true;
+        (clearopen, AdBtn_btn.TakesTouches) = (false, true);
     }
 
-    private static IEnumerable<Wait> PlayFail()
+    private IEnumerable<Wait> PlayFail()
     {
-        yield return Wait.Seconds(StageFailSoundAt);
+        yield return Wait.Seconds(IsStage ? StageFailSoundAt : ModeFailSoundAt);
         PlaySound(lose);
     }
 
@@ -79,7 +90,7 @@ public sealed partial class GameClearPanel
         {
             if (star > addclearstar_before)
             {
-                StartSequence(RevealStar(star));
+                StartSequence(clearstar_effect(star));
             }
 
             yield return Wait.Seconds(star < stars ? StarInterval : StarsToReward);
@@ -87,17 +98,18 @@ public sealed partial class GameClearPanel
 
         if (IsRewardDue)
         {
-            yield return Wait.For(GetReward());
+            GetReward();
+            yield return Wait.For(clear_btnclick());
         }
 
         StartSequence(SrartReviewPopup());
-        yield return Wait.Seconds(PopupToExits);
-        EnableExits(true);
+        yield return Wait.For(clear_btnclick());
     }
 
-    private IEnumerable<Wait> RevealStar(int star)
+    /// <summary>A new star falls into its socket, bursts, and goes into the gauge.</summary>
+    private IEnumerable<Wait> clearstar_effect(int star)
     {
-        var image = Star(star).Child("img");
+        var image = StarImg(star);
         image.Active = true;
         image.Get<Animation>().Restart(StarClip.Name);
         yield return Wait.Seconds(StarFall);
@@ -116,7 +128,7 @@ public sealed partial class GameClearPanel
     {
         yield return Wait.Seconds(ModeSoundAt);
         PlayFanfare(withConfetti: isNewBest);
-        if (addclearstar > 0 && beforestarcount < Gauge.Goal)
+        if (m_modegauge_moveon)
         {
             yield return Wait.Seconds(SoundToFill);
             int collected = Math.Min(beforestarcount + addclearstar, Gauge.Goal);
@@ -126,7 +138,8 @@ public sealed partial class GameClearPanel
         yield return Wait.Seconds(FillToReward);
         if (IsRewardDue)
         {
-            yield return Wait.For(GetReward());
+            GetReward();
+            yield return Wait.For(clear_btnclick());
         }
     }
 
@@ -138,9 +151,10 @@ public sealed partial class GameClearPanel
 
     private void ReleaseStarEffects()
     {
-        foreach (var effect in ModeNormal.GetInChildren<VisualEffect>(includeInactive: true).ToList())
+        // By their place: an effect that has ended is back in its pool, and may be serving elsewhere.
+        foreach (var visualEffect in ModeNormal.GetInChildren<VisualEffect>(includeInactive: true).ToList())
         {
-            effect.Destroy();
+            visualEffect.Destroy();
         }
     }
 }

@@ -8,7 +8,7 @@ namespace Quellin.UI;
 
 /// <summary>
 /// The last screen of a run in every mode, cleared or failed. It reports ClearNext, ClearReplay or ClearHome.
-/// This file fills it in and leaves it; its other files hold the timelines, the rewards and the template.
+/// This file fills it in and leaves it; its other files hold the timelines, the rewards, the template and its parts.
 /// </summary>
 public sealed partial class GameClearPanel : EndOfRunPanel
 {
@@ -31,13 +31,7 @@ public sealed partial class GameClearPanel : EndOfRunPanel
     public override bool ClosesOnBackKey => false;
 
     protected override bool ClosesAtOnce => false;
-    protected override DigitLabel myjewel => Body.Get<DigitLabel>("mode_top/carat/Label");
 
-    private Node Body => Node.Child("Group_Content/GameClear");
-    private Node ModeNormal => Body.Child("mode_top2/mode_normal");
-    private Node Mode100ball => Body.Child("mode_top2/mode_100ball");
-    private Node ModeClassic => Body.Child("mode_top2/mode_classic");
-    private Node Exits => Body.Child("exits");
     private bool IsStage => _gamemode == PlayMode.Stage;
     private bool IsStageClear => IsStage && iscleared;
 
@@ -66,11 +60,12 @@ public sealed partial class GameClearPanel : EndOfRunPanel
                 ShowStage();
                 break;
             case PlayMode.Ball100:
-                ShowScore(Mode100ball, clearscore, ref account._100BallBestScore);
+                _100ball_score.Value = clearscore;
+                KeepBest(Mode100ball, clearscore, ref account._100BallBestScore);
                 break;
             case PlayMode.Classic:
-                ShowScore(ModeClassic, clearscore, ref account.ClassicBestScore);
-                ModeClassic.Get<DigitLabel>("Label_bestscore/bestscore").Value = account.ClassicBestScore;
+                KeepBest(ModeClassic, clearscore, ref account.ClassicBestScore);
+                (Classic_score.Value, Classic_bestscore.Value) = (clearscore, account.ClassicBestScore);
                 addclearstar = Math.Min(addclearstar, Gauge.Goal - beforestarcount);
                 break;
         }
@@ -87,12 +82,13 @@ public sealed partial class GameClearPanel : EndOfRunPanel
     /// <summary>The back key as the Home button; false while the panel is still arriving.</summary>
     public bool ClearClose()
     {
-        if (hasArrived)
+        if (clearopen)
         {
-            OnClickClose();
+            return false;
         }
 
-        return hasArrived;
+        OnClickClose();
+        return true;
     }
 
     /// <summary>True if the back key is meant for the shop or a popup over this panel, which the back-key handler closes.</summary>
@@ -121,29 +117,25 @@ public sealed partial class GameClearPanel : EndOfRunPanel
 
     private void ShowGroups()
     {
-        ModeNormal.Active = IsStage;
+        ModeNormal.Active = rightstage.Active = bg_stage.Active = IsStage;
+        rightmode.Active = bg_mode.Active = !IsStage;
         Mode100ball.Active = _gamemode == PlayMode.Ball100;
         ModeClassic.Active = _gamemode == PlayMode.Classic;
-        Body.Child("right/stage").Active = IsStage;
-        Body.Child("right/mode").Active = !IsStage;
-        Exits.Child("Button_Next").Active = IsStageClear;
-        Exits.Child("Button_RePlay").Active = !IsStageClear;
+        (ModeNext.Active, ReplayBtn.Active) = (IsStageClear, !IsStageClear);
     }
 
     private void ShowStage()
     {
-        ModeNormal.Get<Label>("Label_stage").Text = $"{Account.Instance.score_label_stage_key}  {m_current_stage}";
-        ModeNormal.Child("clear").Active = iscleared;
-        ModeNormal.Child("fail").Active = !iscleared;
+        Normal_stage.Text = $"{Account.Instance.score_label_stage_key}  {m_current_stage}";
+        (ClearImg.Active, FailImg.Active) = (iscleared, !iscleared);
         for (int star = 1; star <= StarsPerStage; star++)
         {
-            Star(star).Child("img").Active = star <= addclearstar_before;
+            StarImg(star).Active = star <= addclearstar_before;
         }
     }
 
-    private void ShowScore(Node group, int score, ref int best)
+    private void KeepBest(Node group, int score, ref int best)
     {
-        group.Get<DigitLabel>("Label_score/score").Value = score;
         isNewBest = score > best;
         group.Child("NewBest").Active = isNewBest;
         if (isNewBest)

@@ -4,25 +4,28 @@ public sealed partial class GameResultPanel
 {
     private const float ButtonWidth = 500;
 
-    public static Node Build() => Kit.Screen<GameResultPanel>(TemplateName, panel =>
+    public static Node Build() => Kit.Screen<GameResultPanel>(TemplateName, body: "Group_Fail", content: panel =>
     [
-        Kit.Frame("Group_Fail", new Vector2(600, 850)).At(0, -65).Holding(
-            BalanceChip("carat", panel.OnClickStore).At(-34, 425),
-            Kit.Title("Label_title", "result_title", 520).At(0, 340),
-            BlastPicture().At(0, 178),
-            Kit.Body("Label_body", "result_body", 520, 84).Tinted(Theme.Muted).At(0, 2),
-            new Node("Button",
-                PriceButton(panel).At(0, -110),
-                VideoButton.Fit(Kit.Button("Button_ads", "result_free", panel.OnClickVideoContinue, ButtonWidth, "video"))
-                    .Toned(ButtonTone.Mint).At(0, -218),
-                Festive.CaratVideoButton("Button_plus_carat", $"+{VideoCarat}", panel.OnClickVideoCarat, ButtonWidth).At(0, -218),
-                Kit.Button("Button_giveup", "result_giveup", panel.OnClickClose, 300).Quiet().At(0, -338))),
+        Kit.Frame("Sprite_Background", new Vector2(600, 850)).At(0, -65),
+        new Node("carat", BalanceChip("bg", () => panel.OnClickStore(btnclick: true))).At(-34, 360),
+        Kit.Title("Label_title", "result_title", 520).At(0, 275),
+        BlastPicture().At(0, 113),
+        Kit.Body("Label_body", "result_body", 520, 84).Tinted(Theme.Muted).At(0, -63),
+        new Node("Button",
+            PriceButton(panel).At(0, -175),
+            FreeButton(panel).At(0, -283),
+            Festive.CaratVideoButton("Button_plus_carat", $"+{VideoCarat}", panel.OnClickVideoCarat, ButtonWidth).At(0, -283),
+            Kit.Button("Button_giveup", "result_giveup", panel.OnClickClose, 300).Quiet().At(0, -403)),
     ]);
 
     private static Node PriceButton(GameResultPanel panel) =>
-        Kit.BareButton("Button_carat", panel.OnClickResume, ButtonWidth, Kit.ButtonHeight).Holding(
+        Kit.BareButton("Button_carat", panel.OnClickCarat, ButtonWidth, Kit.ButtonHeight).Holding(
             Kit.Strong("Label", "result_continue", 270, 56).At(-85, 2),
             Kit.CaratChip("carat", 160).At(152, 2));
+
+    private static Node FreeButton(GameResultPanel panel) =>
+        VideoButton.Fit(Kit.Pressable("Button_ads", panel.OnClickVideoContinue,
+            Kit.Face("Btnimg", ButtonWidth).Labelled("result_free", "video").Toned(ButtonTone.Mint)));
 
     /// <summary>A board whose three lowest rows are swept away, over and over.</summary>
     private static Node BlastPicture()

@@ -25,51 +25,71 @@ public sealed partial class GameResultPanel : EndOfRunPanel
 
     public GameResultPanel() => video = new RewardedVideo(this, RewardSpot.Result);
 
-    protected override DigitLabel myjewel => failgroup.Get<DigitLabel>("carat/Label");
+    protected override DigitLabel myjewel => failgroup.Get<DigitLabel>("carat/bg/Label");
 
-    private Node failgroup => Node.Child("Group_Content/Group_Fail");
+    private Node failgroup => Node.Child("Group_Fail");
+    private Node continueobj => failgroup.Child("Button/Button_carat");
+    private DigitLabel continuecoin => continueobj.Get<DigitLabel>("carat/Label");
+    private Node continueobj_AD => failgroup.Child("Button/Button_ads");
     private VideoButton continueobj_ADCarat => failgroup.Get<VideoButton>("Button/Button_plus_carat");
 
-    public void Open(int continuesTaken)
+    /// <summary>A video is under way, and the other answers wait for its outcome.</summary>
+    private bool R_btn_click => video.IsPending;
+
+    /// <param name="_continue_count">The continues already taken in this run.</param>
+    public void Open(int _continue_count)
     {
         Open();
         PlaySound(sound_popup);
         RefreshBalance();
         result = ResultType.No;
-        _continue_jewel = Prices.Continue(continuesTaken);
-        failgroup.Get<DigitLabel>("Button/Button_carat/carat/Label").Value = _continue_jewel;
-        failgroup.Child("Button/Button_ads").Active = continuesTaken < VideoContinues;
-        continueobj_ADCarat.IsSpent = false;
-        continueobj_ADCarat.Node.Active = continuesTaken >= VideoContinues;
+        failopen(_continue_count);
     }
 
-    /// <summary>Continues for carat, or opens the shop for a player who has too few.</summary>
-    public void OnClickResume()
-    {
-        if (Account.Instance.MyJewel < _continue_jewel)
-        {
-            OnClickStore();
-        }
-        else if (!video.IsPending)
-        {
-            CloseWith(ResultType.Yes, sound_btn_nomal);
-        }
-    }
+    /// <summary>Continues for carat.</summary>
+    public void OnClickResume() => CloseWith(ResultType.Yes, sound_btn_nomal);
 
     /// <summary>Gives up.</summary>
     public void OnClickClose()
     {
-        if (!video.IsPending)
+        if (!R_btn_click)
         {
             CloseWith(ResultType.No, sound_btn_cancel);
         }
     }
 
-    public void OnClickStore()
+    /// <param name="btnclick">The shop's own button was pressed, whose sound is still to be played.</param>
+    public void OnClickStore(bool btnclick)
     {
-        PlaySound(sound_btn_nomal);
+        if (btnclick)
+        {
+            PlaySound(sound_btn_nomal);
+        }
+
         AdMgr._Instance.Destroy_Squarebanner();
         OpenShop(ShopTab.Carat, AdMgr._Instance.ShowSquareBannerAd);
+    }
+
+    /// <summary>Sets the price, and what a video brings.</summary>
+    private void failopen(int m_continue_count)
+    {
+        continuecoin.Value = _continue_jewel = Prices.Continue(m_continue_count);
+        continueobj_AD.Active = m_continue_count < VideoContinues;
+        continueobj_ADCarat.IsSpent = false;
+        continueobj_ADCarat.Node.Active = !continueobj_AD.Active;
+    }
+
+    private void OnClickCarat()
+    {
+        PlaySound(sound_btn_nomal);
+        if (Account.Instance.MyJewel < _continue_jewel)
+        {
+            OnClickStore(btnclick: false);
+        }
+        else if (!R_btn_click)
+        {
+            OnClickResume();
+        }
     }
 
     private void OnClickVideoContinue() => ShowVideo("result_continue_click", () =>
@@ -87,7 +107,7 @@ public sealed partial class GameResultPanel : EndOfRunPanel
 
     private void ShowVideo(string clickEvent, Action onPaid)
     {
-        if (!video.IsPending)
+        if (!R_btn_click)
         {
             PlaySound(sound_btn_nomal);
             LogEvent(clickEvent);

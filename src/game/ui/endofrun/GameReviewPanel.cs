@@ -16,6 +16,10 @@ public sealed class GameReviewPanel : DialogPanel
 
     private Sequence? flow;
 
+    private IDevice Device => World.Registry.Get<IDevice>();
+    private IReview _reviewManager => World.Registry.Get<IReview>();
+    private int apilevel => Device.Info.ApiLevel;
+
     public static Node Build() => Kit.Dialog<GameReviewPanel>(TemplateName, Size, panel =>
     [
         Kit.Glow("Glow", 420, Theme.Gold.Faded(0.25f)).At(0, 140),
@@ -46,10 +50,9 @@ public sealed class GameReviewPanel : DialogPanel
         Account.Instance.SeeReview = true;
         SaveDataUtility.Save();
 
-        var device = World.Registry.Get<IDevice>();
-        if (device.Info.ApiLevel <= LastLevelWithoutFlow)
+        if (apilevel <= LastLevelWithoutFlow)
         {
-            device.OpenLink(World.Registry.Get<Settings>().StoreLink);
+            Device.OpenLink(World.Registry.Get<Settings>().StoreLink);
             CloseAsRated();
         }
         else if (flow is not { IsRunning: true })
@@ -69,8 +72,7 @@ public sealed class GameReviewPanel : DialogPanel
     /// <summary>If either step fails, the panel stays open for another try.</summary>
     private IEnumerable<Wait> CheckStart_Review()
     {
-        var review = World.Registry.Get<IReview>();
-        Action<Action<bool>>[] steps = [review.RequestFlow, review.LaunchFlow];
+        Action<Action<bool>>[] steps = [_reviewManager.RequestFlow, _reviewManager.LaunchFlow];
         foreach (var step in steps)
         {
             bool? succeeded = null;

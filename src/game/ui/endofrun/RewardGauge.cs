@@ -10,7 +10,9 @@ public sealed class RewardGauge(int goal) : Component
 
     protected override StepPhase Phase => StepPhase.None;
 
-    private Sprite Fill => Node.Get<Sprite>("Gage");
+    private Sprite star_GageInner => Node.Get<Sprite>("Gage");
+    private TweenScale rewardtween => Node.Get<TweenScale>("tween_reward_carat");
+    private DigitLabel rewardcount => Node.Get<DigitLabel>("Label_number");
 
     public static Node Build(string name, int goal, int carat) =>
         Kit.Box(name, 580, 136, Theme.Well).With(new RewardGauge(goal)).Holding(
@@ -30,15 +32,16 @@ public sealed class RewardGauge(int goal) : Component
     /// <summary>The bar stops at the goal, but the label counts the stars beyond it too.</summary>
     public void Show(int stars)
     {
-        Fill.Width = WidthOf(stars);
+        star_GageInner.Width = WidthOf(stars);
         ShowCount(stars);
     }
 
     public IEnumerable<Wait> Glide(int from, int to, float seconds)
     {
+        int m_modegauge_svalue = WidthOf(from), m_modegauge_evalue = WidthOf(to);
         for (float time = World.Time.Delta; time < seconds; time += World.Time.Delta)
         {
-            Fill.Width = float.Lerp(WidthOf(from), WidthOf(to), time / seconds);
+            star_GageInner.Width = float.Lerp(m_modegauge_svalue, m_modegauge_evalue, time / seconds);
             ShowCount((int)float.Lerp(from, to, time / seconds));
             yield return Wait.Frame;
         }
@@ -47,9 +50,9 @@ public sealed class RewardGauge(int goal) : Component
     }
 
     /// <summary>The reward at the end of the bar has been reached.</summary>
-    public void Celebrate() => Node.Get<TweenScale>("tween_reward_carat").PlayForward();
+    public void Celebrate() => rewardtween.PlayForward();
 
     private int WidthOf(int stars) => FullWidth * Math.Min(stars, goal) / goal;
 
-    private void ShowCount(int stars) => Node.Get<DigitLabel>("Label_number").Text = $"{stars}/{goal}";
+    private void ShowCount(int stars) => rewardcount.Text = $"{stars}/{goal}";
 }

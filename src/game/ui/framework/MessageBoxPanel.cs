@@ -10,6 +10,10 @@ public sealed class MessageBoxPanel : Panel
 
     private Action<ResultType>? callback;
 
+    private Label messageLabel => Node.Get<Label>("Group_Content/Label_Message");
+    private Node buttonGrid => Node.Child("Group_Content/Grid_Button");
+    private IEnumerable<MessageBoxButton> buttons => Node.GetInChildren<MessageBoxButton>(includeInactive: true);
+
     public static Node Build() => Kit.Screen<MessageBoxPanel>(TemplateName, panel =>
     [
         Kit.Frame("Sprite_Background", Kit.NoticeSize),
@@ -29,11 +33,11 @@ public sealed class MessageBoxPanel : Panel
         }
 
         callback = onResult;
-        Node.Get<Label>("Group_Content/Label_Message").Text = message;
+        messageLabel.Text = message;
         var offered = AnswersOf(buttonSet);
-        foreach (var button in Node.GetInChildren<MessageBoxButton>(includeInactive: true))
+        foreach (var button in buttons)
         {
-            button.Node.Active = offered.Contains(button.result);
+            button.Node.Active = offered.Contains(button.GetResult());
         }
 
         ArrangeGrid();
@@ -41,14 +45,7 @@ public sealed class MessageBoxPanel : Panel
         return true;
     }
 
-    public void OnClickButton(MessageBoxButton button)
-    {
-        // The buttons are still there while the box fades out, but it gives one answer only.
-        if (Close())
-        {
-            callback?.Invoke(button.result);
-        }
-    }
+    public void OnClickButton(MessageBoxButton button) => SetResult(button.GetResult());
 
     protected override void OnClosed() => TimeManager.Instance.Resume();
 
@@ -61,6 +58,15 @@ public sealed class MessageBoxPanel : Panel
         _ => [],
     };
 
+    private void SetResult(ResultType result)
+    {
+        // The buttons are still there while the box fades out, but it gives one answer only.
+        if (Close())
+        {
+            callback?.Invoke(result);
+        }
+    }
+
     private Node Answer(string name, ResultType answer)
     {
         var button = new MessageBoxButton(answer);
@@ -69,7 +75,7 @@ public sealed class MessageBoxPanel : Panel
 
     private void ArrangeGrid()
     {
-        var shown = Node.Child("Group_Content/Grid_Button").Children.Where(button => button.Active).ToList();
+        var shown = buttonGrid.Children.Where(button => button.Active).ToList();
         for (int i = 0; i < shown.Count; i++)
         {
             shown[i].LocalX = (i - (shown.Count - 1) / 2f) * ButtonPitch;

@@ -35,7 +35,8 @@ public sealed class DriftingSky(Func<float> pace) : Widget
             float side = float.Lerp(6, 13, near);
             var streak = new Vector2(side, side * (1 + (_pace - 1) * 0.5f));
             var light = Color.Lerp(Theme.Accent, Theme.Text, near).Faded(float.Lerp(0.4f, 0.6f, near) * twinkle);
-            canvas.List.Add(canvas.Command(DrawKind.Sprite, Rect.Around(place, streak), light) with { Content = "ui_glow", Additive = true });
+            var speck = canvas.Command(DrawKind.Sprite, Rect.Around(place, streak), light);
+            canvas.List.Add(speck with { Content = "ui_glow", Additive = true });
         }
     }
 

@@ -9,24 +9,35 @@ public static partial class Kit
     private const float FaceLift = 2.5f;
 
     /// <summary>A button with the caption "Label" and, if one is named, an "Icon" before it.</summary>
-    public static Node Button(string name, string? key, Action onClick, float width = 236, string? icon = null)
-    {
-        var button = BareButton(name, onClick, width, ButtonHeight);
-        return icon is null
-            ? button.Holding(Strong("Label", key, width - 36, 56).At(0, FaceLift))
-            : button.Holding(
-                Icon("Icon", icon, 42).At(46 - width / 2, FaceLift),
-                Strong("Label", key, width - 100, 56).At(26, FaceLift));
-    }
+    public static Node Button(string name, string? key, Action onClick, float width = 236, string? icon = null) =>
+        BareButton(name, onClick, width, ButtonHeight).Labelled(key, icon);
 
     /// <summary>A square, quiet button with an "Icon".</summary>
     public static Node IconButton(string name, string icon, Action onClick, float side = ButtonHeight) =>
         BareButton(name, onClick, side, side).Holding(Icon("Icon", icon, side * 0.55f).At(0, FaceLift)).Quiet();
 
-    /// <summary>A button's face alone, to be filled by the caller.</summary>
+    /// <summary>An empty button, to be filled by the caller.</summary>
     public static Node BareButton(string name, Action onClick, float width, float height) =>
-        Ui.Sliced(name, FaceOf(ButtonTone.Accent), width, height, corner: Math.Min(32, Math.Min(width, height) * 0.4f))
-            .With(new Button(width, height) { OnClick = onClick });
+        Face(name, width, height).With(new Button(width, height) { OnClick = onClick });
+
+    /// <summary>The look of a button without its touch area.</summary>
+    public static Node Face(string name, float width, float height = ButtonHeight) =>
+        Ui.Sliced(name, FaceOf(ButtonTone.Accent), width, height, corner: Math.Min(32, Math.Min(width, height) * 0.4f));
+
+    /// <summary>A button whose face is a child, which can be dimmed on its own.</summary>
+    public static Node Pressable(string name, Action? onClick, Node face) =>
+        new Node(name, face).With(new Button(face.Get<Widget>().Width, face.Get<Widget>().Height) { OnClick = onClick });
+
+    /// <summary>Puts the caption "Label" on a face and, if one is named, an "Icon" before it.</summary>
+    public static Node Labelled(this Node face, string? key, string? icon = null)
+    {
+        float width = face.Get<Widget>().Width;
+        return icon is null
+            ? face.Holding(Strong("Label", key, width - 36, 56).At(0, FaceLift))
+            : face.Holding(
+                Icon("Icon", icon, 42).At(46 - width / 2, FaceLift),
+                Strong("Label", key, width - 100, 56).At(26, FaceLift));
+    }
 
     /// <summary>The cross in the corner of a dialog of this size.</summary>
     public static Node CloseButton(string name, Action onClick, Vector2 dialogSize) =>
@@ -59,18 +70,12 @@ public static partial class Kit
             .With(new Button(124, 80) { OnClick = onClick }, new Toggle())
             .Holding(Disc("Knob", 44, Theme.Text));
 
-    /// <summary>One of a row of tabs; see <see cref="ShowSelected"/>.</summary>
-    public static Node Tab(string name, string key, Action onClick, float width = 200) =>
-        Box(name, width, 64, Color.Clear, corner: 22)
-            .With(new Button(width, 72) { OnClick = onClick })
-            .Holding(Text("Label", key, width - 24, 44, Theme.Strong with { Size = 26 }))
-            .ShowSelected(false);
-
-    public static Node ShowSelected(this Node tab, bool selected)
-    {
-        tab.Child("Label").Tinted(selected ? Theme.Text : Theme.Muted);
-        return tab.Tinted(selected ? Theme.Accent : Color.Clear);
-    }
+    /// <summary>One of a row of tabs, with the highlight "on" behind its "Label".</summary>
+    public static Node Tab(string name, string key, Action onClick, float width) =>
+        new Node(name,
+                Box("on", width, 64, Theme.Accent, corner: 22),
+                Text("Label", key, width - 24, 44, Theme.Strong with { Size = 26 }))
+            .With(new Button(width, 76) { OnClick = onClick });
 
     private static string FaceOf(ButtonTone tone) => "ui_button_" + tone.ToString().ToLowerInvariant();
 }

@@ -18,12 +18,12 @@ public static partial class Kit
     public static Node Dialog<T>(string name, Func<T, IEnumerable<Node>> content)
         where T : Component, new() => Dialog(name, NoticeSize, content);
 
-    /// <summary>Like a dialog, but with no frame: the content lies in "Group_Content".</summary>
-    public static Node Screen<T>(string name, Func<T, IEnumerable<Node>> content)
+    /// <summary>Like a dialog, but with no frame: the content lies in the child <paramref name="body"/>.</summary>
+    public static Node Screen<T>(string name, Func<T, IEnumerable<Node>> content, string body = "Group_Content")
         where T : Component, new()
     {
         var panel = new T();
-        return new Node(name, Backdrop(), EasingIn(new Node("Group_Content", content(panel)))).With(panel).AtDepth(Theme.DialogDepth);
+        return new Node(name, Backdrop(), EasingIn(new Node(body, content(panel)))).With(panel).AtDepth(Theme.DialogDepth);
     }
 
     /// <summary>The raised card on which a dialog's content lies.</summary>
@@ -33,9 +33,11 @@ public static partial class Kit
             Ui.Sliced("Frame", "ui_frame", size.X, size.Y));
 
     /// <summary>Blurs and dims the screen, and keeps presses from it.</summary>
-    public static Node Backdrop() =>
-        Shield("Backdrop")
-            .With(new Blur { Size = Beyond }, new GrabPass { color = Color.Hex(0x68649A) }, new TweenAlpha(0, 1) { Duration = EaseInSeconds });
+    public static Node Backdrop(string name = "Backdrop") =>
+        Shield(name).With(
+            new Blur { Size = Beyond },
+            new GrabPass { color = Color.Hex(0x68649A) },
+            new TweenAlpha(0, 1) { Duration = EaseInSeconds });
 
     /// <summary>Adds the one-shot tweens with which a dialog arrives.</summary>
     public static Node EasingIn(Node content) =>

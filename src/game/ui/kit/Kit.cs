@@ -7,7 +7,8 @@ namespace Quellin.UI;
 public static partial class Kit
 {
     /// <summary>A plain rectangle.</summary>
-    public static Node Solid(string name, float width, float height, Color color) => Ui.Sprite(name, "ui_solid", width, height).Tinted(color);
+    public static Node Solid(string name, float width, float height, Color color) =>
+        Ui.Sprite(name, "ui_solid", width, height).Tinted(color);
 
     /// <summary>A rounded rectangle; a corner that does not fit makes it a pill.</summary>
     public static Node Box(string name, float width, float height, Color color, float corner = 24) =>
@@ -25,7 +26,8 @@ public static partial class Kit
 
     public static Node Carat(string name, float side = 44) => Ui.Sprite(name, "ui_carat", side);
 
-    public static Node Star(string name, float side, bool earned = true) => Ui.Sprite(name, earned ? "ui_star" : "ui_star_empty", side);
+    public static Node Star(string name, float side, bool earned = true) =>
+        Ui.Sprite(name, earned ? "ui_star" : "ui_star_empty", side);
 
     // In the four kinds of text, a null key leaves the label empty for the code to fill.
     public static Node Title(string name, string? key = null, float width = 420, float height = 64) =>
@@ -65,7 +67,8 @@ public static partial class Kit
     public static Node Shield(string name) => new Node(name).With(new TouchArea(Beyond.X, Beyond.Y));
 
     /// <summary>A gentle, endless swelling that draws the eye.</summary>
-    public static TweenScale Pulse(float to = 1.08f) => new(1, to) { Duration = 0.55f, Style = TweenStyle.PingPong, Ease = Ease.InOut };
+    public static TweenScale Pulse(float to = 1.08f) =>
+        new(1, to) { Duration = 0.55f, Style = TweenStyle.PingPong, Ease = Ease.InOut };
 
     /// <summary>A size that is sure to cover the screen.</summary>
     private static Vector2 Beyond => World.Current.ScreenSize + new Vector2(8);

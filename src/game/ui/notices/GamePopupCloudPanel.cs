@@ -13,6 +13,8 @@ public sealed class GamePopupCloudPanel : QuestionPopup
         ReplaceLocal = 2,
     }
 
+    private Label bodytext_text => Card.Get<Label>("Sprite_Background/Label1");
+
     public static Node Build() => Kit.Dialog<GamePopupCloudPanel>(TemplateName, new Vector2(600, 640), panel =>
     [
         Badge().At(0, 234),
@@ -33,7 +35,7 @@ public sealed class GamePopupCloudPanel : QuestionPopup
         ShowBadge(isSave ? "cloud_up" : "cloud_down", Theme.Text);
 
         var account = Account.Instance;
-        Card.Get<Label>("Sprite_Background/Label1").Text =
+        bodytext_text.Text =
             $"{account.score_label_stage_key}: {DisplayFormat.Amount(stage)}\n"
             + $"{account.score_label_carat_key}: {DisplayFormat.Amount(carat)}";
     }

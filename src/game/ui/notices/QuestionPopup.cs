@@ -8,6 +8,10 @@ public abstract class QuestionPopup : DialogPanel
 {
     protected Node Card => Node.Child("Group_Content/Sprite_Background");
 
+    private Node okbtn => Card.Child("Button_review");
+    private Label okbtn_local => okbtn.Get<Label>("Label");
+    private Label bodytext_local => Card.Get<Label>("Sprite_Background/Label");
+
     public void OnClickOk() => CloseWith(ResultType.Ok, sound_btn_nomal);
 
     public void OnClickExit() => CloseWith(ResultType.Cancel, sound_btn_cancel);
@@ -17,8 +21,7 @@ public abstract class QuestionPopup : DialogPanel
         Open();
         PlaySound(sound_popup);
         result = ResultType.Yes;
-        Card.Child("Sprite_Background/Label").Keyed(bodyKey);
-        Card.Child("Button_review/Label").Keyed(okKey);
+        (bodytext_local.Key, okbtn_local.Key) = (bodyKey, okKey);
     }
 
     /// <summary>The round "Badge" whose "Icon" tells at a glance what the popup is about.</summary>

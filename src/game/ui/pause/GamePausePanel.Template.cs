@@ -24,17 +24,15 @@ public sealed partial class GamePausePanel
 
     private static Node SoundButton(GamePausePanel panel) =>
         Kit.BareButton("Button_Sound", panel.OnClickMusic, Kit.ButtonHeight, Kit.ButtonHeight).Quiet().Holding(
-            Kit.Icon("Btnimg", "sound_on").At(0, 2),
-            Kit.Icon("img_off", "sound_off").Tinted(Theme.Coral).At(0, 2));
+            new Node("bgmObj", Kit.Icon("Btnimg", "sound_on"), Kit.Icon("img_off", "sound_off").Tinted(Theme.Coral)).At(0, 2));
 
-    private static Node Confirmation(GamePausePanel panel) =>
-        new Node("Panel_exit",
-            Kit.Backdrop(),
-            Kit.Frame("Group_Content", new Vector2(600, 380))
-                .With(new TweenPosition(new Vector2(-720, 0), Vector2.Zero) { Duration = SlideSeconds, Ease = Ease.Out })
-                .Holding(
-                    Kit.Body("Label", width: 520).Set<Label>(label => label.FontSize = 32).At(0, 60),
-                    Kit.Button("Button_OK", "yes", panel.OnClickHome_Popup).Toned(ButtonTone.Coral).At(-130, -105),
-                    Kit.Button("Button_Cancel", "no", panel.OnClickHomeC_Popup).Quiet().At(130, -105)))
-            .Hidden();
+    private static Node Confirmation(GamePausePanel panel)
+    {
+        var card = Kit.Frame("Sprite_Background", new Vector2(600, 380)).Holding(
+            new Node("Sprite_Background", Kit.Body("Label", width: 520).Set<Label>(label => label.FontSize = 32)).At(0, 60),
+            Kit.Button("Button_OK", "yes", panel.OnClickHome_Popup).Toned(ButtonTone.Coral).At(-130, -105),
+            Kit.Button("Button_Cancel", "no", panel.OnClickHomeC_Popup).Quiet().At(130, -105));
+        var slide = new TweenPosition(new Vector2(-720, 0), Vector2.Zero) { Duration = SlideSeconds, Ease = Ease.Out };
+        return Kit.Backdrop("Panel_exit").Holding(new Node("Group_Content", card).With(slide)).Hidden();
+    }
 }

@@ -22,10 +22,21 @@ public sealed partial class GamePausePanel : DialogPanel
 
     public override bool ClosesOnBackKey => false;
 
-    private Node Body => Node.Child("Group_Content/Sprite_Background");
+    private Node m_pausegroup => Node.Child("Group_Content");
+    private Label m_stagename => m_pausegroup.Get<Label>("Sprite_Background/Label_stage");
+    private Node sfxToggle => m_pausegroup.Child("Sprite_Background/Button_Sound/bgmObj");
+    private Node musicimg => sfxToggle.Child("Btnimg");
+    private Node musicimg_off => sfxToggle.Child("img_off");
 
-    /// <summary>The confirmation.</summary>
+    // The confirmation: its backdrop, which fades in, its card, which slides in, and its question.
     private Node m_PopupObj => Node.Child("Panel_exit");
+    private TweenAlpha m_PopupObj_TA => m_PopupObj.Get<TweenAlpha>();
+    private Node m_pauseexitgroup => m_PopupObj.Child("Group_Content");
+    private TweenPosition m_PopupObj_TP => m_pauseexitgroup.Get<TweenPosition>();
+    private Label body_local => m_pauseexitgroup.Get<Label>("Sprite_Background/Sprite_Background/Label");
+
+    private bool m_smallpopup_on => m_PopupObj.IsActiveInScene;
+    private bool ishelppanel_on => gameHelpPanel is { isOpened: true };
 
     public bool Open(int stagenum, PlayMode gamemode)
     {
@@ -38,8 +49,7 @@ public sealed partial class GamePausePanel : DialogPanel
         (m_stagenum, _gamemode) = (stagenum, gamemode);
         m_PopupObj.Active = false;
         ShowSoundSwitch();
-        Body.Get<Label>("Label_stage").Text =
-            gamemode == PlayMode.Stage ? $"{Account.Instance.score_label_stage_key} {stagenum}" : "";
+        m_stagename.Text = gamemode == PlayMode.Stage ? $"{Account.Instance.score_label_stage_key} {stagenum}" : "";
         TimeManager.Instance.Pause();
         return true;
     }
@@ -63,8 +73,7 @@ public sealed partial class GamePausePanel : DialogPanel
         Game.instance?.m_LastFaceStart();
         PlaySound(sound_btn_nomal);
         InterstitialPacing.CountExit(_gamemode, m_stagenum, isRetry: clicktype == ResultType.StageReStart);
-        result = clicktype;
-        Report();
+        Close2(clicktype);
     }
 
     /// <summary>Cancels Home or Retry.</summary>
@@ -99,19 +108,19 @@ public sealed partial class GamePausePanel : DialogPanel
     /// <summary>For the back key: closes the help, if it is open.</summary>
     public bool HelpClose()
     {
-        if (gameHelpPanel is not { isOpened: true })
+        if (!ishelppanel_on)
         {
             return false;
         }
 
-        gameHelpPanel.OnClickClose();
+        gameHelpPanel?.OnForceClose();
         return true;
     }
 
     /// <summary>For the back key: cancels the confirmation, if it shows.</summary>
     public bool SmallPopupClose()
     {
-        if (!m_PopupObj.IsActiveInScene)
+        if (!m_smallpopup_on)
         {
             return false;
         }
@@ -131,17 +140,21 @@ public sealed partial class GamePausePanel : DialogPanel
         PlaySound(sound_btn_nomal);
         clicktype = exit;
         m_PopupObj.Active = true;
-        m_PopupObj.Get<Label>("Group_Content/Label").Key = questionKey;
-        foreach (var tween in m_PopupObj.GetInChildren<Tween>())
-        {
-            tween.Restart();
-        }
+        body_local.Key = questionKey;
+        m_PopupObj_TA.Restart();
+        m_PopupObj_TP.Restart();
+    }
+
+    /// <summary>Reports without closing, so that game time stays still until the scene is replaced.</summary>
+    private void Close2(ResultType exit)
+    {
+        result = exit;
+        Report();
     }
 
     private void ShowSoundSwitch()
     {
-        bool isOn = SoundManager.Instance.IsMusicOn();
-        Body.Child("Button_Sound/Btnimg").Active = isOn;
-        Body.Child("Button_Sound/img_off").Active = !isOn;
+        musicimg.Active = SoundManager.Instance.IsMusicOn();
+        musicimg_off.Active = !musicimg.Active;
     }
 }

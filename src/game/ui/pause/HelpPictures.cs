@@ -12,14 +12,14 @@ public static class HelpPictures
     /// <summary>A finger swings the guide onto a brick and lets go; three balls count the brick down and break it.</summary>
     public static Node Aiming()
     {
-        const float Angle = -27, Reach = 271, Release = 1.5f, Flight = 0.45f, Spacing = 0.25f, Seconds = 4;
+        const float Angle = -27, Reach = 271, Release = 2, Flight = 0.45f, Spacing = 0.25f, Seconds = 4.5f;
         const int Balls = 3;
         var flight = Vector2.Transform(new Vector2(0, Reach), Matrix3x2.CreateRotation(float.DegreesToRadians(Angle)));
         float broken = Release + Flight + (Balls - 1) * Spacing;
         var clip = new Clip("aim", Seconds, Loops: true)
-            .Rotation("Guide", (0.3f, 30), (1.2f, Angle))
-            .Alpha("Guide", (0, 0), (0.3f, 1), (Release - 0.1f, 1), (Release, 0))
-            .Rotation("Guide/Finger", (0.3f, -30), (1.2f, -Angle))
+            .Rotation("Guide", (0.8f, 30), (1.7f, Angle))
+            .Alpha("Guide", (0.5f, 0), (0.8f, 1), (Release - 0.1f, 1), (Release, 0))
+            .Rotation("Guide/Finger", (0.8f, -30), (1.7f, -Angle))
             .Alpha("Target", (broken, 1), (broken + 0.15f, 0), (Seconds - 0.4f, 0), (Seconds, 1))
             .Scale("Target", (broken, 1), (broken + 0.15f, 1.4f), (broken + 0.2f, 1))
             .Animate("Target/Hits", static (node, hits) => node.Get<DigitLabel>().Value = (int)MathF.Ceiling(hits),

@@ -38,12 +38,12 @@ public static class Festive
     public static Node Confetti(string name) =>
         new Node(name, Cannon("Left", aim: 66).At(-380, -150), Cannon("Right", aim: 114).At(380, -150)).Hidden();
 
-    /// <summary>A gold button that offers carat for a video; the number is the <see cref="DigitLabel"/> "Amount".</summary>
-    public static Node CaratVideoButton(string name, string amount, Action onClick, float width) =>
-        VideoButton.Fit(Kit.BareButton(name, onClick, width, Kit.ButtonHeight)).Holding(
+    /// <summary>A gold button that offers carat for a video; the number is "Amount" on its face.</summary>
+    public static Node CaratVideoButton(string name, string amount, Action onClick, float width, string face = "Btnimg") =>
+        VideoButton.Fit(Kit.Pressable(name, onClick, Kit.Face(face, width).Holding(
             Kit.Icon("Icon", "video", 50).At(-70, 2),
             Ui.Digits("Amount", amount, 80, 42).Tinted(Theme.Ink).At(4, 2),
-            Kit.Disc("Setting", 56, Theme.Ink).Holding(Kit.Carat("Carat", 38).At(0, -2)).At(76, 2)).Toned(ButtonTone.Gold);
+            Kit.Disc("Setting", 56, Theme.Ink).Holding(Kit.Carat("Carat", 38).At(0, -2)).At(76, 2)).Toned(ButtonTone.Gold)));
 
     private static Node Cannon(string name, float aim) => new Node(name).With(
     [

@@ -29,16 +29,23 @@ public sealed partial class RewardObj : DialogPanel
     public RewardObj() => video = new RewardedVideo(this, RewardSpot.RewardObj);
 
     private Node Body => Node.Child("Reward");
+    private TweenScale m_tweenscale => Body.Get<TweenScale>();
+    private TweenAlpha m_tweenalpha => Body.Get<TweenAlpha>();
+    private Label RewardLabel_shadow => Body.Get<Label>("name");
     private VideoButton ADBtn => Body.Get<VideoButton>("Button_ad");
+    private Node AdBtnSprite => ADBtn.Node.Child("Btnimg");
 
-    public void Open(int amount, UpgradeSpot upgrade = UpgradeSpot.None, int upgradedAmount = 0)
+    /// <param name="_icon_label">The amount to announce.</param>
+    /// <param name="_getspot">The reward that a video can raise, if any.</param>
+    /// <param name="_icon_label_ad">The amount after that video.</param>
+    public void Open(int _icon_label, UpgradeSpot _getspot = UpgradeSpot.None, int _icon_label_ad = 0)
     {
         Open();
         result = MessageBox.ResultType.No;
-        (m_getspot, m_icon_label_ad, isvaluechange) = (upgrade, upgradedAmount, false);
+        (m_getspot, m_icon_label_ad, isvaluechange) = (_getspot, _icon_label_ad, false);
         ADBtn.IsSpent = false;
-        ADBtn.Node.Get<DigitLabel>("Amount").Value = upgradedAmount;
-        Present(amount, offersUpgrade: upgrade != UpgradeSpot.None);
+        AdBtnSprite.Get<DigitLabel>("Amount").Value = _icon_label_ad;
+        Present(_icon_label, _doubleon: _getspot != UpgradeSpot.None);
     }
 
     public void CloseRewardObj() =>
@@ -84,16 +91,21 @@ public sealed partial class RewardObj : DialogPanel
     /// <summary>Shrinks away and comes back with the larger amount.</summary>
     private IEnumerable<Wait> Close_Temp()
     {
-        foreach (var tween in Body.Components.OfType<Tween>())
+        foreach (var tween in (Tween[])[m_tweenscale, m_tweenalpha])
         {
             tween.PlayReverse();
             tween.ResetToBeginning();
         }
 
         yield return Wait.Seconds(SwapSeconds);
-        PlaySound(sound_reward);
-        Present(m_icon_label_ad, offersUpgrade: false);
+        Open_Temp();
         HandOverUpgrade();
+    }
+
+    private void Open_Temp()
+    {
+        PlaySound(sound_reward);
+        Present(m_icon_label_ad, _doubleon: false);
     }
 
     private void HandOverUpgrade()
@@ -107,15 +119,14 @@ public sealed partial class RewardObj : DialogPanel
         }
     }
 
-    private void Present(int amount, bool offersUpgrade)
+    /// <summary>Pops up with the amount and, if <paramref name="_doubleon"/>, the offer of the upgrade.</summary>
+    private void Present(int amount, bool _doubleon)
     {
-        Body.Get<Label>("name").Text = $"{World.Localization.Get("Carat")} x{amount}";
-        ADBtn.Node.Active = offersUpgrade;
-        Body.Child("Button_close").Toned(offersUpgrade ? ButtonTone.Accent : ButtonTone.Mint).LocalX = offersUpgrade ? -ButtonX : 0;
+        RewardLabel_shadow.Text = $"{World.Localization.Get("Carat")} x{amount}";
+        ADBtn.Node.Active = _doubleon;
+        Body.Child("Button_close").Toned(_doubleon ? ButtonTone.Accent : ButtonTone.Mint).LocalX = _doubleon ? -ButtonX : 0;
         Body.Get<ParticleSystem>("Burst").Play();
-        foreach (var tween in Body.Components.OfType<Tween>())
-        {
-            tween.Restart();
-        }
+        m_tweenscale.Restart();
+        m_tweenalpha.Restart();
     }
 }

@@ -9,10 +9,16 @@ namespace Quellin.UI;
 /// </summary>
 public sealed class RewardedVideo(Component owner, RewardSpot spot)
 {
-    private const float FlagDelay = 0.01f;
+    /// <summary>Seconds of game time from the close of a video to the look at its flag.</summary>
+    private const float m_viewvideo_cooltime = 0.01f;
+
+    private bool isShowing;
+
+    /// <summary>The video has closed, and its flag is yet to be read.</summary>
+    private bool m_viewvideo_end;
 
     /// <summary>A video has been asked for and its outcome is not known yet.</summary>
-    public bool IsPending { get; private set; }
+    public bool IsPending => isShowing || m_viewvideo_end;
 
     /// <summary>Shows one video. If it pays, the action is called once, also if the owner is hidden by then.</summary>
     public void Show(Action onPaid)
@@ -22,14 +28,14 @@ public sealed class RewardedVideo(Component owner, RewardSpot spot)
             return;
         }
 
-        IsPending = true;
+        isShowing = true;
         AdMgr._Instance.ShowRewardAd(
             answer =>
             {
-                IsPending = answer == AdMgr.ADRewardType.Close;
-                if (IsPending)
+                (isShowing, m_viewvideo_end) = (false, answer == AdMgr.ADRewardType.Close);
+                if (m_viewvideo_end)
                 {
-                    owner.Invoke(() => Settle(onPaid), FlagDelay);
+                    owner.Invoke(() => Settle(onPaid), m_viewvideo_cooltime);
                 }
             },
             spot);
@@ -51,7 +57,7 @@ public sealed class RewardedVideo(Component owner, RewardSpot spot)
 
     private void Settle(Action onPaid)
     {
-        IsPending = false;
+        m_viewvideo_end = false;
         ref bool paid = ref FlagOf(spot, Account.Instance);
         if (paid)
         {

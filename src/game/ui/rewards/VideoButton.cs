@@ -9,7 +9,7 @@ namespace Quellin.UI;
 /// </summary>
 public sealed class VideoButton : Component
 {
-    private readonly TweenScale pulse = Kit.Pulse(1.04f);
+    private readonly TweenScale AdBtn_ts = Kit.Pulse(1.04f);
 
     /// <summary>The offer has been taken, so the button stays dark whatever loads.</summary>
     public bool IsSpent { get; set; }
@@ -17,21 +17,24 @@ public sealed class VideoButton : Component
     /// <summary>False holds touches back without changing the look, as while a panel arrives.</summary>
     public bool TakesTouches { get; set; } = true;
 
+    private TouchArea AdBtn_btn => Node.Get<TouchArea>();
+
     /// <summary>For templates: adds the behaviour and its pulse to a button.</summary>
     public static Node Fit(Node button)
     {
         var video = new VideoButton();
-        return button.With(video.pulse, video);
+        return button.With(video.AdBtn_ts, video);
     }
 
     protected override void OnActivate() => OnFrame();
 
-    protected override void OnFrame()
+    protected override void OnFrame() => CheckVideoADStatus(!IsSpent && AdMgr._Instance.CheckRewardAD());
+
+    private void CheckVideoADStatus(bool isLive)
     {
-        bool isLive = !IsSpent && AdMgr._Instance.CheckRewardAD();
         Node.Alpha = isLive ? Account._alpha_select_bg : Account._alpha_nselect_bg_v130;
-        Node.Get<TouchArea>().Enabled = isLive && TakesTouches;
-        pulse.Enabled = isLive;
+        AdBtn_btn.Enabled = isLive && TakesTouches;
+        AdBtn_ts.Enabled = isLive;
         if (!isLive)
         {
             Node.LocalScale = Vector2.One;

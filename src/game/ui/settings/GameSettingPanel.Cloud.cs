@@ -2,7 +2,6 @@ using Quellin.Core;
 using Quellin.Services;
 using static Quellin.Core.SoundManager.EffectType;
 using static Quellin.UI.GamePopupCloudPanel;
-using static Quellin.UI.GamePopupPanel;
 using static Quellin.UI.MessageBox;
 
 namespace Quellin.UI;
@@ -13,48 +12,53 @@ public sealed partial class GameSettingPanel
     /// <summary>Seconds after which a read or a write counts as failed.</summary>
     private const int CloudTimeout = 30;
 
-    private const float AfterReadDelay = 0.05f, NoSaveDelay = 0.1f, LoadCompleteDelay = 0.5f;
+    private const float AfterReadDelay = 0.05f;
 
-    private GamePopupPanel? m_PopupPanel_inner;
-    private GamePopupCloudPanel? m_PopupPanel_SaveQuestion;
-    private LoadingPanel? LoadingObj;
-
-    /// <summary>The save or load that waits for the player to sign in.</summary>
-    private IEnumerable<Wait>? awaitingSignIn;
+    /// <summary>A load, or a save, waits for the player to sign in.</summary>
+    private bool m_isloadcloud, m_issavecloud;
 
     private static GooglePlayMgr GameServices => GooglePlayMgr.Instance;
 
-    public void SaveData() => StartCloudFlow("B_Setting_ClondSave", Process_LoadCloud_Save());
+    public void SaveData() => StartCloudFlow("B_Setting_ClondSave", ref m_issavecloud);
 
-    public void LoadData() => StartCloudFlow("B_Setting_CloudLoad", Process_LoadCloud());
+    public void LoadData() => StartCloudFlow("B_Setting_CloudLoad", ref m_isloadcloud);
 
     protected override void OnClosed()
     {
-        awaitingSignIn = null;
+        DropCloudFlow();
         base.OnClosed();
     }
 
-    private void StartCloudFlow(string eventName, IEnumerable<Wait> flow)
+    /// <summary>Replaces the progress on this device.</summary>
+    private static void ResetData(SaveData record) => record.ApplyTo(Account.Instance);
+
+    private void DropCloudFlow()
+    {
+        StopAllSequences();
+        m_isloadcloud = m_issavecloud = false;
+    }
+
+    private void StartCloudFlow(string eventName, ref bool isWanted)
     {
         // The back key can dismiss the overlay of an earlier flow, which must not take this one's answers for its own.
-        StopAllSequences();
+        DropCloudFlow();
         LogEvent(eventName);
         if (!Device.IsInternetReachable)
         {
             LogEvent(eventName + "_Network");
-            Tell(Notice.NetworkFail);
+            openpopup_savefail();
             return;
         }
 
         open_loadpopup();
         PlaySound(sound_btn_nomal);
+        isWanted = true;
         if (GameServices.isAuthenticated())
         {
-            StartSequence(flow);
+            RunWantedFlow();
         }
         else
         {
-            awaitingSignIn = flow;
             SignIn();
         }
     }
@@ -70,24 +74,31 @@ public sealed partial class GameSettingPanel
 
         Account.Instance.m_lastgooglelogin = success;
         SaveDataUtility.Save();
-        if (awaitingSignIn is not { } flow)
+        if (!m_isloadcloud && !m_issavecloud)
         {
             return;
         }
 
-        awaitingSignIn = null;
         if (success)
         {
-            StartSequence(flow);
+            RunWantedFlow();
         }
         else
         {
+            DropCloudFlow();
             close_loadpopup();
         }
     }
 
+    private void RunWantedFlow()
+    {
+        var flow = m_isloadcloud ? Process_LoadCloud() : Process_LoadCloud_Save();
+        m_isloadcloud = m_issavecloud = false;
+        StartSequence(flow);
+    }
+
     private IEnumerable<Wait> Process_LoadCloud() => ReadCloud(
-        onCopy: record => Ask(Question.ReplaceLocal, record, () => ResetData(record)),
+        onCopy: record => Ask(Question.ReplaceLocal, record, () => LoadRecord(record)),
         onNoCopy: () => StartSequence(openpopup_loadfail()));
 
     private IEnumerable<Wait> Process_LoadCloud_Save() => ReadCloud(
@@ -108,7 +119,7 @@ public sealed partial class GameSettingPanel
         yield return Wait.Seconds(AfterReadDelay);
         if (GameServices.Outcome != CloudOutcome.Read)
         {
-            Tell(Notice.NetworkFail);
+            openpopup_savefail();
         }
         else if (SaveData_Cloud.FromJson(GameServices.loadedData) is { IsEmpty: false } record)
         {
@@ -138,64 +149,23 @@ public sealed partial class GameSettingPanel
 
         if (GameServices.Outcome == CloudOutcome.Written)
         {
-            Tell(Notice.SaveComplete);
-            LogEvent("B_Setting_ClondSave_Complete");
+            openpopup_saveend();
         }
         else
         {
-            Tell(Notice.NetworkFail);
+            openpopup_savefail();
         }
     }
 
-    /// <summary>Replaces the progress on this device.</summary>
-    private void ResetData(SaveData record)
+    private void LoadRecord(SaveData record)
     {
-        record.ApplyTo(Account.Instance);
+        open_loadpopup();
+        ResetData(record);
         SaveDataUtility.Save();
+        close_loadpopup();
 
         // From here on the lobby is out of date, even if this panel is closed before the notice has come.
         result = ResultType.ReturnLobbyScene;
         StartSequence(openpopup_loadend());
     }
-
-    private IEnumerable<Wait> openpopup_loadend()
-    {
-        yield return Wait.Seconds(LoadCompleteDelay);
-        Tell(Notice.LoadComplete, onClosed: _ => Report());
-    }
-
-    private IEnumerable<Wait> openpopup_loadfail()
-    {
-        close_loadpopup();
-        yield return Wait.Seconds(NoSaveDelay);
-        Tell(Notice.NoCloudSave);
-        LogEvent("B_Setting_CloudLoad_NoData");
-    }
-
-    private void Ask(Question question, SaveData record, Action onAgreed)
-    {
-        close_loadpopup();
-        m_PopupPanel_SaveQuestion ??= PanelUtility.CreatePanel<GamePopupCloudPanel>(GamePopupCloudPanel.TemplateName);
-        m_PopupPanel_SaveQuestion?.Open(question, record.level + 1, record.jewelCounts);
-        m_PopupPanel_SaveQuestion?.SetCallback(answer =>
-        {
-            if (answer == ResultType.Ok)
-            {
-                LogEvent("B_Setting_CloudLoad_Change");
-                onAgreed();
-            }
-        });
-    }
-
-    private void Tell(Notice notice, Action<ResultType>? onClosed = null)
-    {
-        close_loadpopup();
-        m_PopupPanel_inner ??= PanelUtility.CreatePanel<GamePopupPanel>(GamePopupPanel.TemplateName);
-        m_PopupPanel_inner?.Open(notice);
-        m_PopupPanel_inner?.SetCallback(onClosed);
-    }
-
-    private void open_loadpopup() => (LoadingObj ??= PanelUtility.CreatePanel<LoadingPanel>(LoadingPanel.TemplateName))?.Open();
-
-    private void close_loadpopup() => LoadingObj?.Close();
 }

@@ -10,7 +10,12 @@ public sealed partial class GameSettingPanel : DialogPanel
 {
     private Node Card => Node.Child("Group_Content/Sprite_Background");
     private Toggle sfxToggle => Card.Get<Toggle>("Button_Sound/bgmObj");
+    private Node musicimg => sfxToggle.Node.Child("Btnimg");
+    private Node musicimg_off => sfxToggle.Node.Child("img_off");
     private Toggle sfxToggle_alarm => Card.Get<Toggle>("Button_Notice/bgmObj");
+    private Node alarmimg => sfxToggle_alarm.Node.Child("Btnimg");
+    private Node alarmimg_off => sfxToggle_alarm.Node.Child("img_off");
+    private Label version => Card.Get<Label>("Label_v");
     private IDevice Device => World.Registry.Get<IDevice>();
     private string StoreLink => World.Registry.Get<Settings>().StoreLink;
 
@@ -23,27 +28,36 @@ public sealed partial class GameSettingPanel : DialogPanel
 
         PlaySound(sound_popup);
         result = ResultType.Yes;
-        ShowSwitch(sfxToggle, SoundManager.Instance.IsMusicOn());
-        ShowSwitch(sfxToggle_alarm, GlobalVariables.Instance.IsAlarmOn());
-        Card.Get<Label>("Label_v").Text = "V" + Device.Info.AppVersion;
+        ShowSwitches();
+        version.Text = "V" + Device.Info.AppVersion;
         return true;
     }
 
     public void OnClickResume() => CloseWith(result, sound_btn_cancel);
 
-    public void OnClickMusic() => Flip(sfxToggle, "Sound", SoundManager.Instance.SwitchAll);
-
-    public void OnClickAlarm() => Flip(sfxToggle_alarm, "Alarm", on =>
+    /// <summary>Music and effects switch together.</summary>
+    public void OnClickMusic()
     {
-        if (on)
-        {
-            GlobalVariables.Instance.AlarmOn();
-        }
-        else
+        SoundManager.Instance.SwitchAll(!sfxToggle.IsOn);
+        ShowSwitches();
+        Click(sfxToggle.IsOn ? "Sound_On" : "Sound_Off");
+    }
+
+    /// <summary>Reminders that are scheduled already stay so.</summary>
+    public void OnClickAlarm()
+    {
+        if (sfxToggle_alarm.IsOn)
         {
             GlobalVariables.Instance.AlarmOff();
         }
-    });
+        else
+        {
+            GlobalVariables.Instance.AlarmOn();
+        }
+
+        ShowSwitches();
+        Click(sfxToggle_alarm.IsOn ? "Alarm_On" : "Alarm_Off");
+    }
 
     public void OnClickReview()
     {
@@ -84,13 +98,10 @@ public sealed partial class GameSettingPanel : DialogPanel
         PlaySound(sound_btn_nomal);
     }
 
-    private static void Flip(Toggle toggle, string setting, Action<bool> apply)
+    private void ShowSwitches()
     {
-        ShowSwitch(toggle, !toggle.IsOn);
-        apply(toggle.IsOn);
-        Click(setting + (toggle.IsOn ? "_On" : "_Off"));
+        sfxToggle.IsOn = musicimg.Active = SoundManager.Instance.IsMusicOn();
+        sfxToggle_alarm.IsOn = alarmimg.Active = GlobalVariables.Instance.IsAlarmOn();
+        (musicimg_off.Active, alarmimg_off.Active) = (!sfxToggle.IsOn, !sfxToggle_alarm.IsOn);
     }
-
-    private static void ShowSwitch(Toggle toggle, bool on) =>
-        (toggle.IsOn, toggle.Node.Child("Btnimg").Active, toggle.Node.Child("img_off").Active) = (on, on, !on);
 }
