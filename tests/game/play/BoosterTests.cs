@@ -94,6 +94,7 @@ public class BoosterTests
         Assert.Equal((1, "X60", 50, 1), (game.Game.turncount, Count(game), Carat(), game.World.Time.Scale));
         Assert.Empty(game.Game.ballContainer.Children);
         Assert.Equal(2, game.PlayTurn(0).Game.turncount);
+        GoHome(game);
     }
 
     [Fact]
@@ -118,6 +119,25 @@ public class BoosterTests
         Assert.Equal((0, "X60", 0, 1), (game.Game.turncount, Count(game), Carat(), game.World.Time.Scale));
         Assert.Empty(game.Game.ballContainer.Children);
         Assert.Equal(1, game.PlayTurn(0).Game.turncount);
+        GoHome(game);
+    }
+
+    [Fact]
+    public void An_undo_keeps_what_the_thunder_did()
+    {
+        using var game = Start($". . . . 500 / {Anchor} 1", carat: 300);
+        game.Tap("btn_item_damage").AwaitTurn().Fire(0).Run(1).Tap("BallReturn").AwaitTurn();
+        Assert.Equal([300, 5400], game.Game.Bricks.Select(brick => brick.GetHP()).Order());
+        Assert.Equal((10, 2, 0), (game.Game.currentscore, game.Game.blockcount, Carat()));
+    }
+
+    [Fact]
+    public void The_speed_up_button_holds_until_the_turn_ends()
+    {
+        using var game = Start(Anchor);
+        game.Fire(60).Tap("BallAccel").RunUntil(() => game.Game.state == Game.State.Waiting);
+        Assert.Equal(1.5f, game.World.Time.Scale);
+        Assert.Equal(1, game.AwaitTurn().World.Time.Scale);
     }
 
     [Fact]
@@ -157,6 +177,8 @@ public class BoosterTests
     }
 
     public static TheoryData<Moment> Moments() => [.. Enum.GetValues<Moment>()];
+
+    private static void GoHome(Driver game) => game.Back().Tap("Button_Home").LeaveBy(_ => game.Tap("Panel_exit/Button_OK"));
 
     private static Driver FireUntil(Driver game, Moment moment) => game.Fire(6).RunUntil(() => moment switch
     {

@@ -129,12 +129,12 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>Every unit in sight gives a little jolt, except the fixed blocks that have no shutter.</summary>
+    /// <summary>Every unit in sight gives a little jolt, except the plain fixed squares and triangles.</summary>
     private void TurnChangeAni()
     {
         foreach (var unit in BoardUnits.Where(unit => unit.Active))
         {
-            if (unit.TryGet<Brick>()?.GetBrickType() is not { } kind || !kind.IsFixed() || kind.IsTurnChange())
+            if (unit.TryGet<Brick>()?.GetBrickType() is not (>= BrickType.NMNormal and <= BrickType.NMTriangle_RT_ND))
             {
                 StartTurnani(unit);
             }
