@@ -57,7 +57,7 @@ public sealed partial class Game
 
     private void EnableVolleyButtons(bool enabled) => ballresetBtn.Enabled = ballreturnBtn.Enabled = enabled;
 
-    /// <summary>Before the volley, recall and undo have nothing to act on, and the way back to group 1 stands beside them.</summary>
+    /// <summary>Before the volley, recall and undo have nothing to act on, and the way back to group 1 shows.</summary>
     private void DressVolleyButtons(bool beforeVolley)
     {
         swapBackButton.Active = beforeVolley;
