@@ -11,6 +11,7 @@ internal static class Program
             AssetsCommand.Create(),
             BenchCommand.Create(),
             SheetCommand.Create(),
+            Soak.SoakCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

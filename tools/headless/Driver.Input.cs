@@ -21,6 +21,17 @@ public sealed partial class Driver
     /// <summary>Whether a press would reach the object now: it is shown, enabled, on the screen and not covered.</summary>
     public bool CanTap(string path) => TapPoint(path) is not null;
 
+    /// <summary>Where a press would reach the object now, if anywhere.</summary>
+    public Vector2? TapPoint(string path) =>
+        FindAll(path).Select(node => node.TryGet<TouchArea>()).OfType<TouchArea>().Select(TapPoint).FirstOrDefault(p => p.HasValue);
+
+    /// <inheritdoc cref="TapPoint(string)"/>
+    public Vector2? TapPoint(TouchArea area)
+    {
+        var point = area.Node.LocalToScreen(area.Offset);
+        return Rect.Around(Vector2.Zero, World.ScreenSize).Contains(point) && World.Input.AreaAt(point) == area ? point : null;
+    }
+
     /// <summary>Presses the object's place, so a covered, disabled or off-screen button fails as it would a player.</summary>
     public Driver Tap(string path)
     {
@@ -84,20 +95,5 @@ public sealed partial class Driver
     {
         string[] names = path.Split('/');
         return World.Scenes.Root.Subtree(includeInactive: false).Where(node => IsAt(node, names));
-    }
-
-    private Vector2? TapPoint(string path)
-    {
-        var screen = Rect.Around(Vector2.Zero, World.ScreenSize);
-        foreach (var area in FindAll(path).Select(node => node.TryGet<TouchArea>()).OfType<TouchArea>())
-        {
-            var point = area.Node.LocalToScreen(area.Offset);
-            if (screen.Contains(point) && World.Input.AreaAt(point) == area)
-            {
-                return point;
-            }
-        }
-
-        return null;
     }
 }

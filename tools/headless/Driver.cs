@@ -29,6 +29,9 @@ public sealed partial class Driver : IDisposable
         });
     }
 
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
     public Launch Launch { get; }
     public World World { get; }
     public FakeServices Services => Launch.Services;
@@ -42,6 +45,7 @@ public sealed partial class Driver : IDisposable
             Launch.Clock.Advance(FrameLength);
             World.Step();
             ThrowOnFault();
+            Stepped?.Invoke();
         }
 
         return this;

@@ -33,15 +33,11 @@ internal sealed class RunningProgram : IDisposable
 
     public string Title => Screen.Do("getwindowname", Window);
 
-    public (int Width, int Height) Size
-    {
-        get
-        {
-            var geometry = Screen.Do("getwindowgeometry", "--shell", Window).Split('\n').Select(line => line.Split('='));
-            var values = geometry.ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
-            return (values["WIDTH"], values["HEIGHT"]);
-        }
-    }
+    public (int Width, int Height) Size => (Geometry["WIDTH"], Geometry["HEIGHT"]);
+
+    private Dictionary<string, int> Geometry => Screen.Do("getwindowgeometry", "--shell", Window).Split('\n')
+        .Select(line => line.Split('='))
+        .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
 
     private VirtualScreen Screen => _screen ?? throw new InvalidOperationException("The program has no screen.");
 
@@ -82,21 +78,20 @@ internal sealed class RunningProgram : IDisposable
     public void Resize(int width, int height) =>
         Screen.Do("windowmove", Window, 0, 0, "windowsize", "--sync", Window, width, height);
 
-    /// <summary>Clicks a point of the game's screen, several times if asked.</summary>
-    public void Click(Vector2 point, Vector2 screenSize, int times = 1)
+    /// <summary>Where a point of the game's screen lies on the virtual one.</summary>
+    public Vector2 PixelOf(Vector2 point, Vector2 screenSize)
     {
-        var (width, height) = Size;
-        var pixel = Vector2.Transform(point, Letterbox.Fit(screenSize, width, height).ToPixels);
-        Screen.Do("mousemove", "--window", Window, (int)pixel.X, (int)pixel.Y, "click", "--repeat", times, "--delay", 10, 1);
+        var window = Geometry;
+        var view = Letterbox.Fit(screenSize, window["WIDTH"], window["HEIGHT"]);
+        return Vector2.Transform(point, view.ToPixels) + new Vector2(window["X"], window["Y"]);
     }
 
     /// <summary>Clicks a point of the game's screen while the process is frozen, so that no frame sees the button down.</summary>
     public void ClickBetweenFrames(Vector2 point, Vector2 screenSize)
     {
-        // A window that is still to come would never come in a frozen process.
-        _ = Window;
+        var pixel = PixelOf(point, screenSize);
         Signal.Send(_process, "STOP");
-        Click(point, screenSize);
+        Screen.Click(pixel);
         Signal.Send(_process, "CONT");
     }
 

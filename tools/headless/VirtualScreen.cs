@@ -28,6 +28,9 @@ internal sealed class VirtualScreen : IDisposable
         return tool.StandardOutput.ReadToEnd().Trim();
     }
 
+    public void Click(Vector2 pixel, int times = 1) =>
+        Do("mousemove", (int)pixel.X, (int)pixel.Y, "click", "--repeat", times, "--delay", 10, 1);
+
     public void Dispose()
     {
         // Asked politely, the server removes its socket.

@@ -10,6 +10,9 @@ public sealed class Localization(Resources resources, Preferences preferences)
 
     private readonly Lazy<Table> _table = new(() => Parse(resources.Load<TextAsset>("Localization")?.Text ?? "KEY"));
 
+    /// <summary>Raised whenever a key is asked for that the table does not have.</summary>
+    public event Action<string>? KeyMissed;
+
     /// <summary>The codes of the table's columns, such as "US" and "KR".</summary>
     public IReadOnlyList<string> Languages => _table.Value.Languages;
 
@@ -31,6 +34,7 @@ public sealed class Localization(Resources resources, Preferences preferences)
     {
         if (!_table.Value.Rows.TryGetValue(key, out string[]? texts))
         {
+            KeyMissed?.Invoke(key);
             return key;
         }
 

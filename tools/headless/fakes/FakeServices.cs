@@ -25,6 +25,24 @@ public sealed class FakeServices
         SupportAddress = "support@example.org",
     };
 
+    /// <summary>The services that answer requests.</summary>
+    public IEnumerable<FakeService> All => [Ads, GameServices, Analytics, Notifications, Review];
+
+    /// <summary>Empties the lists of calls and reports, which grow for as long as the game runs.</summary>
+    public void ForgetRecords()
+    {
+        foreach (var service in All)
+        {
+            service.Calls.Clear();
+        }
+
+        Analytics.Events.Clear();
+        GameServices.Achievements.Clear();
+        GameServices.Scores.Clear();
+        Device.OpenedLinks.Clear();
+        Device.Shared.Clear();
+    }
+
     /// <summary>Gives a new world the fakes, and the managers that adapt them.</summary>
     internal void Install(World world)
     {
