@@ -1,3 +1,4 @@
+using Quellin.Play;
 using Quellin.Tools.Headless;
 using Quellin.Units;
 
@@ -40,7 +41,12 @@ internal sealed class GrowthWatch(World world)
 
         if (withCensus)
         {
-            Track(_objects, HeapCensus.Of(world).Select(count => KeyValuePair.Create($"{count.Key} in {scene}", count.Value)));
+            var census = HeapCensus.Of(world);
+            Track(_objects, census.Select(count => KeyValuePair.Create($"{count.Key} in {scene}", count.Value)));
+            if (census.GetValueOrDefault(typeof(Game)) > 1)
+            {
+                throw new DriverException("An earlier play scene is still in memory.");
+            }
         }
     }
 

@@ -23,7 +23,7 @@ internal sealed class HeapCensus
     private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
     private readonly Stack<object> _pending = [];
 
-    public static IEnumerable<KeyValuePair<Type, int>> Of(World world)
+    public static IReadOnlyDictionary<Type, int> Of(World world)
     {
         var census = new HeapCensus();
         census.Reach(world);
@@ -64,6 +64,12 @@ internal sealed class HeapCensus
         if (value is not (ValueType or string))
         {
             _counts[type] = _counts.GetValueOrDefault(type) + 1 + ((value as ICollection)?.Count ?? 0);
+        }
+
+        // The few that are still pointed at count as one each, whatever their scene happened to hold.
+        if (value is Node { IsDestroyed: true } or Component { IsDestroyed: true })
+        {
+            return;
         }
 
         if (value is Array { Length: > 0 } items && (value is object[] || FieldsOf(type.GetElementType()!) is { Length: > 0 }))

@@ -63,8 +63,9 @@ public sealed partial class Brick(BrickShape m_bricktype_byname) : Component
         UpdateUI(_isinit: false);
         if (remainHP == 0)
         {
+            var score = onScore;
             Destroy();
-            onScore?.Invoke(this);
+            score?.Invoke(this);
         }
         else
         {
@@ -80,7 +81,7 @@ public sealed partial class Brick(BrickShape m_bricktype_byname) : Component
         if (!isDestroying)
         {
             isDestroying = true;
-            ObjectPoolManager.Instance.ReleaseObject(Node);
+            ReturnToPool();
         }
     }
 
@@ -99,6 +100,13 @@ public sealed partial class Brick(BrickShape m_bricktype_byname) : Component
             PlayHitSound();
         }
 
+        ReturnToPool();
+    }
+
+    private void ReturnToPool()
+    {
+        // The pool outlives the scene, and the callbacks would keep all of it in memory.
+        onScore = onDestroyRange = null;
         ObjectPoolManager.Instance.ReleaseObject(Node);
     }
 }
