@@ -45,12 +45,7 @@ internal sealed class DataFolder : IDataFiles, IDisposable
     public void AppendLine(string name, string line) =>
         Access(name, path => File.AppendAllBytes(path, Encoding.UTF8.GetBytes(line + "\n")));
 
-    public string SetAside(string name) => Access(name, path =>
-    {
-        var suffix = Enumerable.Range(1, int.MaxValue).Select(n => $".damaged-{n}").First(free => !Path.Exists(path + free));
-        File.Move(path, path + suffix);
-        return name + suffix;
-    });
+    public string SetAside(string name) => name + Access(name, DamagedFile.SetAside);
 
     public void Dispose() => _ownership.Dispose();
 

@@ -114,6 +114,19 @@ public sealed class StandInTests : IDisposable
         Assert.Equal((CloudOutcome.Read, "progress"), Await(other, Play.LoadFromCloud));
     }
 
+    [Fact]
+    public void ACloudCopyThatIsNoRecordIsKeptBeforeItIsReplaced()
+    {
+        const string HalfSynced = """{"isPlaying":true,"level":9""";
+        AtomicFile.Write(_folder["cloud/game_save_data_quellin.json"], Encoding.UTF8.GetBytes(HalfSynced));
+        using var game = SignedIn(_launch);
+
+        Assert.Equal(CloudOutcome.Written, Await(game, Account.Instance.SaveGoogleData).Outcome);
+        Assert.Equal(CloudOutcome.Written, Await(game, Account.Instance.SaveGoogleData).Outcome);
+
+        Assert.Equal(HalfSynced, File.ReadAllText(Assert.Single(Directory.GetFiles(_folder["cloud"], "*.damaged-*"))));
+    }
+
     [Theory]
     [InlineData("cloud")]
     [InlineData("cloud/game_save_data_quellin.json/in_the_way")]

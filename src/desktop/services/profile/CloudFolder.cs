@@ -1,3 +1,6 @@
+using System.Text;
+using Quellin.Core;
+
 namespace Quellin.Desktop;
 
 /// <summary>Saved games as files in a folder. If that folder is synced, they follow the player to another machine.</summary>
@@ -29,8 +32,19 @@ internal sealed class CloudFolder(World world, string location)
             done(Try(world, () => content = ReadOrEmpty()) ? content : null);
         });
 
-        public void Commit(byte[] data, Action<bool> done) =>
-            world.Post(() => done(Try(world, () => AtomicFile.Write(path, data))));
+        public void Commit(byte[] data, Action<bool> done) => world.Post(() => done(Try(world, () => Replace(data))));
+
+        /// <summary>The game takes a text that is no record (a half-synced one, say) for no copy and asks nothing.</summary>
+        private void Replace(byte[] data)
+        {
+            string text = Encoding.UTF8.GetString(ReadOrEmpty());
+            if (text != "" && SaveData_Cloud.FromJson(text) is not { IsEmpty: false })
+            {
+                world.Log.Warning($"The damaged cloud copy is kept as {path + DamagedFile.SetAside(path)}.");
+            }
+
+            AtomicFile.Write(path, data);
+        }
 
         // Asking whether the file exists would also say no when it merely cannot be reached.
         private byte[] ReadOrEmpty()

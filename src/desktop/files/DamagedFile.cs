@@ -1,0 +1,13 @@
+namespace Quellin.Desktop;
+
+/// <summary>A file that cannot be read may still be mended by hand, so it is moved out of the way and never overwritten.</summary>
+internal static class DamagedFile
+{
+    /// <summary>Renames the file by a suffix that is not taken yet, and returns that suffix.</summary>
+    public static string SetAside(string path)
+    {
+        var suffix = Enumerable.Range(1, int.MaxValue).Select(n => $".damaged-{n}").First(free => !Path.Exists(path + free));
+        File.Move(path, path + suffix);
+        return suffix;
+    }
+}
