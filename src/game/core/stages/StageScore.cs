@@ -1,4 +1,4 @@
-using static System.FormattableString;
+using System.Globalization;
 
 namespace Quellin.Core;
 
@@ -20,12 +20,14 @@ public sealed class StageScore : Singleton<StageScore>
     internal static Dictionary<int, string> Compute(string summary)
     {
         var texts = new Dictionary<int, string>(Account.StageCount);
-        foreach (var row in StageSummary.Parse(summary).DistinctBy(row => row.Stage))
+        var seen = new HashSet<int>(Account.StageCount);
+        foreach (var row in StageSummary.Parse(summary))
         {
-            if (row is { Stage: >= 1 and <= Account.StageCount, LineCount: > 0 })
+            // Of two rows for one stage the first counts, even if it is useless.
+            if (seen.Add(row.Stage) && row is { Stage: >= 1 and <= Account.StageCount, LineCount: > 0 })
             {
                 var (first, second) = StageSummary.Thresholds(row);
-                texts[row.Stage] = Invariant($"{first},{second}");
+                texts[row.Stage] = string.Create(CultureInfo.InvariantCulture, $"{first},{second}");
             }
         }
 
