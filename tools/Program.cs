@@ -12,6 +12,7 @@ internal static class Program
             BenchCommand.Create(),
             SheetCommand.Create(),
             Soak.SoakCommand.Create(),
+            StagesCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -10,14 +10,22 @@ internal static class MapRules
     /// <summary>A fixed piece never comes down, so higher up it would bar the way of everything above it.</summary>
     private const int LinesForFixedPieces = 3;
 
-    /// <summary>The lines that stand on the board when a run begins; later ones are built as it comes down.</summary>
-    private const int FirstBuildLines = 11;
+    /// <summary>The lines that are built and still out of sight when the game asks whether any brick is left.</summary>
+    private const int LinesBuiltAhead = 5;
 
     /// <summary>The rules that a map breaks, in words.</summary>
-    /// <exception cref="FormatException">The text is no map.</exception>
     public static IEnumerable<string> Faults(StageMap map)
     {
-        var cells = MapFile.Parse(map.Text);
+        List<StateIn> cells;
+        try
+        {
+            cells = MapFile.Parse(map.Text);
+        }
+        catch (FormatException failure)
+        {
+            return [failure.Message];
+        }
+
         var lines = cells.GroupBy(cell => cell.brickpos_y).Select(line => line.Select(cell => cell.bricktype).ToList()).ToList();
         (bool IsBroken, string Fault)[] rules =
         [
@@ -37,17 +45,17 @@ internal static class MapRules
         maps.SelectMany(map => Faults(map).Select(fault => $"{map.Id}: {fault}"))
             .Concat(maps.GroupBy(Layout).SelectMany(same => same.Skip(1).Select(map => $"{map.Id}: the same as {same.First().Id}")));
 
-    private static string Layout(StageMap map) => map.Text[..map.Text.LastIndexOf(MapFile.SectionMark, StringComparison.Ordinal)];
+    private static string Layout(StageMap map) => map.Text.Split(MapFile.LineEnd + MapFile.SectionMark)[0];
 
     private static bool IsMovingBrick(BrickType kind) => kind.HasHitPoints() && !kind.IsFixed();
 
     private static bool IsAllowed(BrickType kind) =>
         kind == BrickType.None || kind.ToItem() != ItemType.None || kind.IsFixed() || kind.HasHitPoints();
 
-    /// <summary>
-    /// A stage ends when no built brick is left. A pass of five lines brings all that is built into reach, and the build that
-    /// follows may be a single line, so from the last line of the first build on every line needs a brick.
-    /// </summary>
-    private static bool HasGap(List<List<BrickType>> lines) =>
-        lines.Take(lines.FindLastIndex(line => line.Any(IsMovingBrick))).Skip(FirstBuildLines - 1).Any(line => !line.Any(IsMovingBrick));
+    private static bool HasGap(List<List<BrickType>> lines)
+    {
+        var linesWithBricks = Enumerable.Range(BoardGrid.VisibleLines, Math.Max(0, lines.Count - BoardGrid.VisibleLines))
+            .Where(line => lines[line].Any(IsMovingBrick)).Prepend(BoardGrid.VisibleLines - 1).ToList();
+        return linesWithBricks.Zip(linesWithBricks.Skip(1), (lower, upper) => upper - lower - 1).Any(gap => gap >= LinesBuiltAhead);
+    }
 }
