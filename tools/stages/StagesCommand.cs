@@ -76,7 +76,7 @@ internal static class StagesCommand
     /// <summary>Writes nothing unless every map is sound. The composed ones go first: no roll can mend them.</summary>
     private static bool Make(StageFolder folder, int seed)
     {
-        List<StageMap> maps = [/*COMPOSED*/];
+        List<StageMap> maps = [.. ComposedMaps.All()];
         if (!KeepTheRules(maps) || !StageVerifier.Verify(maps.FindAll(map => map.Stage is not null), Console.Out))
         {
             return false;

@@ -41,10 +41,10 @@ internal sealed record StageStyle(Effort Effort, Ramp Lines, Ramp Density)
     private static readonly StageStyle Beams = new(Effort.Middling, new(9, 18), new(0.40f, 0.56f)) { Items = new(0.08f, 0.05f) };
 
     /// <summary>Slanted faces send the balls sideways.</summary>
-    private static readonly StageStyle Prisms = new(Effort.Middling, new(6, 11), new(0.44f, 0.64f))
+    private static readonly StageStyle Prisms = new(Effort.Middling, new(6, 10), new(0.46f, 0.62f))
     {
         Triangles = new(0.6f, 0.45f),
-        Locks = new(0, 3),
+        Locks = new(1, 6),
     };
 
     /// <summary>A long way, on which the collected balls have to keep up with the hit points.</summary>
@@ -55,7 +55,7 @@ internal sealed record StageStyle(Effort Effort, Ramp Lines, Ramp Density)
     };
 
     /// <summary>Short and tight, with one or two ways in.</summary>
-    private static readonly StageStyle Slab = new(Effort.Middling, new(5, 6.5f), new(0.56f, 0.76f))
+    private static readonly StageStyle Slab = new(Effort.Middling, new(5, 6.5f), new(0.56f, 0.68f))
     {
         Bonus = new(0.08f, 0),
         Items = new(0.01f, 0),
@@ -72,7 +72,16 @@ internal sealed record StageStyle(Effort Effort, Ramp Lines, Ramp Density)
     };
 
     /// <summary>A slow siege of fixed bricks: hard to lose, and harder to win three stars from.</summary>
-    private static readonly StageStyle Fortress = Gate with { Lines = new(5, 6), Density = new(0.5f, 0.62f), Locks = new(8, 14) };
+    private static readonly StageStyle Fortress = Gate with { Lines = new(5, 6), Density = new(0.52f, 0.6f), Locks = new(10, 16) };
+
+    /// <summary>A few bricks on fixed posts, which have to be picked off one by one.</summary>
+    private static readonly StageStyle Outposts = Slab with
+    {
+        Lines = new(5, 6.5f),
+        Density = new(0.42f, 0.54f),
+        Triangles = new(0.25f, 0.25f),
+        Locks = new(7, 12),
+    };
 
     /// <summary>Some of everything.</summary>
     private static readonly StageStyle Medley = new(Effort.Heavy, new(10, 18), new(0.46f, 0.6f))
@@ -82,7 +91,7 @@ internal sealed record StageStyle(Effort Effort, Ramp Lines, Ramp Density)
     };
 
     public static IReadOnlyList<StageStyle> All { get; } =
-        [Meadow, Fireworks, Honeycomb, Beams, Prisms, Marathon, Slab, Gate, Fortress, Medley];
+        [Meadow, Fireworks, Honeycomb, Beams, Prisms, Marathon, Slab, Gate, Fortress, Outposts, Medley];
 
     /// <summary>Shares of the moving bricks.</summary>
     public Ramp Triangles { get; private init; } = new(0.14f, 0.14f);

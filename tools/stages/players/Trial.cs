@@ -6,7 +6,7 @@ using Quellin.Tools.Headless;
 namespace Quellin.Tools;
 
 /// <summary>How a run ended.</summary>
-/// <param name="Cleared">Always true of a 100-ball run, which cannot be lost.</param>
+/// <param name="Cleared">The run ended on the clear panel, as a 100-ball run does whatever its score.</param>
 /// <param name="Turns">The volleys fired.</param>
 /// <param name="Score">The points at the end.</param>
 /// <param name="Stars">A cleared stage's rating, or the gauge stars of a 100-ball run.</param>
@@ -18,6 +18,9 @@ internal static class Trial
 {
     /// <summary>Fixed bricks never end a run, so a player who keeps missing them has to give up.</summary>
     private const int MostTurns = 80;
+
+    /// <summary>Seconds. A last ball, shut in above the bricks, can peck at them for longer than anyone would watch.</summary>
+    private const float LongestVolley = 240;
 
     /// <summary>The aiming player's run. The same seed gives the same run.</summary>
     public static TrialResult Aimed(StageMap map, int seed = 1) => Play(map, new AimingPlayer(seed), seed);
@@ -44,18 +47,45 @@ internal static class Trial
 
     private static TrialResult Play(StageMap map, IPlayer player, int seed)
     {
-        using var driver = Start(map, seed);
+        try
+        {
+            using var driver = Start(map, seed);
+            return Play(driver, player, isStage: map.Stage is not null);
+        }
+        catch (DriverException failure)
+        {
+            throw new DriverException($"The game failed on map {map.Id} with seed {seed}:\n{map.Text}", failure);
+        }
+    }
+
+    private static TrialResult Play(Driver driver, IPlayer player, bool isStage)
+    {
         var game = driver.Game;
         int turns = 0, spareTurns = BoardView.Rows;
-        for (; turns < MostTurns && !driver.IsRunOver; turns++)
+        for (bool isHome = true; isHome && turns < MostTurns && !driver.IsRunOver; turns++)
         {
             var board = new BoardView(game);
             spareTurns = Math.Min(spareTurns, board.SpareTurns);
-            driver.PlayTurn(player.ChooseAim(board));
+            isHome = PlayTurn(driver, player.ChooseAim(board));
         }
 
         bool cleared = game.state == Game.State.GameClear;
-        int stars = map.Stage is null ? StarRating.OfHundredBalls(game.currentscore) : cleared ? game.starcount : 0;
+        int stars = !isStage ? StarRating.OfHundredBalls(game.currentscore) : cleared ? game.starcount : 0;
         return new(cleared, turns, game.currentscore, stars, spareTurns);
+    }
+
+    /// <summary>False when the volley does not come home in time. Recalling it would be a booster, so the run is given up.</summary>
+    private static bool PlayTurn(Driver driver, float aim)
+    {
+        var (balls, time) = (driver.Game.firedBalls, driver.World.Time);
+        double deadline = time.RealNow + LongestVolley;
+        driver.Fire(aim).RunUntil(() => balls.Count == 0 || time.RealNow > deadline, 2 * LongestVolley);
+        if (balls.Count > 0)
+        {
+            return false;
+        }
+
+        driver.AwaitTurn();
+        return true;
     }
 }
