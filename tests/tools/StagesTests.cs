@@ -27,7 +27,8 @@ public class StagesTests
 
     [Theory]
     [MemberData(nameof(SpreadSample))]
-    public void TheAimingPlayerClearsAPackagedStage(int stage) => Assert.NotNull(StageVerifier.AttemptsToClear(Packaged.Read(stage)));
+    public void TheAimingPlayerClearsAPackagedStage(int stage) =>
+        Assert.NotNull(StageVerifier.AttemptsToClear(Packaged.Read(stage)));
 
     [Fact]
     public void LateStagesAreNotClearedByLuck() =>
@@ -42,14 +43,14 @@ public class StagesTests
     [InlineData("5 0", "no hit points")]
     public void TheRulesNameWhatIsWrongWithAMap(string sketch, string? fault)
     {
-        var faults = MapRules.Faults(new StageMap(1, MapSketch.ToMapFile(sketch)));
+        var faults = MapRules.Faults(Sketch(1, sketch));
         Assert.Equal(fault is null ? [] : [true], faults.Select(text => text.Contains(fault ?? "")));
     }
 
     [Fact]
     public void OtherHitPointsDoNotMakeAnotherMap() => Assert.Equal(
         ["3: the same as 1"],
-        MapRules.Faults([.. new[] { "5", ". 5", "6" }.Select((sketch, i) => new StageMap(i + 1, MapSketch.ToMapFile(sketch)))]));
+        MapRules.Faults([Sketch(1, "5"), Sketch(2, ". 5"), Sketch(3, "6")]));
 
     [Fact]
     public void AStageDependsOnNothingButTheSeed()
@@ -68,7 +69,10 @@ public class StagesTests
     public void VerifyingFailsOnAStageThatIsNotClearedOrMissing(string range, int exitCode)
     {
         using var scratch = new ScratchFolder();
-        new StageFolder(scratch.Location).Write([new(1, MapSketch.ToMapFile(". . . 5")), new(2, MapSketch.ToMapFile("99999"))], []);
-        Assert.Equal(exitCode, StagesCommand.Create().Parse(["--resources", scratch.Location, "--verify", .. range.Split(' ')]).Invoke());
+        new StageFolder(scratch.Location).Write([Sketch(1, ". . . 5"), Sketch(2, "99999")], []);
+        string[] arguments = ["--resources", scratch.Location, "--verify", .. range.Split(' ')];
+        Assert.Equal(exitCode, StagesCommand.Create().Parse(arguments).Invoke());
     }
+
+    private static StageMap Sketch(int stage, string sketch) => new(stage, MapSketch.ToMapFile(sketch));
 }

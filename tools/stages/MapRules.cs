@@ -30,24 +30,25 @@ internal static class MapRules
         (bool IsBroken, string Fault)[] rules =
         [
             (lines.Any(line => line.Count != BoardGrid.Columns), "a line is not nine cells wide"),
-            (!lines[0].Any(IsMovingBrick), "the bottom line has no brick"),
-            (lines.Skip(LinesForFixedPieces).Any(line => line.Any(BrickKinds.IsFixed)), "a fixed piece is above the lowest lines"),
+            (!HasBrick(lines[0]), "the bottom line has no brick"),
+            (lines.Skip(LinesForFixedPieces).Any(line => line.Any(BrickKinds.IsFixed)), "a fixed piece stands too high"),
             (HasGap(lines), "a gap could end the stage before its last line is built"),
             (cells.Any(cell => !IsAllowed(cell.bricktype)), "a piece comes down with the board and cannot be broken"),
             (cells.Any(cell => cell.bricktype.HasHitPoints() && cell.hp < 1), "a brick has no hit points"),
-            (map.Stage is null && lines.Skip(BoardGrid.VisibleLines).Any(line => line.Any(IsMovingBrick)), "a brick is out of sight"),
+            (map.Stage is null && lines.FindLastIndex(HasBrick) >= BoardGrid.VisibleLines, "a brick is out of sight"),
         ];
         return rules.Where(rule => rule.IsBroken).Select(rule => rule.Fault);
     }
 
     /// <summary>The faults of a whole set of maps, each with its map's id. No two maps may have the same layout.</summary>
     public static IEnumerable<string> Faults(IReadOnlyCollection<StageMap> maps) =>
-        maps.SelectMany(map => Faults(map).Select(fault => $"{map.Id}: {fault}"))
-            .Concat(maps.GroupBy(Layout).SelectMany(same => same.Skip(1).Select(map => $"{map.Id}: the same as {same.First().Id}")));
+        maps.SelectMany(map => Faults(map).Select(fault => $"{map.Id}: {fault}")).Concat(
+            maps.GroupBy(Layout).SelectMany(same => same.Skip(1).Select(map => $"{map.Id}: the same as {same.First().Id}")));
 
     private static string Layout(StageMap map) => map.Text.Split(MapFile.LineEnd + MapFile.SectionMark)[0];
 
-    private static bool IsMovingBrick(BrickType kind) => kind.HasHitPoints() && !kind.IsFixed();
+    /// <summary>Only a brick that comes down with the board counts.</summary>
+    private static bool HasBrick(List<BrickType> line) => line.Any(kind => kind.HasHitPoints() && !kind.IsFixed());
 
     private static bool IsAllowed(BrickType kind) =>
         kind == BrickType.None || kind.ToItem() != ItemType.None || kind.IsFixed() || kind.HasHitPoints();
@@ -55,7 +56,7 @@ internal static class MapRules
     private static bool HasGap(List<List<BrickType>> lines)
     {
         var linesWithBricks = Enumerable.Range(BoardGrid.VisibleLines, Math.Max(0, lines.Count - BoardGrid.VisibleLines))
-            .Where(line => lines[line].Any(IsMovingBrick)).Prepend(BoardGrid.VisibleLines - 1).ToList();
+            .Where(line => HasBrick(lines[line])).Prepend(BoardGrid.VisibleLines - 1).ToList();
         return linesWithBricks.Zip(linesWithBricks.Skip(1), (lower, upper) => upper - lower - 1).Any(gap => gap >= LinesBuiltAhead);
     }
 }

@@ -30,7 +30,8 @@ internal sealed class StageFolder(string resources)
         }
 
         Write(SummaryPath, SummaryOf(maps));
-        Write(ModelPath, $"<?xml version=\"1.0\" encoding=\"utf-8\"?>\n<Stages>\n{string.Concat(models.Select(LineOf))}</Stages>\n");
+        string lines = string.Concat(models.Select(LineOf));
+        Write(ModelPath, $"<?xml version=\"1.0\" encoding=\"utf-8\"?>\n<Stages>\n{lines}</Stages>\n");
     }
 
     private static string LineOf(MapXML_Schema model)

@@ -27,7 +27,7 @@ internal static class StageReport
             return (job.Item.Band, Aimed: Trial.Aimed(map, seed), AtRandom: Trial.AtRandom(map, seed));
         });
 
-        output.WriteLine("| stages | runs | aiming: cleared | turns | 1 / 2 / 3 stars | random: cleared | turns | 1 / 2 / 3 stars |");
+        output.WriteLine("| stages | runs | aiming: cleared | turns | 1/2/3 stars | random: cleared | turns | 1/2/3 stars |");
         output.WriteLine("|---|--:|--:|--:|--:|--:|--:|--:|");
         foreach (var band in runs.GroupBy(run => run.Band))
         {
@@ -46,7 +46,8 @@ internal static class StageReport
         }
 
         var stars = Enumerable.Range(1, 3).Select(count => Percent(cleared.Count(run => run.Stars == count), cleared.Count));
-        return Invariant($"{Percent(cleared.Count, runs.Count)} % | {cleared.Average(run => run.Turns):0.0} | {string.Join(" / ", stars)} %");
+        double turns = cleared.Average(run => run.Turns);
+        return Invariant($"{Percent(cleared.Count, runs.Count)} % | {turns:0.0} | {string.Join(" / ", stars)} %");
     }
 
     private static int Percent(int part, int whole) => (int)Math.Round(100.0 * part / whole);

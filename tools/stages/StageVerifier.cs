@@ -20,7 +20,7 @@ internal static class StageVerifier
         }
 
         int cleared = attempts.Count(attempt => attempt is not null), atOnce = attempts.Count(attempt => attempt == 1);
-        output.WriteLine($"{cleared} of {stages.Count} stages cleared: {atOnce} at the first attempt, {cleared - atOnce} at a later one.");
+        output.WriteLine($"{cleared} of {stages.Count} stages cleared, {atOnce} of them at the first attempt.");
         return cleared == stages.Count;
     }
 }

@@ -3,11 +3,11 @@ using Quellin.Core;
 
 namespace Quellin.Tools;
 
-/// <summary>The verb "stages": makes the packaged maps, their summary and the stage models, or plays the ones that are there.</summary>
+/// <summary>The verb "stages": makes the packaged maps, their summary and the stage models, or plays them.</summary>
 internal static class StagesCommand
 {
     /// <summary>The seed of the committed stages.</summary>
-    public const int PackagedSeed = 1;
+    private const int PackagedSeed = 1;
 
     public static Command Create()
     {
@@ -17,10 +17,14 @@ internal static class StagesCommand
             DefaultValueFactory = _ => new DirectoryInfo("resources"),
         };
         resources.AcceptExistingOnly();
-        var seed = new Option<int>("--seed") { Description = "Another seed makes other stages.", DefaultValueFactory = _ => PackagedSeed };
-        var report = new Option<bool>("--report") { Description = "Write nothing; print how the two players fare, by band of stages." };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "Another seed makes other stages.",
+            DefaultValueFactory = _ => PackagedSeed,
+        };
+        var report = new Option<bool>("--report") { Description = "Write nothing; print how the players fare, by band." };
         var verify = VerifyOption();
-        var command = new Command("stages", "Make all the stages, or show that they can be cleared.") { resources, seed, verify, report };
+        var command = new Command("stages", "Make all the stages, or play them.") { resources, seed, verify, report };
         command.SetAction(result =>
         {
             var folder = new StageFolder(result.GetRequiredValue(resources).FullName);
@@ -90,7 +94,7 @@ internal static class StagesCommand
         }
 
         folder.Write(maps, generated.Select(stage => stage.Model));
-        Console.WriteLine($"Wrote {maps.Count} maps. The {generated.Length} generated ones took {generated.Sum(stage => stage.Rolls)} rolls.");
+        Console.WriteLine($"Wrote {maps.Count} maps, {generated.Length} of them from {generated.Sum(stage => stage.Rolls)} rolls.");
         return true;
     }
 

@@ -43,7 +43,7 @@ internal sealed record StagePlan(MapXML_Schema Model, bool IsMirrored, int Seed)
         return this with { Model = Model with { Default = Model.Default - fewer, Blank = Model.Blank + fewer } };
     }
 
-    /// <summary>0 to 1: a climb over the whole game, steepest at first, with a swell in every hundred stages and every ten.</summary>
+    /// <summary>0 to 1: a climb over the whole game, steepest at first, that swells every hundred stages and every ten.</summary>
     private static float DifficultyOf(int stage)
     {
         float climb = MathF.Sqrt((float)(stage - MapXML_Schema.FirstStage) / (Account.StageCount - MapXML_Schema.FirstStage));

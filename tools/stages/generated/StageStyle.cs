@@ -44,7 +44,7 @@ internal sealed record StageStyle(Effort Effort, Ramp Lines, Ramp Density)
     private static readonly StageStyle Prisms = new(Effort.Middling, new(6, 10), new(0.46f, 0.62f))
     {
         Triangles = new(0.6f, 0.45f),
-        Locks = new(1, 6),
+        Locks = new(3, 8),
     };
 
     /// <summary>A long way, on which the collected balls have to keep up with the hit points.</summary>
@@ -55,7 +55,7 @@ internal sealed record StageStyle(Effort Effort, Ramp Lines, Ramp Density)
     };
 
     /// <summary>Short and tight, with one or two ways in.</summary>
-    private static readonly StageStyle Slab = new(Effort.Middling, new(5, 6.5f), new(0.56f, 0.68f))
+    private static readonly StageStyle Slab = new(Effort.Middling, new(5, 6.5f), new(0.6f, 0.7f))
     {
         Bonus = new(0.08f, 0),
         Items = new(0.01f, 0),
@@ -66,13 +66,19 @@ internal sealed record StageStyle(Effort Effort, Ramp Lines, Ramp Density)
     private static readonly StageStyle Gate = Slab with
     {
         Effort = Effort.Heavy,
-        Lines = new(6.5f, 11),
+        Lines = new(6, 10),
         Density = new(0.48f, 0.62f),
-        Locks = new(5, 10),
+        Locks = new(7, 12),
     };
 
     /// <summary>A slow siege of fixed bricks: hard to lose, and harder to win three stars from.</summary>
-    private static readonly StageStyle Fortress = Gate with { Lines = new(5, 6), Density = new(0.52f, 0.6f), Locks = new(10, 16) };
+    private static readonly StageStyle Fortress = Gate with
+    {
+        Lines = new(5, 5.5f),
+        Density = new(0.54f, 0.58f),
+        Bonus = new(0, 0),
+        Locks = new(13, 17),
+    };
 
     /// <summary>A few bricks on fixed posts, which have to be picked off one by one.</summary>
     private static readonly StageStyle Outposts = Slab with
@@ -80,7 +86,7 @@ internal sealed record StageStyle(Effort Effort, Ramp Lines, Ramp Density)
         Lines = new(5, 6.5f),
         Density = new(0.42f, 0.54f),
         Triangles = new(0.25f, 0.25f),
-        Locks = new(7, 12),
+        Locks = new(9, 14),
     };
 
     /// <summary>Some of everything.</summary>

@@ -74,7 +74,7 @@ internal static class Trial
         return new(cleared, turns, game.currentscore, stars, spareTurns);
     }
 
-    /// <summary>False when the volley does not come home in time. Recalling it would be a booster, so the run is given up.</summary>
+    /// <summary>False when the volley does not come home in time. A recall would be a booster, so the run is given up.</summary>
     private static bool PlayTurn(Driver driver, float aim)
     {
         var (balls, time) = (driver.Game.firedBalls, driver.World.Time);

@@ -26,7 +26,8 @@ internal sealed class VolleyTrace(BoardView board)
     private static readonly Outline[] Outlines = [.. Enum.GetValues<BrickShape>().Select(OutlineOf)];
 
     private readonly BoardCell[] _cells = new BoardCell[board.Cells.Length];
-    private readonly Vector2 _least = new(board.BallRadius), _most = new Vector2(Columns, Rows) * Cell - new Vector2(board.BallRadius);
+    private readonly Vector2 _least = new(board.BallRadius);
+    private readonly Vector2 _most = new Vector2(Columns, Rows) * Cell - new Vector2(board.BallRadius);
 
     private Vector2 _position, _direction;
     private int _attack, _lastItem, _spreads;
@@ -87,14 +88,16 @@ internal sealed class VolleyTrace(BoardView board)
     private int NextBrick(ref float distance, ref Vector2 normal)
     {
         var end = _position + _direction * distance;
-        Vector2 from = (Vector2.MinNative(_position, end) - _least) / Cell, to = (Vector2.MaxNative(_position, end) + _least) / Cell;
+        var from = (Vector2.MinNative(_position, end) - _least) / Cell;
+        var to = (Vector2.MaxNative(_position, end) + _least) / Cell;
         int struck = -1;
         for (int row = Math.Max((int)from.Y, 0); row <= Math.Min((int)to.Y, Rows - 1); row++)
         {
             for (int column = Math.Max((int)from.X, 0); column <= Math.Min((int)to.X, Columns - 1); column++)
             {
+                var origin = _position - CentreOf(column, row);
                 if (_cells[IndexOf(column, row)].Shape is { } shape
-                    && Outlines[(int)shape].Sweep(_position - CentreOf(column, row), board.BallRadius, _direction, distance, out var hit)
+                    && Outlines[(int)shape].Sweep(origin, board.BallRadius, _direction, distance, out var hit)
                     && Vector2.Dot(hit.Normal, _direction) < 0)
                 {
                     (struck, distance, normal) = (IndexOf(column, row), hit.Distance, hit.Normal);
@@ -107,7 +110,8 @@ internal sealed class VolleyTrace(BoardView board)
 
     private void CrossItem()
     {
-        int column = Math.Clamp((int)(_position.X / Cell), 0, Columns - 1), row = Math.Clamp((int)(_position.Y / Cell), 0, Rows - 1);
+        int column = Math.Clamp((int)(_position.X / Cell), 0, Columns - 1);
+        int row = Math.Clamp((int)(_position.Y / Cell), 0, Rows - 1);
         int index = IndexOf(column, row);
         var kind = _cells[index].Kind;
         if (kind < BrickType.ItemPlus1 || Vector2.Distance(_position, CentreOf(column, row)) > ItemReach)
