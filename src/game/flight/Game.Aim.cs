@@ -31,7 +31,8 @@ public sealed partial class Game
         }
 
         var first = cast[0];
-        var normal = cast.use_combine_case || first.Tag != ColliderTag.Brick ? first.Normal : firstcheck_hitnormal ?? first.Normal;
+        bool isLoneBrick = first.Tag == ColliderTag.Brick && !cast.use_combine_case;
+        var normal = isLoneBrick ? firstcheck_hitnormal ?? first.Normal : first.Normal;
         var ghost = ClearOf(first.Centroid, normal);
         refelctBall.Node.Position = ghost;
         ShowFirstLine(ghost);

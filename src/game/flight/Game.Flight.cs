@@ -78,6 +78,7 @@ public sealed partial class Game
             }
         }
 
+        // Only the last hit looked at is remembered, so a ball that bounces inside an item meets it anew.
         Item? itemMet = null;
         bool acted = false;
         for (int i = 0; i < kept && !acted; i++)
@@ -145,8 +146,9 @@ public sealed partial class Game
         ? new(hit.Node.Parent!.Name, hit.Node.Parent.Position)
         : new(hit.Node.Name, hit.Collider.Position);
 
-    private static void RememberContact(Ball ball, in CastHit hit) => ball.NewSetCollider([MarkOf(hit)], hit.Node.Name, "");
+    private static void RememberContact(Ball ball, in CastHit hit) => ball.NewSetCollider([MarkOf(hit)], hit.Node.Name);
 
+    /// <summary>Bricks that act as one are all remembered; of several that do not, only the first.</summary>
     private static void RememberContact(Ball ball, in CastHit hit, in CombineCast cast)
     {
         if (!cast.use_combine_case)
@@ -156,7 +158,7 @@ public sealed partial class Game
         }
 
         ReadOnlySpan<ColliderMark> marks = [MarkOf(cast[0]), MarkOf(cast[1]), MarkOf(cast[cast.Count - 1])];
-        ball.NewSetCollider(marks[..cast.Count], marks[0].Name, marks[1].Name);
+        ball.NewSetCollider(marks[..cast.Count], marks[0].Name);
     }
 
     private void MakeRoomForNextBall(Ball ball)

@@ -12,7 +12,7 @@ public static class StrayHits
 
     public static bool IsClosing(Vector2 direction, Vector2 normal) => Vector2.Dot(direction, normal) < -Grazing;
 
-    /// <summary>The point lies in the quadrant opposite to the direction. Nothing is behind a ball that follows an axis.</summary>
+    /// <summary>The point lies in the quadrant opposite to the direction. Never so for a ball that follows an axis.</summary>
     public static bool IsBehind(Vector2 position, Vector2 direction, Vector2 point) =>
         IsBehind(position.X, direction.X, point.X) && IsBehind(position.Y, direction.Y, point.Y);
 

@@ -78,7 +78,8 @@ public sealed partial class GameUnitFactory : Singleton<GameUnitFactory>
         CreatePooledObject<BrickMissilePlusManager>(EffectFolder, fileName, position, pos_local, parent);
 
     /// <summary>A wall glow.</summary>
-    public NonVisualEffect_Effect? CreateNonVisualEffect_Effect(string fileName, Vector2 position, bool pos_local, Node? parent) =>
+    public NonVisualEffect_Effect? CreateNonVisualEffect_Effect(
+        string fileName, Vector2 position, bool pos_local, Node? parent) =>
         ObjectPoolManager_Effect.Instance.GetObject(EffectFolder, fileName, position, pos_local, parent)
             ?.TryGet<NonVisualEffect_Effect>();
 

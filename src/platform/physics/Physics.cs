@@ -20,7 +20,8 @@ public sealed class Physics
 
     /// <summary>Sweeps a circle along a unit direction.</summary>
     public void CircleCast(
-        Vector2 origin, float radius, Vector2 direction, float length, List<CastHit> hits, ColliderLayer layers = ColliderLayer.All)
+        Vector2 origin, float radius, Vector2 direction, float length, List<CastHit> hits,
+        ColliderLayer layers = ColliderLayer.All)
     {
         if (_isTableStale)
         {

@@ -26,7 +26,8 @@ public class FlightTests
             {
                 var incoming = VectorMath.Up(angle);
                 Throw(driver, ball, new Vector2(39 + miss, LineZeroUnderside - radius) - incoming * 40, incoming);
-                Assert.True(VectorMath.Same(incoming with { Y = -incoming.Y }, ball.Direction), $"{angle}° {miss}: {ball.Direction}");
+                var mirrored = incoming with { Y = -incoming.Y };
+                Assert.True(VectorMath.Same(mirrored, ball.Direction), $"{angle}° {miss}: {ball.Direction}");
             }
         }
     }
@@ -40,6 +41,20 @@ public class FlightTests
         using var driver = Start(". . . . 99 99", size: 5);
         Throw(driver, OnlyBall(driver), new Vector2(39 + miss, -260), Vector2.UnitY);
         Assert.Equal([left, right], HitPoints(driver));
+    }
+
+    [Fact]
+    public void A_stream_of_balls_makes_one_spot_of_a_wall_glow_about_three_times_a_second()
+    {
+        using var driver = Start(FullLine.Replace("99", "9999")).Fire(-60).Run(0.5f);
+        int glows = 0;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            glows += driver.Step().World.Scenes.Root.GetInChildren<NonVisualEffect_Effect>()
+                .Count(glow => glow.Node.ScreenPosition.X > 350 && glow.Node.Alpha > 0.95f);
+        }
+
+        Assert.InRange(glows, 3, 4);
     }
 
     [Fact]

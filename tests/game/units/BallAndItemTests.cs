@@ -28,7 +28,7 @@ public sealed class BallAndItemTests : UnitTest
     public void AReusedBallFliesWhereTheLauncherPointsAndHasNoMemory()
     {
         var used = NewBall(0);
-        used.NewSetCollider([new ColliderMark("Wall_Left", Vector2.One)], "Sprite", "");
+        used.NewSetCollider([new ColliderMark("Wall_Left", Vector2.One)], "Sprite");
         used.ClearColliderData();
         Assert.Equal((0, "Sprite"), (used.new_lastcollider.Length, used.new_lastcollider_name_diff));
         used.Destroy();

@@ -13,18 +13,15 @@ public sealed partial class Ball
 
     public ReadOnlySpan<ColliderMark> new_lastcollider => _marks.AsSpan(0, new_lastcollider_count);
 
-    /// <summary>Two names that outlast <see cref="ClearColliderData"/>; they tell whether the last contact was a wall.</summary>
+    /// <summary>The last collider's own name. It outlasts <see cref="ClearColliderData"/>, to tell a wall-to-wall flight.</summary>
     public string new_lastcollider_name_diff { get; private set; } = "";
 
-    /// <inheritdoc cref="new_lastcollider_name_diff"/>
-    public string new_lastcollider_name_diff_2 { get; private set; } = "";
-
     /// <summary>Remembers up to three colliders.</summary>
-    public void NewSetCollider(ReadOnlySpan<ColliderMark> colliders, string collidername_diff, string collidername_diff_2)
+    public void NewSetCollider(ReadOnlySpan<ColliderMark> colliders, string collidername_diff)
     {
         colliders.CopyTo(_marks);
         new_lastcollider_count = colliders.Length;
-        (new_lastcollider_name_diff, new_lastcollider_name_diff_2) = (collidername_diff, collidername_diff_2);
+        new_lastcollider_name_diff = collidername_diff;
     }
 
     public void ClearColliderData() => new_lastcollider_count = 0;

@@ -65,7 +65,7 @@ public sealed partial class Ball : Component
         _myscale = _scale;
         ballattackpoint = _myballcolor = plus_attackpoint;
         Direction = Node.Up;
-        NewSetCollider([], "", "");
+        NewSetCollider([], "");
         checknextball = false;
         m_fAccel = savedistance = WaitDeleteTime = 0;
         ChangeMyZPos = RestingZ;

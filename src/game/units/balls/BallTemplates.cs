@@ -10,7 +10,7 @@ internal static class BallTemplates
         ("Ball", Plain),
         ("ball_firstdown", Plain),
         ("ball_waiting", Plain),
-        ("ball_refelct", () => Plain().Faded(0.6f)),
+        ("ball_refelct", () => Plain().Glowing().Faded(0.6f)),
     ];
 
     private static Node Plain() =>

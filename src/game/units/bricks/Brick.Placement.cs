@@ -47,7 +47,8 @@ public sealed partial class Brick
         float rise = ColumnSegment * (height / ColumnSide - 1);
         brickSprite.Size = new Vector2(ColumnSide, height);
         brickSprite.Pivot = new Vector2(0.5f, 0.5f - rise / 2 / height);
-        Node.Get<PolygonCollider>().SetPath([new(-Half, rise + Half), new(-Half, -Half), new(Half, -Half), new(Half, rise + Half)]);
+        float top = rise + Half;
+        Node.Get<PolygonCollider>().SetPath([new(-Half, top), new(-Half, -Half), new(Half, -Half), new(Half, top)]);
     }
 
     private void ShapeWall(int width, int height)

@@ -47,7 +47,7 @@ public sealed partial class Brick(BrickShape m_bricktype_byname) : Component
 
     public int GetHP() => remainHP;
 
-    /// <summary>A kind without hit points counts as dead from the start: balls bounce off it, and nothing happens to it.</summary>
+    /// <summary>A kind without hit points counts as dead from the start: balls bounce off it and do it no harm.</summary>
     public bool IsDead() => remainHP <= 0 || isDestroying;
 
     /// <summary>Takes the attack, or with <paramref name="_percent"/> 40 %, off the hit points. False if it is dead.</summary>

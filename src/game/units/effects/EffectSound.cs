@@ -2,7 +2,7 @@ using Quellin.Core;
 
 namespace Quellin.Units;
 
-/// <summary>A template's own sound, a clip in "Audio". It is heard on every use of a copy, unless sound effects are off.</summary>
+/// <summary>A template's own sound, a clip in "Audio". Every use of a copy plays it, while sound effects are on.</summary>
 public sealed class EffectSound(string clipName, float volume = 1) : Component
 {
     private readonly AudioSource _source = new() { Clip = ResourceManager.Load<AudioClip>("Audio", clipName), Volume = volume };

@@ -109,7 +109,9 @@ public sealed class Item : Component
     protected override void OnCreate()
     {
         var picture = Node.Child(ItemTemplates.Picture);
-        (itemSprite, _animator, m_plusballsound) = (picture.Get<Sprite>(), picture.Get<Animation>(), picture.TryGet<EffectSound>());
+        itemSprite = picture.Get<Sprite>();
+        _animator = picture.Get<Animation>();
+        m_plusballsound = picture.TryGet<EffectSound>();
         _appearani = Node.Get<Animation>();
         effect_ItemX_animation = Slots(ItemTemplates.RowSweep);
         effect_ItemY_animation = Slots(ItemTemplates.ColumnSweep);
@@ -117,12 +119,9 @@ public sealed class Item : Component
 
     protected override void OnFrame()
     {
-        if (_aniplay)
-        {
-            _anitime += World.Time.Delta;
-        }
-
-        if ((_aniplay && _anitime > PickupTime) || (_aniplay_itemdestroy && _appearani[ItemTemplates.Appear].Time <= VanishedAt))
+        bool isPickedUp = _aniplay && (_anitime += World.Time.Delta) > PickupTime;
+        bool hasVanished = _aniplay_itemdestroy && _appearani[ItemTemplates.Appear].Time <= VanishedAt;
+        if (isPickedUp || hasVanished)
         {
             _aniplay_itemdestroy = false;
             Destroy2();

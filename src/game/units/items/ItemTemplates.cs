@@ -15,7 +15,7 @@ internal static class ItemTemplates
     public const string RowSweep = "Item_X";
     public const string ColumnSweep = "Item_Y";
 
-    /// <summary>About that of the drawn ring. A spread item puts a ball on this circle, so it keeps clear of the next cell.</summary>
+    /// <summary>A spread item puts a ball on this circle; any wider, and the ball would sink into the next cell.</summary>
     private const float Radius = 20;
 
     private static readonly Clip AppearClip =
@@ -51,7 +51,8 @@ internal static class ItemTemplates
 
     private static IEnumerable<Node> Rows(Color color) => Slots(RowClip, FieldSize.X, color);
 
-    private static IEnumerable<Node> Columns(Color color) => Slots(ColumnClip, FieldSize.Y, color).Select(slot => slot.Rotated(90));
+    private static IEnumerable<Node> Columns(Color color) =>
+        Slots(ColumnClip, FieldSize.Y, color).Select(slot => slot.Rotated(90));
 
     private static IEnumerable<Node> Slots(Clip clip, float length, Color color) =>
         from suffix in new[] { "", "_1", "_2" }
