@@ -10,7 +10,8 @@ public sealed class FlightWatch(Driver driver)
     /// <summary>Of two hits that come nearly at once the later may be taken, so a ball can sink this far into the other.</summary>
     private const float Allowance = 0.0051f;
 
-    private static readonly Rect Field = new(new Vector2(-351, -506), new Vector2(351, 436));
+    /// <summary>The inside of the four walls, on the screen.</summary>
+    public static readonly Rect Field = new(new Vector2(-351, -506), new Vector2(351, 436));
 
     private readonly List<CastHit> _overlaps = [];
 

@@ -38,7 +38,7 @@ public sealed partial class Game
         ShowFirstLine(ghost);
 
         var bounce = Bounce.CheckEdgeControl(normal, VectorMath.Reflect(direction, normal), direction);
-        ShowSecondLine(ghost, bounce, first.Node.Parent!.Name);
+        ShowSecondLine(ghost, bounce, first.Node);
     }
 
     private CombineCast CheckFireControl(Vector2 origin, Vector2 direction, out Vector2? firstcheck_hitnormal)
@@ -64,19 +64,20 @@ public sealed partial class Game
         muzzleDotSprite.Size = new Vector2(muzzleDotSprite_width, LineHeight(line) - endOffset);
     }
 
-    /// <summary>The line runs to the last thing on its way that is not of the same group as what the ball struck.</summary>
-    private void ShowSecondLine(Vector2 ghost, Vector2 bounce, string struckGroup)
+    /// <summary>The line passes through bricks and ends at the first wall other than the one that the ball struck.</summary>
+    private void ShowSecondLine(Vector2 ghost, Vector2 bounce, Node struck)
     {
         var start = ghost + bounce * (BALL_RADIUS * SecondLineStart);
         Physics.CircleCast(start, BALL_RADIUS, bounce, MAX_MUZZLE_DISTANCE, _aimHits, ColliderLayer.Wall);
         foreach (var hit in _aimHits)
         {
-            if (hit.Node.Parent!.Name != struckGroup)
+            if (hit.Tag == ColliderTag.Wall && hit.Node != struck)
             {
                 muzzleDot2.Position = start;
                 muzzleDot2.Up = bounce;
                 muzzleDot2Sprite.Width = muzzleDotSprite_width;
                 muzzleDot2Sprite.Height = Math.Min(LineHeight(hit.Centroid - ghost), muzzleDotSprite_2_maxdis);
+                return;
             }
         }
     }

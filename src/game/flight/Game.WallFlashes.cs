@@ -68,7 +68,11 @@ public sealed partial class Game
                 break;
         }
 
-        m_thisturn_useeffect7.Add(flash);
+        // A long volley uses the same few copies over and over.
+        if (!m_thisturn_useeffect7.Contains(flash))
+        {
+            m_thisturn_useeffect7.Add(flash);
+        }
     }
 
     private void AgeWallMarkers()

@@ -11,7 +11,7 @@ public sealed partial class Game
     private readonly List<Item_Get> m_thisturn_useeffect4 = [];
     private readonly List<VisualEffect_Effect_Item> m_thisturn_useeffect5 = [];
     private readonly List<NonVisualEffect_Effect_Item> m_thisturn_useeffect6 = [];
-    private readonly List<NonVisualEffect_Effect> m_thisturn_useeffect7 = [];
+    private readonly List<NonVisualEffect_Effect> m_thisturn_useeffect7 = new(128);
 
     /// <summary>Notes an effect for the end of the turn. One that its pool could not supply is simply left out.</summary>
     private static T? Track<T>(List<T> list, T? effect)

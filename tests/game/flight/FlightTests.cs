@@ -97,6 +97,19 @@ public class FlightTests
         Assert.Equal(235, second.Height);
     }
 
+    [Fact]
+    public void The_second_line_never_leaves_the_field()
+    {
+        using var driver = Start("99 . 99 . . . 99 . 99 / . Triangle_LT:99 / . / . . 99 . . . 99 / . / . / . 99").Aim(0);
+        var line = driver.Get<Sprite>("Muzzle/Dot2");
+        for (float angle = -80; angle <= 80; angle += 0.5f)
+        {
+            driver.MoveTo(driver.Game.weapon.ScreenPosition + VectorMath.Up(angle) * 200).Step();
+            var end = line.Node.LocalToScreen(new Vector2(0, line.Height));
+            Assert.True(FlightWatch.Field.Contains(end), $"{angle}°: {end}");
+        }
+    }
+
     [Theory]
     [InlineData(0.03f, 0.045f)]
     [InlineData(0.04f, 0.04f)]
