@@ -56,8 +56,7 @@ public static partial class PlayScene
 
     /// <summary>A quiet button whose face is a child, so that the controller can dim the face with all that is on it.</summary>
     private static Node FacedButton(string name, Action onClick, float width, float height, string face = "bg") =>
-        new Node(name, Ui.Sliced(face, "ui_button_quiet", width, height, corner: 32))
-            .With(new Button(width, height) { OnClick = onClick });
+        Kit.Pressable(name, onClick, Kit.Face(face, width, height).Quiet());
 
     private static Node SideButton(string name, Node icon, Action onClick) =>
         Kit.Disc(name, 50, Theme.Raised).With(new Button(56, 80) { OnClick = onClick }).Holding(icon);

@@ -4,7 +4,7 @@ namespace Quellin.UI;
 public static class HelpPages
 {
     private const float Width = 600, ListHeight = 640;
-    private const float Side = 84;
+    private const float Side = 84, IconSide = 56;
 
     public static IEnumerable<Node> Build()
     {
@@ -15,6 +15,7 @@ public static class HelpPages
             Listed("help_bricks",
                 (Brick("brick_5", 24), "help_brick_normal"),
                 (Triangle("brick_3_1"), "help_brick_triangle"),
+                (Shuttered(Brick("brick_2", 12)), "help_brick_shutter"),
                 (Brick("brick_lock_7", 40), "help_brick_fixed"),
                 (Ui.Sprite("Picture", "brick_lock_0", Side), "help_brick_solid")),
             Listed("help_items",
@@ -28,10 +29,10 @@ public static class HelpPages
                 (Bomb("brick_item_A_5"), "help_bomb_cross"),
                 (Bomb("brick_item_A_4"), "help_bomb_round")),
             Listed("help_boosters",
-                (Emblem("balls", Theme.Mint), "help_booster_balls"),
-                (Emblem("bolt", Theme.Gold), "help_booster_thunder"),
-                (Emblem("undo", Theme.Coral), "help_booster_undo"),
-                (Emblem("recall", Theme.Text), "help_booster_recall")),
+                (Booster(Ui.Sprite("Icon", "play_plus_balls", IconSide)), "help_booster_balls"),
+                (Booster(Ui.Sprite("Icon", "play_thunder", IconSide)), "help_booster_thunder"),
+                (Booster(Kit.Icon("Icon", "undo", IconSide)), "help_booster_undo"),
+                (Booster(Kit.Icon("Icon", "recall", IconSide)), "help_booster_recall")),
             Illustrated("help_stars", HelpPictures.Scoring()),
             Listed("help_modes",
                 (Emblem("star", Theme.Gold), "help_mode_stage"),
@@ -56,7 +57,7 @@ public static class HelpPages
         return Page(titleKey).Holding(entries.Select((entry, index) =>
             Kit.Box(entry.Key, Width, pitch - 14, Theme.Well)
                 .At(0, 14 + ((entries.Length - 1) / 2f - index) * pitch)
-                .Holding(entry.Picture.At(-222, 0), Kit.Text("Label", entry.Key, 420, pitch - 34, style).At(66, 0))));
+                .Holding(entry.Picture.At(-222, 0), Kit.Text("Label", entry.Key, 420, pitch - 22, style).At(66, 0))));
     }
 
     private static Node Item(string sprite) => Ui.Sprite("Picture", sprite, Side + 20);
@@ -67,9 +68,23 @@ public static class HelpPages
 
     private static Node Bomb(string sprite) => Brick(sprite, 5).Set(bomb => bomb.Child("Hits").Scaled(0.8f));
 
+    /// <summary>The leaves stand half open, behind the number.</summary>
+    private static Node Shuttered(Node brick)
+    {
+        const float Leaf = Side * 0.3f, LeafX = (Side - Leaf) / 2;
+        brick.Holding(
+            Ui.Sprite("Left", "brick_shutter_left", Leaf, Side).At(-LeafX, 0),
+            Ui.Sprite("Right", "brick_shutter_right", Leaf, Side).At(LeafX, 0));
+        brick.Child("Hits").BringToFront();
+        return brick;
+    }
+
+    /// <summary>As on its button below the board.</summary>
+    private static Node Booster(Node icon) => Kit.Face("Picture", Side + 4).Quiet().Holding(icon.At(0, 2));
+
     private static Node Pair(string first, string second) =>
         new("Picture", Item(first).Scaled(0.72f).At(-23, 23), Item(second).Scaled(0.72f).At(23, -23));
 
     private static Node Emblem(string icon, Color color) =>
-        Kit.Disc("Picture", Side + 12, Theme.Raised).Holding(Kit.Icon("Icon", icon, 56).Tinted(color));
+        Kit.Disc("Picture", Side + 12, Theme.Raised).Holding(Kit.Icon("Icon", icon, IconSide).Tinted(color));
 }
