@@ -72,7 +72,8 @@ public class ShopTests
     [Fact]
     public void Bundles_add_to_the_stock()
     {
-        using var game = Launch.With(carat: 700).InLobby().Tap("Button_Package").Tap("Bundle_1/Button_buy").Tap("Bundle_3/Button_buy");
+        using var game = Launch.With(carat: 700).InLobby().Tap("Button_Package");
+        game.Tap("Bundle_1/Button_buy").Tap("Bundle_3/Button_buy");
         Assert.Equal(("6", "3"), (game.TextOf("Stock_Balls/Stock/Label"), game.TextOf("Stock_Thunder/Stock/Label")));
         using var again = game.Relaunch();
         Assert.Equal((10, 6, 3), again.Read(a => (a.MyJewel, a.PlusBallCount, a.ThunderBallCount)));

@@ -42,6 +42,17 @@ public class PausePanelTests
     }
 
     [Fact]
+    public void A_press_held_while_the_help_restarts_its_picture_still_turns_the_page()
+    {
+        using var game = Paused().Tap("Button_Help").Run(0.3f);
+        var arrow = game.Find("arrow_right")!.ScreenPosition;
+
+        game.Press(arrow).Run(0.4f).Release(arrow);
+
+        Assert.Equal("2 / 8", game.TextOf("btn_page/Label"));
+    }
+
+    [Fact]
     public void The_sound_switch_silences_the_game_and_shows_its_state_when_reopened()
     {
         using var game = Paused().Tap("Button_Sound");

@@ -29,7 +29,9 @@ public class SettingsAndExitTests
         Assert.Equal(("V1.2.3", false, true), (game.TextOf("Label_v"), ads.Banner.IsVisible, ads.SquareBanner.IsVisible));
 
         game.Tap("Button_Review").Tap("Button_Email").Tap("Panel_Setting/Button_Share");
-        Assert.Equal(["https://example.org/store", "mailto:support@example.org"], device.OpenedLinks.Select(link => link.Split('?')[0]));
+        Assert.Equal(
+            ["https://example.org/store", "mailto:support@example.org"],
+            device.OpenedLinks.Select(link => link.Split('?')[0]));
         Assert.Equal("https://example.org/store", device.Shared.Single().Text);
         Assert.True(game.Tap("Button_SignIn").Step().Read(a => a.m_lastgooglelogin));
         Assert.False(game.Tap("Button_SignIn").Step().Read(a => a.m_lastgooglelogin));

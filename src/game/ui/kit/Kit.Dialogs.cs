@@ -23,7 +23,8 @@ public static partial class Kit
         where T : Component, new()
     {
         var panel = new T();
-        return new Node(name, Backdrop(), EasingIn(new Node(body, content(panel)))).With(panel).AtDepth(Theme.DialogDepth);
+        return new Node(name, Backdrop(), EasingIn(new Node(body, content(panel))))
+            .With(panel).AtDepth(Theme.DialogDepth);
     }
 
     /// <summary>The raised card on which a dialog's content lies.</summary>

@@ -22,6 +22,7 @@ public sealed class Toggle : Component
         _isSettled = true;
         _shown = Math.Clamp(_shown + (IsOn ? step : -step), 0, 1);
         Node.Tinted(Color.Lerp(Theme.Well, Theme.Mint, _shown));
-        Node.Child("Knob").Tinted(Color.Lerp(Theme.Muted, Theme.Text, _shown)).LocalX = float.Lerp(-Travel, Travel, Ease.InOut.At(_shown));
+        var knob = Node.Child("Knob").Tinted(Color.Lerp(Theme.Muted, Theme.Text, _shown));
+        knob.LocalX = float.Lerp(-Travel, Travel, Ease.InOut.At(_shown));
     }
 }

@@ -50,7 +50,6 @@ public sealed class RewardedVideo(Component owner, RewardSpot spot)
             case RewardSpot.Result: return ref account.m_videoview_result;
             case RewardSpot.Shop: return ref account.m_videoview_shop;
             case RewardSpot.RewardObj: return ref account.m_videoview_rewardobj;
-            case RewardSpot.GameStartBall: return ref account.m_videoview_game_startball;
             default: throw new ArgumentOutOfRangeException(nameof(spot));
         }
     }
