@@ -116,6 +116,7 @@ public sealed class World
         Enter();
         Broadcast(component => component.OnApplicationQuit());
         Scenes.DestroyAll();
+        Preferences.RetryFailedWrite();
     }
 
     internal void Broadcast(Action<Component> message)

@@ -56,5 +56,18 @@ public sealed class PreferencesTests
         Assert.Equal(2, Open().GetInt("carat"));
     }
 
+    [Fact]
+    public void QuittingMakesUpForAFailedWrite()
+    {
+        using (var game = new Launch { Files = _files }.Empty())
+        {
+            _files.WritesFail = true;
+            game.World.Preferences.SetInt("carat", 2);
+            _files.WritesFail = false;
+        }
+
+        Assert.Equal(2, Open().GetInt("carat"));
+    }
+
     private Preferences Open() => new(_files, new Log());
 }

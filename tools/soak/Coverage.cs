@@ -57,7 +57,11 @@ internal sealed class Coverage
             Paragraph(text, topic.Key, [.. topic.Select(entry => $"{entry.Key.Name} {entry.Value}")]);
         }
 
-        Paragraph(text, "Never pressed", [.. Unpressed]);
+        if (Unpressed.Any())
+        {
+            Paragraph(text, "Never pressed", [.. Unpressed]);
+        }
+
         return text.ToString();
     }
 

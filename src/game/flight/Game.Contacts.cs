@@ -59,6 +59,7 @@ public sealed partial class Game
             return;
         }
 
+        ball.IdleSpreads = 0;
         if (!brick.IsDead())
         {
             PlayDamageEffect(brick);

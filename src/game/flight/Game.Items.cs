@@ -9,6 +9,9 @@ public sealed partial class Game
     private const int SpreadFrom = 30;
     private const int SpreadTo = 150;
 
+    /// <summary>A ball turned this often to no effect falls through: under a steel block it would be thrown back for ever.</summary>
+    private const int MostIdleSpreads = 20;
+
     private const int SweepDamageFactor = 2;
     private const int RowSweepCells = 17;
     private const int ColumnSweepCells = 11;
@@ -28,6 +31,11 @@ public sealed partial class Game
         if (item.GetItemType() != ItemType.Spread)
         {
             OnBallTouchItem(ball, item);
+            return false;
+        }
+
+        if (++ball.IdleSpreads > MostIdleSpreads)
+        {
             return false;
         }
 

@@ -65,6 +65,15 @@ public sealed class Preferences
 
     public bool SetBytes(string key, byte[] value) => Set(key, Convert.ToBase64String(value));
 
+    /// <summary>Gives changes that the disk refused a last chance.</summary>
+    internal void RetryFailedWrite()
+    {
+        if (_isUnwritten)
+        {
+            Write();
+        }
+    }
+
     private T Get<T>(string key, T fallback) =>
         _values[key] is JsonValue value && value.TryGetValue(out T? found) ? found : fallback;
 

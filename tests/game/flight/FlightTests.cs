@@ -171,6 +171,14 @@ public class FlightTests
     }
 
     [Fact]
+    public void A_spread_item_in_a_steel_pocket_lets_the_balls_go_in_the_end()
+    {
+        using var driver = Start(". . . NMNormal_ND NMNormal_ND NMNormal_ND / 9000 . . NMNormal_ND Spread NMNormal_ND").Fire(0);
+
+        driver.RunUntil(() => driver.Game.firedBalls.Count == 0, withinSeconds: 20);
+    }
+
+    [Fact]
     public void The_next_volley_starts_where_the_first_ball_came_down()
     {
         using var driver = Start(FullLine).Fire(-20);

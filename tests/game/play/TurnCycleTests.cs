@@ -22,6 +22,16 @@ public class TurnCycleTests
     }
 
     [Fact]
+    public void A_press_beside_the_screen_fires_nothing_behind_a_dialog()
+    {
+        using var game = Start(Anchor).Tap("Button_Shop").Run(0.5f);
+
+        game.Drag(new(-500, 0), new(-500, 50)).Run(0.2f);
+
+        Assert.Empty(game.Game.firedBalls);
+    }
+
+    [Fact]
     public void The_next_volley_leaves_from_where_the_first_ball_landed()
     {
         using var game = Start(Anchor);

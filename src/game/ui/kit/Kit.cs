@@ -63,8 +63,8 @@ public static partial class Kit
     public static Node Background(Func<float>? pace = null) =>
         new Node("Sky").With(new DriftingSky(pace ?? (() => 1)) { Size = World.Current.ScreenSize });
 
-    /// <summary>Takes every press that nothing in front of it takes.</summary>
-    public static Node Shield(string name) => new Node(name).With(new TouchArea(Beyond.X, Beyond.Y));
+    /// <summary>Takes every press that nothing in front of it takes, also in the margins of a window of another shape.</summary>
+    public static Node Shield(string name) => new Node(name).With(new TouchArea(float.MaxValue, float.MaxValue));
 
     /// <summary>A gentle, endless swelling that draws the eye.</summary>
     public static TweenScale Pulse(float to = 1.08f) =>

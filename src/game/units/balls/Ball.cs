@@ -34,6 +34,9 @@ public sealed partial class Ball : Component
     /// <summary>The items met on the last step; an item acts only when it is newly met.</summary>
     public List<Item> collidingItems { get; } = new(4);
 
+    /// <summary>How often spread items have turned the ball since it last did any damage.</summary>
+    public int IdleSpreads { get; set; }
+
     /// <summary>The slide's acceleration.</summary>
     public float m_fAccel { get; set; }
 
@@ -67,6 +70,7 @@ public sealed partial class Ball : Component
         Direction = Node.Up;
         NewSetCollider([], "");
         checknextball = false;
+        IdleSpreads = 0;
         m_fAccel = savedistance = WaitDeleteTime = 0;
         ChangeMyZPos = RestingZ;
     }

@@ -1,0 +1,37 @@
+using Quellin.Tests.Desktop;
+using Quellin.Tools.Soak;
+
+namespace Quellin.Tests.Tools;
+
+public class SoakTests
+{
+    [Fact]
+    public void A_short_soak_is_clean_and_gets_around()
+    {
+        var coverage = new Coverage();
+        foreach (var session in Enumerable.Range(7, 4).Select(Session.Of))
+        {
+            string? failure = session.Run();
+            Assert.True(failure is null, failure);
+            coverage.Add(session.Coverage);
+        }
+
+        string[] scenes = ["Start", "Title", "Game/Stage", "Game/Ball100", "Game/Classic", "MapTool"];
+        Assert.All(scenes, scene => Assert.NotEqual(0, coverage["Scenes", scene]));
+        string[] events = ["stage_clear", "shop_content", "btn_timebonus"];
+        Assert.All(events, name => Assert.NotEqual(0, coverage["Analytics events", name]));
+    }
+
+    [Fact]
+    public void A_seed_plays_the_same_session_again()
+    {
+        Session[] twins = [Session.Of(1), Session.Of(1)];
+
+        Parallel.ForEach(twins, session => session.Run());
+
+        Assert.Equal(twins[0].Coverage.ToString(), twins[1].Coverage.ToString());
+    }
+
+    [WindowFact]
+    public void A_save_survives_the_death_of_the_program_that_writes_it() => Assert.Equal(0, KillCheck.Run(kills: 2, jobs: 1));
+}
