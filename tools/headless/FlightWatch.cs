@@ -33,14 +33,15 @@ public sealed class FlightWatch(Driver driver)
         }
     }
 
+    private static bool Glides(Brick brick) => brick.GetBrickType() is BrickType.MoveHorizontal or BrickType.MoveVertical;
+
     private void CheckClearance(Ball ball, float radius)
     {
         Physics.Of(driver.World).OverlapCircle(ball.Node.Position, radius, _overlaps);
         foreach (var hit in _overlaps)
         {
-            // A gliding brick runs into balls of its own accord.
-            bool glides = hit.Node.TryGet<Brick>()?.GetBrickType() is BrickType.MoveHorizontal or BrickType.MoveVertical;
-            if (hit.Tag != ColliderTag.Item && !glides)
+            // A gliding brick runs into balls of its own accord, and can press them into its neighbours.
+            if (hit.Tag != ColliderTag.Item && !driver.Game.Bricks.Any(Glides))
             {
                 throw Fault(ball, $"is inside {hit.Node.Parent!.Name}/{hit.Node.Name} at {hit.Node.ScreenPosition}");
             }

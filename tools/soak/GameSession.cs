@@ -64,7 +64,8 @@ internal sealed partial class GameSession(int seed) : Session(seed)
     protected override double Appeal(Node button) => button.Name switch
     {
         "Button_Exit" when button.FindInParents<GameExitPanel>() is not null => _staysInOneLaunch ? 0 : 0.3,
-        "Button_Pause" or "Button_Retry" or "Button_Classic" or "Button_100Ball" => 0.5,
+        "Button_Pause" or "Button_Retry" or "Button_Classic" or "Button_100Ball" or "Button_giveup" => 0.4,
+        "Button_carat" or "Button_ads" or "Button_plus_carat" or "Button_Next" or "Button_ad" or "Button_review" => 3,
         _ => 1,
     };
 

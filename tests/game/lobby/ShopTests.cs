@@ -70,6 +70,14 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_shop_closed_just_as_its_video_ends_pays_and_leaves_no_popup_behind()
+    {
+        using var game = Launch.With().InLobby().Tap("Button_Shop").Tap("Panel_Shop/Button_AD").Back().Run(0.5f);
+
+        Assert.Equal((30, false), (Carat(), game.Shows("RewardObj")));
+    }
+
+    [Fact]
     public void Bundles_add_to_the_stock()
     {
         using var game = Launch.With(carat: 700).InLobby().Tap("Button_Package");

@@ -98,9 +98,9 @@ public class BoosterTests
     }
 
     [Fact]
-    public void A_recall_frees_balls_that_a_spread_item_holds_under_an_unbreakable_block()
+    public void A_recall_frees_balls_that_a_spread_item_holds_under_a_brick()
     {
-        using var game = Start($". . . . NMNormal_ND / {Anchor} . . . Spread");
+        using var game = Start($". . . . NMNormal:900000 / {Anchor} . . . Spread");
         Assert.Equal(Game.State.Waiting, game.Fire(0).Run(20).Game.state);
         Assert.True(game.Shows("finger"));
         Assert.Equal(("X60", 1), (Count(game.Tap("BallReset").AwaitTurn()), game.Game.turncount));

@@ -11,11 +11,12 @@ namespace Quellin.Tools.Soak;
 /// </summary>
 internal sealed class HeapCensus
 {
-    /// <summary>The watchers, the disk, and what the game keeps for each stage played, of which there are only so many.</summary>
+    /// <summary>The watchers, the disk, stalled requests, and what is kept for each stage, of which there are only so many.</summary>
     private static readonly Type[] LeftOut =
     [
         typeof(Driver), typeof(Session), typeof(CaratAudit), typeof(PictureCheck), typeof(MemoryFiles), typeof(MemberInfo),
         typeof(Dictionary<string, List<StateIn>>), typeof(OrderedDictionary<int, StageStar>), typeof(Pointer),
+        typeof(List<Action<bool>>),
     ];
 
     private readonly Dictionary<Type, FieldInfo[]?> _fields = [];

@@ -32,13 +32,7 @@ internal sealed class WayOut(Driver driver, Coverage coverage)
     private bool IsInLobby => TopPanel is TitlePanel && driver.CanTap("Button_Classic");
 
     /// <summary>On to where the player has something to decide: an aim, the end of a run, or the lobby.</summary>
-    public void ToAChoice() => Reach("a choice", [], () => TopPanel switch
-    {
-        null => AwaitsAim,
-        GameResultPanel => driver.CanTap("Button_giveup"),
-        GameClearPanel => driver.CanTap("Button_Home"),
-        _ => IsInLobby,
-    });
+    public void ToAChoice() => Reach("a choice", [], () => AwaitsAim || TopPanel is EndOfRunPanel || IsInLobby);
 
     public void ToTheLobby() => Reach("the lobby", Homeward, () => IsInLobby);
 
@@ -100,7 +94,7 @@ internal sealed class WayOut(Driver driver, Coverage coverage)
                 coverage.Count("Volleys that had to be recalled", driver.Launch.Resources.Count > 0 ? "wild boards" : "packaged maps");
             }
         }
-        else if (TopPanel is not (null or TitlePanel or GameResultPanel or GameClearPanel))
+        else if (TopPanel is not (null or TitlePanel or EndOfRunPanel))
         {
             driver.Back();
         }

@@ -65,6 +65,11 @@ public sealed partial class ShopPanel
         LogEvent("shop_plus30");
         ShowShortfall();
         PlaySound(sound_reward);
-        (rewardObj ??= PanelUtility.CreatePanel<RewardObj>(RewardObj.TemplateName))?.Open(VideoCarat);
+
+        // The shop can be closed in the moment between the video and its reward, and the screen below expects no popup.
+        if (isOpened)
+        {
+            (rewardObj ??= PanelUtility.CreatePanel<RewardObj>(RewardObj.TemplateName))?.Open(VideoCarat);
+        }
     }
 }
