@@ -1,7 +1,5 @@
 using Quellin.Core;
-using Quellin.Services;
-using Quellin.UI;
-using Quellin.Units;
+using Quellin.Lobby;
 
 namespace Quellin.Tools.Headless;
 
@@ -28,7 +26,8 @@ public sealed partial class Launch
     public Driver EnteringPlay(PlayMode mode = PlayMode.Stage, int stage = 1, Action<Account>? player = null)
     {
         var driver = Empty();
-        SkipStartScene(driver.World);
+        driver.World.Scenes.Add(StartScene.BackKey());
+        StartManager.LoadAtOnce(driver.World);
 
         // The services answer in these frames, as they would during the start-up scene.
         driver.Step(5);
@@ -36,22 +35,5 @@ public sealed partial class Launch
         player?.Invoke(Account.Instance);
         driver.World.Scenes.Load(SceneName.Play);
         return driver.Step(2);
-    }
-
-    /// <summary>Does at once as much of the start-up as play needs.</summary>
-    private static void SkipStartScene(World world)
-    {
-        world.Scenes.Add(new Node(nameof(BackButtonHandler)).With(new BackButtonHandler()));
-        SoundManager.Instance.Initialize();
-        StageScore.Instance.Initialize();
-        FirebaseMgr._Instance.Initialize();
-        SaveDataUtility.LoadData();
-        Account.Instance.Set_LocalLize();
-
-        var factory = GameUnitFactory.Instance;
-        factory.CreatePool2();
-        factory.CreatePool3();
-        factory.CreatePool4();
-        factory.CreatePool();
     }
 }

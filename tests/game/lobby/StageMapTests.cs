@@ -104,11 +104,11 @@ public sealed class StageMapTests
     {
         var map = game.Get<ScrollView>("Map");
         var list = map.Content.Child("Drag contents");
-        float rowZero = list.ScreenPosition.Y - StageRows.FirstRowIndex * StageRows.Height;
-        bool IsVisible(float y) => Math.Abs(y - map.Node.ScreenPosition.Y) < (map.Size.Y + StageRows.Height) / 2;
+        float rowZero = list.ScreenPosition.Y - StageRows.FirstRowIndex * StageRows.y_distance;
+        bool IsVisible(float y) => Math.Abs(y - map.Node.ScreenPosition.Y) < (map.Size.Y + StageRows.y_distance) / 2;
 
         var expected = Enumerable.Range(0, 750)
-            .Where(row => IsVisible(rowZero + row * StageRows.Height))
+            .Where(row => IsVisible(rowZero + row * StageRows.y_distance))
             .SelectMany(row => row % 2 == 0 ? Enumerable.Range(4 * row + 1, 4) : Enumerable.Range(4 * row + 1, 4).Reverse());
         var shown = list.Children
             .Where(cell => IsVisible(list.ScreenPosition.Y + cell.LocalY))

@@ -25,6 +25,8 @@ public static class ConsentScreen
             TickBox(PrivacyBox, "consent_privacy_agree", manager.OnPrivacyDefault).At(-90, -536),
             Link("Button_privacy", manager.OpenLink_policyko).At(250, -536));
 
+    public static float ThumbY(ScrollView text) => ThumbTop - ThumbTravel * text.ContentY / text.MaxY;
+
     private static Node Document(string name, string key)
     {
         const float WindowHeight = CardHeight - 2 * Margin, Overflow = TextHeight - WindowHeight;
@@ -32,7 +34,6 @@ public static class ConsentScreen
         var content = new Node("Content", Kit.Text("Label", key, CardWidth - 100, TextHeight, style).At(-14, -Overflow / 2));
         var thumb = Kit.Box("Thumb", 10, 80, Theme.Accent, corner: 5).At(0, ThumbTop);
         var scroll = new ScrollView(CardWidth, WindowHeight, content) { MaxY = Overflow };
-        scroll.Moved += () => thumb.LocalY = ThumbTop - ThumbTravel * scroll.ContentY / Overflow;
         return Kit.Box(name, CardWidth, CardHeight, Theme.Surface).Holding(
             new Node("View", content).With(scroll).Clipped(CardWidth, WindowHeight),
             new Node("ScrollBar", Kit.Box("Track", 10, WindowHeight, Theme.Well, corner: 5).At(0, -CardHeight / 2), thumb)

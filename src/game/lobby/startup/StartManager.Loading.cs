@@ -12,6 +12,9 @@ public sealed partial class StartManager
     /// <summary>Everything is loaded.</summary>
     private bool load2_end;
 
+    /// <summary>Loads without the intro and its pauses, for a launch that goes straight to another scene.</summary>
+    public static void LoadAtOnce(World world) => _ = LoadingSteps(world).Count();
+
     private static void MakeOnce(ref bool isMade, Action make)
     {
         if (!isMade)
@@ -29,7 +32,7 @@ public sealed partial class StartManager
         }
     }
 
-    private IEnumerable<Wait> StartBtn_Ani()
+    private static IEnumerable<Wait> LoadingSteps(World world)
     {
         var account = Account.Instance;
         if (!SoundManager.Instance.IsInitialized())
@@ -37,7 +40,6 @@ public sealed partial class StartManager
             SoundManager.Instance.Initialize();
         }
 
-        m_uiroot.m_check_UpdateScale = true;
         StageScore.Instance.Initialize();
         GooglePlayMgr.Instance.activePlayGame();
         MakeOnce(ref account.m_datais_created2, GameUnitFactory.Instance.CreatePool2);
@@ -56,12 +58,19 @@ public sealed partial class StartManager
         MakeOnce(ref account.m_datais_created, GameUnitFactory.Instance.CreatePool);
         yield return Wait.Seconds(2 * StepSeconds);
 
-        var texts = World.Localization;
-        account.m_LastLanguage = texts.Language = LanguageChoice.For(World.Registry.Get<IDevice>().Locale, texts.Languages);
+        var texts = world.Localization;
+        account.m_LastLanguage = texts.Language = LanguageChoice.For(world.Registry.Get<IDevice>().Locale, texts.Languages);
         SaveDataUtility.Save();
         account.Set_LocalLize();
         yield return Wait.Seconds(LastStepSeconds);
+    }
 
+    private void Play_StartBtn_Ani() => StartSequence(StartBtn_Ani());
+
+    private IEnumerable<Wait> StartBtn_Ani()
+    {
+        m_uiroot.m_check_UpdateScale = true;
+        yield return Wait.For(LoadingSteps(World));
         load2_end = true;
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class StartManager : Component
     {
         m_CI_ani = Node.Get<Animation>("Logo");
         endcover = Node.Child("endcover");
-        m_termsObj = Node.Child(ConsentScreen.Name);
+        SetUpConsent();
         m_uiroot = Node.Get<UIRoot>();
         m_uiroot.m_check_UpdateScale = true;
 
@@ -45,7 +45,7 @@ public sealed partial class StartManager : Component
         if (m_ci_loadstate == IntroState.Playing && Intro.Time >= LogoIntro.HaltTime)
         {
             (m_ci_loadstate, Intro.Speed) = (IntroState.Loading, 0);
-            StartSequence(StartBtn_Ani());
+            Play_StartBtn_Ani();
         }
 
         if (m_ci_loadstate == IntroState.Loading && load2_end)

@@ -14,7 +14,7 @@ public static class StartScene
         return
         [
             .. ServiceManagers.Build(),
-            new Node(nameof(BackButtonHandler)).With(new BackButtonHandler()),
+            BackKey(),
             new Node("UI Root",
                 Kit.Background(),
                 LogoIntro.Build("Logo"),
@@ -24,4 +24,6 @@ public static class StartScene
                 ConsentScreen.Build(manager).AtDepth(Theme.CoverDepth + 1).Hidden()).With(new UIRoot(), manager),
         ];
     }
+
+    public static Node BackKey() => new Node(nameof(BackButtonHandler)).With(new BackButtonHandler());
 }

@@ -15,7 +15,7 @@ public readonly record struct MapAim(int Row, float Y)
     public static MapAim For(int cleared, ScreenShape screen, float viewHeight)
     {
         int row = Math.Clamp(cleared / StageRows.StagesPerRow - 1, 0, lastline - 1);
-        int highest = lastline - (screen.IsWide || screen.IsTall ? (int)(viewHeight / StageRows.Height) : 0);
+        int highest = lastline - (screen.IsWide || screen.IsTall ? (int)(viewHeight / StageRows.y_distance) : 0);
         float shift = 0;
         if (row >= highest)
         {
@@ -23,9 +23,9 @@ public readonly record struct MapAim(int Row, float Y)
             row = highest + rows;
         }
 
-        float misfit = (1 - screen.fY_Reverse) * StageRows.Height;
+        float misfit = (1 - screen.fY_Reverse) * StageRows.y_distance;
         float weight = screen.IsWide ? screen.fY * -3.05f : screen.fY_Reverse * (row > 0 ? -4.3f : -4.6f);
-        return new MapAim(row, shift + (weight * misfit + BaseY) - StageRows.Height * row);
+        return new MapAim(row, shift + (weight * misfit + BaseY) - StageRows.y_distance * row);
     }
 
     // Other shapes of screen show more or fewer rows, so the last steps to the top are set by hand.

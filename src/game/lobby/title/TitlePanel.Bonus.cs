@@ -18,17 +18,35 @@ public sealed partial class TitlePanel
     private Node bonusitem_get = null!, bonusitem_timeobj = null!;
     private DigitLabel bonusitem_itemtxt = null!;
 
+    /// <summary>When the next bonus is due, and how long that is from now.</summary>
+    private static DateTime nexttime => GlobalVariables.Instance.GetNextBonusDate();
+    private TimeSpan getdifftime => nexttime - currenttime;
+    private DateTime currenttime => World.LocalNow;
+
     /// <summary>Claims the bonus.</summary>
-    public void GetRandomItem()
+    public void GetRandomItem() => GetRandomItem_Inner(ismoreget: false);
+
+    /// <param name="ismoreget">Pays the rest of a doubled bonus instead of claiming a new one.</param>
+    private void GetRandomItem_Inner(bool ismoreget)
     {
-        Account.Instance.MyJewel += BonusCarat;
-        GlobalVariables.Instance.SetNextBonus(World.LocalNow + BonusInterval);
-        ShowBonus(claimable: false);
-        OpenReward(BonusCarat, UpgradeSpot.TimeBonus, DoubledBonusCarat);
-        PlayClick();
-        PlaySound(SoundManager.EffectType.sound_reward);
-        LogEvent("btn_timebonus");
-        Reminders.Reschedule(World);
+        if (ismoreget)
+        {
+            Account.Instance.MyJewel += DoubledBonusCarat - BonusCarat;
+            ShowCarat();
+            LogEvent("btn_timebonus_double");
+        }
+        else
+        {
+            Account.Instance.MyJewel += BonusCarat;
+            GlobalVariables.Instance.SetNextBonus(currenttime + BonusInterval);
+            ShowBonus(claimable: false);
+            OpenReward(BonusCarat, UpgradeSpot.TimeBonus, DoubledBonusCarat);
+            PlayClick();
+            PlaySound(SoundManager.EffectType.sound_reward);
+            LogEvent("btn_timebonus");
+            Reminders.Reschedule(World);
+        }
+
         SaveDataUtility.Save();
     }
 
@@ -38,6 +56,11 @@ public sealed partial class TitlePanel
         bonusitem_btn = button.Get<Button>();
         (bonusitem_get, bonusitem_timeobj) = (button.Child("Get"), button.Child("Time"));
         bonusitem_itemtxt = bonusitem_timeobj.Get<DigitLabel>("Label");
+    }
+
+    /// <summary>Gives the bonus button its first look, while the cover is still up.</summary>
+    private void ProcessLoading()
+    {
         var globals = GlobalVariables.Instance;
         ShowBonus(globals.CheckNextBonus(globals.GetEstimatedServerTime()));
     }
@@ -52,22 +75,18 @@ public sealed partial class TitlePanel
     {
         if (!bonusitem_btn.Enabled)
         {
-            var left = GlobalVariables.Instance.GetNextBonusDate() - World.LocalNow;
+            var left = getdifftime;
             bonusitem_itemtxt.Text = DisplayFormat.Countdown(left);
             ShowBonus(claimable: left <= TimeSpan.Zero);
         }
     }
 
-    private void PayDoubledBonus()
+    private void WatchForDoubledBonus()
     {
-        var account = Account.Instance;
-        if (account.m_videoviewmore_title)
+        if (Account.Instance.m_videoviewmore_title)
         {
-            account.m_videoviewmore_title = false;
-            account.MyJewel += DoubledBonusCarat - BonusCarat;
-            SaveDataUtility.Save();
-            ShowCarat();
-            LogEvent("btn_timebonus_double");
+            Account.Instance.m_videoviewmore_title = false;
+            GetRandomItem_Inner(ismoreget: true);
         }
     }
 }

@@ -13,20 +13,31 @@ public sealed partial class TitlePanel
     /// <summary>Off the stage's centre, so that the hand leaves its number free.</summary>
     private static readonly Vector2 FingertipOffset = new(26, -20);
 
+    /// <summary>Where the map lies until it has been aimed at the player's row.</summary>
+    private static readonly Vector2 panelpos = new(0, -3433);
+
     private ScrollView _scrollview = null!;
     private CellWrapList _list = null!;
     private Node? _fingerobj;
 
+    /// <summary>The finger is up and waits for the first drag.</summary>
+    private bool _fingeron;
+
     private ScreenShape Shape => new(World.ScreenSize);
+
+    /// <summary>The map, which moves, and the window through which it is seen.</summary>
+    private Node m_Panel => _scrollview.Content;
+    private Node _objscale => _scrollview.Node;
 
     private void SetUpMap()
     {
         _scrollview = Node.Get<ScrollView>("Map");
-        _list = _scrollview.Content.Get<CellWrapList>("Drag contents");
+        _list = m_Panel.Get<CellWrapList>("Drag contents");
+        m_Panel.LocalPosition = panelpos;
         _scrollview.MomentumAmount = Momentum / Math.Max(1, Shape.fY);
 
         // The root stretches with the screen; the map's stages stay square.
-        _scrollview.Node.LocalScale = new Vector2(1, Shape.fY_Reverse);
+        _objscale.LocalScale = new Vector2(1, Shape.fY_Reverse);
     }
 
     private IEnumerable<Wait> OpenMap()
@@ -48,15 +59,16 @@ public sealed partial class TitlePanel
 
     private void ShowFinger()
     {
-        _fingerobj = ResourceManager.Load<Template>("Prefab/Effect", "finger_lobby")!.Instantiate(_scrollview.Content);
+        _fingerobj = ResourceManager.Load<Template>("Prefab/Effect", "finger_lobby")!.Instantiate(m_Panel);
         _fingerobj.ScreenPosition = _list.Node.Child($"{StageRows.FirstRowIndex}/Stage-1").ScreenPosition + FingertipOffset;
+        _fingeron = true;
     }
 
     private void HideFingerOnDrag()
     {
-        if (_scrollview.IsDragging)
+        if (_fingeron && _scrollview.IsDragging)
         {
-            _fingerobj?.Active = false;
+            _fingerobj!.Active = _fingeron = false;
         }
     }
 }

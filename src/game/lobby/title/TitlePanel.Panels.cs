@@ -7,8 +7,8 @@ namespace Quellin.Lobby;
 // The panels that open over the lobby. Those made from templates are kept for their next opening.
 public sealed partial class TitlePanel
 {
-    private RewardObj? _reward;
-    private ShopPanel? _shop;
+    private RewardObj? RewardObj;
+    private ShopPanel? ShopPanel;
     private GameExitPanel? gameExitPanel;
 
     private GameSettingPanel m_PanelSetting => Root.Get<GameSettingPanel>("Panel_Setting");
@@ -27,6 +27,14 @@ public sealed partial class TitlePanel
         PlayClick();
     }
 
+    private static void OnExitAnswered(MessageBox.ResultType result)
+    {
+        if (result == MessageBox.ResultType.No)
+        {
+            AdMgr._Instance.ShowBannerAd();
+        }
+    }
+
     private void OnSettingsAnswered(MessageBox.ResultType result)
     {
         AdMgr._Instance.Destroy_Squarebanner();
@@ -40,14 +48,14 @@ public sealed partial class TitlePanel
     private void OpenShop(ShopTab tab)
     {
         PlayClick();
-        (_shop ??= PanelUtility.CreatePanel<ShopPanel>(ShopPanel.TemplateName))?.Open(tab);
+        (ShopPanel ??= PanelUtility.CreatePanel<ShopPanel>(ShopPanel.TemplateName))?.Open(tab);
     }
 
     private void OpenReward(int carat, UpgradeSpot upgrade = UpgradeSpot.None, int upgradedCarat = 0)
     {
-        _reward ??= PanelUtility.CreatePanel<RewardObj>(RewardObj.TemplateName);
-        _reward?.Open(carat, upgrade, upgradedCarat);
-        _reward?.SetCallback(_ => ShowCarat());
+        RewardObj ??= PanelUtility.CreatePanel<RewardObj>(RewardObj.TemplateName);
+        RewardObj?.Open(carat, upgrade, upgradedCarat);
+        RewardObj?.SetCallback(_ => ShowCarat());
     }
 
     /// <summary>The key opens and closes the exit panel. Any other panel on top is left to the back-key handler.</summary>
@@ -75,7 +83,7 @@ public sealed partial class TitlePanel
         AdMgr._Instance.Destroy_banner();
         gameExitPanel ??= PanelUtility.CreatePanel<GameExitPanel>(GameExitPanel.TemplateName);
         gameExitPanel?.Open();
-        gameExitPanel?.SetCallback(_ => AdMgr._Instance.ShowBannerAd());
+        gameExitPanel?.SetCallback(OnExitAnswered);
     }
 
     private void FollowShop()

@@ -27,6 +27,7 @@ public sealed partial class TitlePanel : Panel
     public override bool ClosesOnBackKey => false;
 
     private Node Root => Node.Parent!;
+    private UIRoot m_uiroot => Root.Get<UIRoot>();
 
     public void ReLoadScene()
     {
@@ -38,7 +39,7 @@ public sealed partial class TitlePanel : Panel
     {
         base.OnCreate();
         World.Registry.Set(this);
-        Root.Get<UIRoot>().m_check_UpdateScale = true;
+        m_uiroot.m_check_UpdateScale = true;
         myjewel = Node.Get<DigitLabel>("Header/Carat/Label");
         myallstarcount = Node.Get<DigitLabel>("Header/Stars/Label");
         m_screen = Root.Child("Screen");
@@ -54,8 +55,8 @@ public sealed partial class TitlePanel : Panel
         AdMgr._Instance.ShowBannerAd();
         LogEvent("lobby_start");
         TimeManager.Instance.AccelEnd();
-        ShowCarat();
-        myallstarcount.Value = Account.Instance.AllStarCount;
+        LoadData();
+        ProcessLoading();
         StartSequence(OpenMap());
         StartSequence(FadeScreen());
     }
@@ -71,7 +72,7 @@ public sealed partial class TitlePanel : Panel
         FollowShop();
         CountDownToBonus();
         HideFingerOnDrag();
-        PayDoubledBonus();
+        WatchForDoubledBonus();
     }
 
     protected override void OnClosed() => AdMgr._Instance.Destroy_banner();
@@ -83,6 +84,12 @@ public sealed partial class TitlePanel : Panel
     }
 
     private static void PlayClick() => PlaySound(SoundManager.EffectType.sound_btn_nomal);
+
+    private void LoadData()
+    {
+        ShowCarat();
+        myallstarcount.Value = Account.Instance.AllStarCount;
+    }
 
     private void ShowCarat() => myjewel.Text = DisplayFormat.Amount(Account.Instance.MyJewel);
 

@@ -1,3 +1,4 @@
+using Quellin.Core;
 using Quellin.UI;
 
 namespace Quellin.Lobby;
@@ -34,15 +35,15 @@ public static class TitleScene
         var list = new Node("Drag contents", Enumerable.Range(0, StageRows.Cells).Select(i => CScrollBar_Stage.Build($"{i}")))
             .With(new CellWrapList
             {
-                ItemSize = StageRows.Height,
+                ItemSize = StageRows.y_distance,
                 MinIndex = StageRows.EndCapIndex,
                 MaxIndex = StageRows.FirstRowIndex,
             })
-            .At(0, FootRowY - Centre - MapAim.BaseY + StageRows.FirstRowIndex * StageRows.Height);
-        var content = new Node("Panel", list).At(0, MapAim.BaseY);
+            .At(0, FootRowY - Centre - MapAim.BaseY + StageRows.FirstRowIndex * StageRows.y_distance);
+        var content = new Node("Panel", list);
         var scroll = new ScrollView(Width, Height, content)
         {
-            MinY = MapAim.BaseY - MapAim.lastline * StageRows.Height - HeadroomOfEndCap,
+            MinY = MapAim.BaseY - MapAim.lastline * StageRows.y_distance - HeadroomOfEndCap,
             MaxY = MapAim.BaseY,
         };
         return new Node("Map", content).With(scroll).Clipped(Width, Height).At(0, Centre);
@@ -97,7 +98,7 @@ public static class TitleScene
                 Ui.Digits("Label", "", 104, 24).Tinted(Theme.Text).At(0, -30)));
 
     private static Node VideoOffer(TitlePanel lobby) =>
-        VideoButton.Fit(Kit.BareButton("Button_Video", lobby.OnClickVideo, 128, TileHeight))
+        VideoButton.Fit(Kit.BareButton("Button_Video", lobby.OnClickVideo, 128, TileHeight), Account._alpha_nselect_bg_v120)
             .Toned(ButtonTone.Mint)
             .Holding(Offer("video", "lobby_video", TitlePanel.VideoCarat));
 

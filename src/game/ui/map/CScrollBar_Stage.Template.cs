@@ -38,7 +38,7 @@ public sealed partial class CScrollBar_Stage
     {
         static Node Arc(string name, Color color) => Ui.Sprite(name, "lobby_bend", 110, 176).Tinted(color);
 
-        return Arc(name, UnlitPath).Holding(Arc(litName, Theme.Accent)).Scaled(side, 1).At(side * 286, StageRows.Height / 2);
+        return Arc(name, UnlitPath).Holding(Arc(litName, Theme.Accent)).Scaled(side, 1).At(side * 286, StageRows.y_distance / 2);
     }
 
     private static Node Highlight() =>

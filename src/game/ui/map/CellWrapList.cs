@@ -15,15 +15,19 @@ public sealed class CellWrapList : WrapList
     /// <summary>The index at the view's top edge.</summary>
     public int MemNowIndex { get; set; }
 
+    /// <summary>The cell that shows <see cref="MemNowIndex"/>.</summary>
+    private int MemStartIdx => MemNowIndex % Cells.Count;
+
     /// <summary>Gives the cells the indices from <see cref="MemNowIndex"/> on.</summary>
     public void UpdateScrollBar()
     {
-        Refresh(MemNowIndex, Cells.Count);
+        Refresh(0, Cells.Count);
         _isSeeded = true;
     }
 
     protected override void Arrange()
     {
+        MemNowIndex = 0;
         Refresh(0, Cells.Count);
         base.Arrange();
     }
@@ -33,17 +37,18 @@ public sealed class CellWrapList : WrapList
         int rows = (int)(ViewTop / ItemSize);
         MemNowIndex = rows >= 0 ? -rows - 1 : -rows;
         int entered = _isSeeded ? Cells.Count : Math.Min(Cells.Count, Math.Abs(MemNowIndex - MemOldIndex));
-        Refresh(MemNowIndex > MemOldIndex ? MemNowIndex + LookAhead + 1 - entered : MemNowIndex, entered);
+        Refresh(MemNowIndex > MemOldIndex ? LookAhead + 1 - entered : 0, entered);
         (MemOldIndex, _isSeeded) = (MemNowIndex, false);
         base.WrapContent();
     }
 
+    /// <summary>Redraws some rows, counted down from the view's top edge.</summary>
     private void Refresh(int first, int count)
     {
-        for (int index = first; index < first + count; index++)
+        for (int row = first; row < first + count; row++)
         {
-            int cell = (index % Cells.Count + Cells.Count) % Cells.Count;
-            Cells[cell].Get<IScrollBar>().UpdateData(index);
+            int cell = ((MemStartIdx + row) % Cells.Count + Cells.Count) % Cells.Count;
+            Cells[cell].Get<IScrollBar>().UpdateData(MemNowIndex + row);
         }
     }
 }

@@ -7,7 +7,9 @@ public static class StageRows
 {
     public const int StagesPerRow = 4;
     public const int Count = Account.StageCount / StagesPerRow;
-    public const float Height = 160;
+
+    /// <summary>The height of a row.</summary>
+    public const float y_distance = 160;
 
     /// <summary>The cells that the list recycles.</summary>
     public const int Cells = 14;

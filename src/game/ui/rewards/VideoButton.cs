@@ -7,7 +7,7 @@ namespace Quellin.UI;
 /// Makes the button on its node follow the rewarded video: it pulses and takes touches while a video is ready,
 /// and is dimmed and deaf while none is.
 /// </summary>
-public sealed class VideoButton : Component
+public sealed class VideoButton(float dimAlpha) : Component
 {
     private readonly TweenScale AdBtn_ts = Kit.Pulse(1.04f);
 
@@ -20,9 +20,9 @@ public sealed class VideoButton : Component
     private TouchArea AdBtn_btn => Node.Get<TouchArea>();
 
     /// <summary>For templates: adds the behaviour and its pulse to a button.</summary>
-    public static Node Fit(Node button)
+    public static Node Fit(Node button, float dimAlpha = Account._alpha_nselect_bg_v130)
     {
-        var video = new VideoButton();
+        var video = new VideoButton(dimAlpha);
         return button.With(video.AdBtn_ts, video);
     }
 
@@ -32,7 +32,7 @@ public sealed class VideoButton : Component
 
     private void CheckVideoADStatus(bool isLive)
     {
-        Node.Alpha = isLive ? Account._alpha_select_bg : Account._alpha_nselect_bg_v130;
+        Node.Alpha = isLive ? Account._alpha_select_bg : dimAlpha;
         AdBtn_btn.Enabled = isLive && TakesTouches;
         AdBtn_ts.Enabled = isLive;
         if (!isLive)
