@@ -7,8 +7,9 @@ namespace Quellin.Desktop;
 internal static class Launcher
 {
     /// <summary>Runs the game or the editor until it is closed.</summary>
+    /// <param name="watch">Is shown the launch just before its first frame.</param>
     /// <exception cref="StartupException">It cannot start.</exception>
-    public static void Run(bool editor, string dataLocation, int seed)
+    public static void Run(bool editor, string dataLocation, int seed, Action<World, WorldWindow>? watch = null)
     {
         var sprites = SpriteLibrary.Packaged();
         var fonts = new FontLibrary(CultureInfo.CurrentUICulture.Name);
@@ -19,22 +20,32 @@ internal static class Launcher
         var log = new Log();
         log.Written += new LogFile(folder, TimeProvider.System).Write;
 
-        // The JSON reader is slow to start, and so is the window: they do it side by side.
-        var readSettings = Task.Run(() => Settings.Load(Resources.PackagedFolder, folder, log.Warning));
+        // The window keeps this thread busy for most of the start, so all that can be is made ready on others.
+        var settings = Task.Run(() => Settings.Load(Resources.PackagedFolder, folder, log.Warning));
+        var screen = editor ? EditorContent.ScreenSize : World.PortraitScreen;
 
         // Before the sound device, whose drivers may talk on stderr.
         Display.Connect();
-        var speaker = new Speaker();
-        log.Info($"Started with seed {seed}{(speaker.IsPresent ? "" : " and no sound device")}.");
-
-        var world = NewWorld(new WorldOptions(Resources.PackagedFolder, folder, speaker)
+        var preparing = Task.Run(async () =>
         {
-            Seed = seed,
-            Log = log,
-            ScreenSize = editor ? EditorContent.ScreenSize : World.PortraitScreen,
+            var speaker = new Speaker();
+            log.Info($"Started with seed {seed}{(speaker.IsPresent ? "" : " and no sound device")}.");
+            var options = new WorldOptions(Resources.PackagedFolder, folder, speaker) { Seed = seed, Log = log, ScreenSize = screen };
+            return Prepare(options, await settings, editor, folder.Location);
         });
-        using var window = WorldWindow.Open(world, editor ? "Quellin Editor" : "Quellin", sprites, fonts);
-        var settings = world.Registry.Set(readSettings.GetAwaiter().GetResult());
+
+        using var window = WorldWindow.Open(editor ? "Quellin Editor" : "Quellin", screen, sprites, fonts, log);
+        var world = preparing.GetAwaiter().GetResult();
+        world.Enter();
+        watch?.Invoke(world, window);
+        window.Play(world);
+        world.Shutdown();
+    }
+
+    private static World Prepare(WorldOptions options, Settings settings, bool editor, string dataLocation)
+    {
+        var world = NewWorld(options);
+        world.Registry.Set(settings);
         if (editor)
         {
             EditorContent.Install(world, settings, Environment.GetEnvironmentVariable(FtpMapServer.PasswordVariable) ?? "");
@@ -42,13 +53,12 @@ internal static class Launcher
         }
         else
         {
-            DesktopServices.Install(world, folder.Location, DesktopHost.OfThisMachine());
+            DesktopServices.Install(world, dataLocation, DesktopHost.OfThisMachine());
             GameContent.Install(world);
             world.Scenes.Load(SceneName.Start);
         }
 
-        window.Play();
-        world.Shutdown();
+        return world;
     }
 
     private static World NewWorld(WorldOptions options)

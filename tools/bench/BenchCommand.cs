@@ -1,52 +1,94 @@
 using System.CommandLine;
 using Quellin.Desktop;
+using Quellin.Tools.Headless;
 
 namespace Quellin.Tools;
 
-/// <summary>The <c>bench</c> verb: measures the hot paths and prints each figure beside its budget.</summary>
+/// <summary>The <c>bench</c> verb: prints each figure beside its budget, as the Markdown table of docs/performance.md.</summary>
 internal static class BenchCommand
 {
-    private static (string Name, Func<IEnumerable<Figure>> Measure)[] Cases =>
+    private const string HowToGetADisplay =
+        "The cases in a window need a display. For a virtual one, run:\n"
+        + "  xvfb-run -a -s '-screen 0 1400x1100x24' dotnet run --project tools -c Release -- bench";
+
+    private static BenchCase[] Cases =>
     [
-        ("stars", CoreBench.Thresholds),
-        ("save", CoreBench.Save),
-        ("cast", CastBench.Measure),
-        ("flight", FlightBench.Measure),
-        ("start", LobbyBench.FirstFrame),
-        ("fling", LobbyBench.Fling),
+        new("stars", CoreBench.Thresholds),
+        new("save", CoreBench.Save),
+        new("cast", CastBench.Measure),
+        new("flight", FlightBench.Measure),
+        new("start", LobbyBench.FirstFrame) { NeedsDisplay = true },
+        new("fling", LobbyBench.Fling) { NeedsDisplay = true },
+        new("volley", WindowBench.Volley) { NeedsDisplay = true },
+        new("stages", WindowBench.Stages) { NeedsDisplay = true },
+        new("korean", WindowBench.Stages) { NeedsDisplay = true, Locale = "ko_KR.UTF-8" },
     ];
 
     public static Command Create()
     {
         var names = new Argument<string[]>("cases") { Description = "The cases to run; all of them when none is named." };
         names.AcceptOnlyFromAmong([.. Cases.Select(c => c.Name)]);
-        var command = new Command("bench", "Measure the hot paths against their budgets. Build with -c Release.") { names };
-        command.SetAction(result => Run(result.GetValue(names) ?? []));
+        var here = new Option<bool>("--here") { Description = "Measure one case in this very process, as a profiler needs it." };
+        var command = new Command("bench", "Measure the hot paths against their budgets. Build with -c Release.") { names, here };
+        command.SetAction(result =>
+        {
+            string[] named = result.GetValue(names) ?? [];
+            var cases = Cases.Where(c => named.Length == 0 || named.Contains(c.Name)).ToList();
+            bool allMet = result.GetValue(here) ? Measure(cases[0]) : Tabulate(cases, c => c.RunApart(command.Name, c.Name, here.Name));
+            return allMet ? 0 : 1;
+        });
         return command;
     }
 
-    private static int Run(string[] names)
+    private static bool Tabulate(List<BenchCase> cases, Func<BenchCase, bool> run)
     {
-        Console.WriteLine($"{"case",-10}{"figure",-58}{"measured",14}{"budget",14}");
-        var allMet = true;
-        foreach (var (name, measure) in Cases.Where(c => names.Length == 0 || names.Contains(c.Name)))
+        Console.WriteLine($"{Machine.Describe()}\n");
+        WriteRow("case", "figure", "measured", "budget");
+        WriteRow("---", "---", "---:", "---:");
+        bool lacksDisplay = cases.Any(c => c.NeedsDisplay) && !HasDisplay();
+        int failures = cases.Count(c => (c.NeedsDisplay && lacksDisplay) ? !Skip(c, "there is no display") : !run(c));
+        if (lacksDisplay)
         {
-            try
-            {
-                foreach (var figure in measure())
-                {
-                    var (value, budget) = (figure.Format(figure.Value), figure.Format(figure.Budget));
-                    Console.WriteLine($"{name,-10}{figure.Name,-58}{value,14}{budget,14}{(figure.IsMet ? "" : "  OVER")}");
-                    allMet &= figure.IsMet;
-                }
-            }
-            catch (StartupException problem)
-            {
-                Console.WriteLine($"{name,-10}not measured: {problem.Message}");
-                allMet = false;
-            }
+            Console.Error.WriteLine($"\n{HowToGetADisplay}");
         }
 
-        return allMet ? 0 : 1;
+        return failures == 0;
     }
+
+    private static bool Measure(BenchCase measured)
+    {
+        try
+        {
+            var figures = measured.Measure().ToList();
+            figures.ForEach(f => WriteRow(measured.Name, f.Name, (f.IsMet ? "" : "OVER ") + f.Format(f.Value), f.Format(f.Budget)));
+            return figures.All(figure => figure.IsMet);
+        }
+        catch (Exception problem) when (problem is StartupException or DriverException)
+        {
+            return Skip(measured, problem.Message);
+        }
+    }
+
+    /// <summary>A case that was not measured has not met its budgets.</summary>
+    private static bool Skip(BenchCase skipped, string reason)
+    {
+        WriteRow(skipped.Name, $"not measured: {reason}", "", "");
+        return false;
+    }
+
+    private static bool HasDisplay()
+    {
+        try
+        {
+            Display.Connect();
+            return true;
+        }
+        catch (StartupException)
+        {
+            return false;
+        }
+    }
+
+    private static void WriteRow(string name, string figure, string measured, string budget) =>
+        Console.WriteLine($"| {name,-6} | {figure,-66} | {measured,13} | {budget,8} |");
 }

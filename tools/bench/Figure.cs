@@ -8,5 +8,5 @@ internal sealed record Figure(string Name, double Value, double Budget, string U
     public bool IsMet => Value <= Budget;
 
     public string Format(double number) =>
-        $"{number.ToString(number < 10 ? "0.###" : "0", CultureInfo.InvariantCulture)} {Unit}";
+        $"{number.ToString(Math.Abs(number) switch { < 1 => "0.##", < 20 => "0.#", _ => "0" }, CultureInfo.InvariantCulture)} {Unit}";
 }

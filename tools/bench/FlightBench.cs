@@ -45,17 +45,24 @@ internal static class FlightBench
             }
         });
 
-        int flying = driver.Game.firedBalls.Count(ball => ball.State == BallState.Moving);
-        if (!driver.Game.isballaccelon || flying != BallSupply.MaxBalls)
-        {
-            throw new DriverException("The volley did not stay in flight while it was measured.");
-        }
-
+        RequireFullFlight(driver.Game);
         return
         [
             new("a frame with 100 balls at two steps, drawn (median)", milliseconds, 0.5, "ms"),
             new("allocated by 2000 such frames", bytes, 0, "B"),
         ];
+    }
+
+    /// <summary>Moves a ball behind the bricks, and sends it off in any direction.</summary>
+    public static void Trap(Ball ball, GameRandom random) =>
+        (ball.Node.ScreenPosition, ball.Direction) = (Behind, VectorMath.Direction(random.Range(20f, 160)));
+
+    public static void RequireFullFlight(Game game)
+    {
+        if (!game.isballaccelon || game.firedBalls.Count(ball => ball.State == BallState.Moving) != BallSupply.MaxBalls)
+        {
+            throw new DriverException("The volley did not stay in flight while it was measured.");
+        }
     }
 
     private static void TrapVolley(Driver driver)
@@ -64,8 +71,7 @@ internal static class FlightBench
         for (int i = 0; i < BallSupply.MaxBalls; i++)
         {
             driver.RunUntil(() => game.firedBalls.Count > i);
-            game.firedBalls[i].Node.ScreenPosition = Behind;
-            game.firedBalls[i].Direction = VectorMath.Direction(driver.World.Random.Range(20f, 160));
+            Trap(game.firedBalls[i], driver.World.Random);
         }
     }
 }

@@ -4,17 +4,16 @@ using Quellin.Tools.Headless;
 
 namespace Quellin.Tools;
 
-/// <summary>How soon the program shows something, and what flinging the stage map costs. Both need a display.</summary>
+/// <summary>How soon the program shows something, and what flinging the stage map costs.</summary>
 internal static class LobbyBench
 {
-    private const int Launches = 5;
+    private const int Launches = 7;
     private const int FramesPerFling = 20;
 
     private static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(30);
 
     public static IEnumerable<Figure> FirstFrame()
     {
-        Display.Connect();
         double time = Meter.Median(Enumerable.Range(0, Launches).Select(_ => MillisecondsToFirstFrame()));
         yield return new($"from the program's start to its first frame, median of {Launches}", time, 1000, "ms");
     }
@@ -22,7 +21,8 @@ internal static class LobbyBench
     public static IEnumerable<Figure> Fling()
     {
         using var game = Launch.With(cleared: 1499).InLobby();
-        using var window = WorldWindow.Open(game.World, "Quellin", SpriteLibrary.Packaged(), new(), throttled: false);
+        using var window = WorldWindow.Open("Quellin", World.PortraitScreen, SpriteLibrary.Packaged(), new(), game.World.Log);
+        window.Unthrottle();
         var map = game.Get<ScrollView>("Map");
         int frame = 0, atRest = 0, most = 0;
         float direction = -1;
@@ -42,23 +42,22 @@ internal static class LobbyBench
                 game.World.Quit();
             }
         };
-        window.Play();
+        window.Play(game.World);
         yield return new("textures made while flinging the map to its top and its foot", most - atRest, 0, "");
     }
 
     private static double MillisecondsToFirstFrame()
     {
         var data = Directory.CreateTempSubdirectory("quellin-bench-");
-        string log = Path.Combine(data.FullName, LogFile.FileName);
         var watch = Stopwatch.StartNew();
-        using var program = Process.Start("dotnet", [typeof(WorldWindow).Assembly.Location, "--data-dir", data.FullName]);
+        using var program = Process.Start(RunningProgram.CommandLine("--data-dir", data.FullName))!;
         try
         {
-            while (!HasShownAFrame(log))
+            while (!RunningProgram.ReadLog(data.FullName).Contains(WorldWindow.ReadyMessage))
             {
                 if (program.WaitForExit(5) || watch.Elapsed > LongestStart)
                 {
-                    throw new StartupException("The program showed no frame.");
+                    throw new DriverException("The program showed no frame.");
                 }
             }
 
@@ -70,12 +69,5 @@ internal static class LobbyBench
             program.WaitForExit();
             data.Delete(recursive: true);
         }
-    }
-
-    private static bool HasShownAFrame(string log)
-    {
-        // Opened so as not to lock the program out of its own log.
-        using var reader = new StreamReader(File.Open(log, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));
-        return reader.ReadToEnd().Contains(WorldWindow.ReadyMessage);
     }
 }

@@ -36,9 +36,11 @@ internal static class Meter
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    public static double Median(IEnumerable<double> samples)
+    public static double Median(IEnumerable<double> samples) => Percentile(samples, 50);
+
+    public static double Percentile(IEnumerable<double> samples, int percent)
     {
         var sorted = samples.Order().ToList();
-        return sorted[sorted.Count / 2];
+        return sorted[sorted.Count * percent / 100];
     }
 }

@@ -7,7 +7,11 @@ namespace Quellin.Tools.Headless;
 /// <summary>The real program in a process of its own, on a virtual screen or on none.</summary>
 internal sealed class RunningProgram : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
+    /// <summary>Names a published executable to run in place of the program that was built with the tools.</summary>
+    public const string ProgramVariable = "QUELLIN_PROGRAM";
+
+    /// <summary>Only a failure waits this long, so it allows for a machine that is very busy.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     private readonly VirtualScreen? _screen;
     private readonly Process _process;
@@ -17,8 +21,7 @@ internal sealed class RunningProgram : IDisposable
     /// <param name="soundSettings">A file that chooses OpenAL's output. Without one, there is no sound device.</param>
     public RunningProgram(VirtualScreen? screen, string[] arguments, string? soundSettings = null)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Quellin.dll");
-        var start = new ProcessStartInfo("dotnet", [program, .. arguments]);
+        var start = CommandLine(arguments);
         start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment["DISPLAY"] = screen?.Name;
         start.Environment["WAYLAND_DISPLAY"] = "none";
@@ -50,11 +53,22 @@ internal sealed class RunningProgram : IDisposable
         }
     }
 
+    /// <summary>Starts the program from a folder that is not its own, as a shortcut would.</summary>
+    public static ProcessStartInfo CommandLine(params string[] arguments)
+    {
+        var start = Environment.GetEnvironmentVariable(ProgramVariable) is { Length: > 0 } published
+            ? new ProcessStartInfo(Path.GetFullPath(published), arguments)
+            : new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location, .. arguments]);
+        start.WorkingDirectory = Path.GetTempPath();
+        return start;
+    }
+
     public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
         {
-            if (!IsRunning || waited.Elapsed > Patience)
+            // The program's last act may have been the one that is awaited.
+            if (IsRunning ? waited.Elapsed > Patience : !condition())
             {
                 throw new DriverException(IsRunning ? $"Waited in vain for: {what}" : $"The program ended: {_errors.Result}");
             }

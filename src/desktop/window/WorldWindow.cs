@@ -14,20 +14,20 @@ internal sealed class WorldWindow : Xna.Game
 
     private const float SmallestScale = 0.3f;
 
-    private readonly World _world;
+    private readonly Xna.GraphicsDeviceManager _graphics;
     private readonly SpriteLibrary _sprites;
     private readonly Renderer _renderer;
     private readonly DrawList _frame = new();
+    private World _world = null!;
     private bool _hasShownFrame;
 
-    /// <param name="throttled">False runs one step a frame, as fast as they can be drawn.</param>
     /// <exception cref="StartupException">There is no display, or it has no OpenGL.</exception>
-    public static WorldWindow Open(World world, string title, SpriteLibrary sprites, FontLibrary fonts, bool throttled = true)
+    public static WorldWindow Open(string title, Vector2 screen, SpriteLibrary sprites, FontLibrary fonts, Log log)
     {
-        var size = Display.WindowSize(world.ScreenSize, Display.Connect());
+        var size = Display.WindowSize(screen, Display.Connect());
         try
         {
-            return new(world, title, size, sprites, fonts, throttled);
+            return new(title, screen, size, sprites, fonts, log);
         }
         catch (Exception error) when (error is NoSuitableGraphicsDeviceException or PlatformNotSupportedException)
         {
@@ -35,27 +35,26 @@ internal sealed class WorldWindow : Xna.Game
         }
     }
 
-    private WorldWindow(World world, string title, Vector2 size, SpriteLibrary sprites, FontLibrary fonts, bool throttled)
+    private WorldWindow(string title, Vector2 screen, Vector2 size, SpriteLibrary sprites, FontLibrary fonts, Log log)
     {
-        (_world, _sprites) = (world, sprites);
+        _sprites = sprites;
         IsMouseVisible = true;
-        IsFixedTimeStep = throttled;
         TargetElapsedTime = TimeSpan.FromSeconds(GameTime.RealDelta);
         MaxElapsedTime = LongestCatchUp;
         InactiveSleepTime = TimeSpan.Zero;
         Window.Title = title;
         Window.AllowUserResizing = true;
-        new Xna.GraphicsDeviceManager(this)
+        _graphics = new(this)
         {
             PreferredBackBufferWidth = (int)size.X,
             PreferredBackBufferHeight = (int)size.Y,
             PreferredDepthStencilFormat = DepthFormat.None,
-            SynchronizeWithVerticalRetrace = throttled,
-        }.ApplyChanges();
+        };
+        _graphics.ApplyChanges();
 
-        var smallest = world.ScreenSize * SmallestScale;
+        var smallest = screen * SmallestScale;
         Sdl.SetWindowMinimumSize(Window.Handle, (int)smallest.X, (int)smallest.Y);
-        _renderer = new(GraphicsDevice, world.ScreenSize, sprites, fonts, world.Log.Warning);
+        _renderer = new(GraphicsDevice, screen, sprites, fonts, log.Warning);
     }
 
     /// <summary>Raised when a frame has been handed to the display.</summary>
@@ -63,9 +62,17 @@ internal sealed class WorldWindow : Xna.Game
 
     public int TextureCount => _renderer.TextureCount;
 
-    /// <summary>Runs the world until it quits or the window is closed. Shutting the world down is left to its owner.</summary>
-    public void Play()
+    /// <summary>From now on runs one step a frame, as fast as they can be drawn.</summary>
+    public void Unthrottle()
     {
+        IsFixedTimeStep = _graphics.SynchronizeWithVerticalRetrace = false;
+        _graphics.ApplyChanges();
+    }
+
+    /// <summary>Runs the world until it quits or the window is closed. Shutting the world down is left to its owner.</summary>
+    public void Play(World world)
+    {
+        _world = world;
         using var input = new InputWatch(_world.Input.Queue, View);
         Run();
     }

@@ -65,7 +65,7 @@ public sealed partial class Game
         }
     }
 
-    private void Leave(string scene, Action? beforeSaving = null)
+    internal void Leave(string scene, Action? beforeSaving = null)
     {
         if (!isReleased)
         {
