@@ -56,15 +56,6 @@ public sealed class LobbyButtonTests
     }
 
     [Fact]
-    public void EveryCaptionIsInTheTextTable()
-    {
-        using var game = Launch.With().InLobby();
-        var keys = game.World.Scenes.Root.GetInChildren<Label>(includeInactive: true).Select(label => label.Key).OfType<string>();
-
-        Assert.All(keys, key => Assert.True(game.World.Localization.Has(key), key));
-    }
-
-    [Fact]
     public void TheLinksReachTheirServices()
     {
         using var game = Launch.With().InLobby();

@@ -66,9 +66,9 @@ public static class TitleScene
             ModeButton("Button_100Ball", "balls", "lobby_100", lobby.OnClick100ballMode).At(106, TileY),
             VideoOffer(lobby).At(280, TileY),
             Link(0, "Button_Shop", "shop", "clear_shop", lobby.OnClickStore),
-            Link(1, "Button_Package", "bolt", "lobby_boosters", lobby.OnClickStore_Package),
+            Link(1, "Button_Package", "bolt", "shop_boosters", lobby.OnClickStore_Package),
             Link(2, "Button_Achievement", "trophy", "profile_achievements", lobby.LinkAchieveMent),
-            Link(3, "Button_Leaderboard", "ranking", "lobby_ranking", lobby.LinkLeaderBoard),
+            Link(3, "Button_Leaderboard", "ranking", "profile_leaderboards", lobby.LinkLeaderBoard),
             Link(4, "Button_Share", "share", "pause_share", lobby.OnShareBtn),
             Link(5, "Button_MoreGames", "grid", "lobby_more", lobby.OnMoreGamesBtn));
 

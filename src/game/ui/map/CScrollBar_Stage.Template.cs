@@ -54,7 +54,7 @@ public sealed partial class CScrollBar_Stage
                     Ui.Sprite("Star", "lobby_star_sockets", 90, 30).At(0, -22).Holding(
                         Numbered(MaxStars, n => Kit.Star($"{n}", 30).At((n - 2) * 29, 0)))),
                 Ui.Sprite("stage_lock", "lobby_stage_locked", FaceSide).Holding(
-                    Kit.Icon("Icon", "lock", 30).Tinted(Theme.Accent.Faded(0.5f)).At(0, -22)),
+                    Kit.Icon("Icon", "lock", 30).Tinted(Theme.Raised).At(0, -22)),
                 new Node("Name", Numbered(MaxDigits, n => Ui.Sprite($"{n}", DigitLabel.SpriteOf(0), 28, 35))))
             .With(new Button(FaceSide + 12, FaceSide + 12) { OnClick = () => OnStageClicked(column) })
             .At((column - 1.5f) * ColumnPitch, 0);
