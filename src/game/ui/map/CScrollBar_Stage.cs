@@ -3,7 +3,7 @@ using Quellin.Lobby;
 
 namespace Quellin.UI;
 
-/// <summary>One row of the stage map, or the cap above the last. It is redrawn from the account whenever its index changes.</summary>
+/// <summary>One row of the stage map, or the cap above the last, redrawn from the account whenever its index changes.</summary>
 public sealed partial class CScrollBar_Stage : IScrollBar
 {
     private const int MaxDigits = 4, MaxStars = 3;
