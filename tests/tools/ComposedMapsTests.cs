@@ -1,0 +1,46 @@
+using Quellin.Core;
+using Quellin.Play;
+using Quellin.Tools;
+using Quellin.Units;
+
+namespace Quellin.Tests.Tools;
+
+public class ComposedMapsTests
+{
+    [Fact]
+    public void ThereIsOneSoundMapForEveryComposedId()
+    {
+        List<StageMap> maps = [.. ComposedMaps.All()];
+        Assert.Equal([.. Enumerable.Range(1, 100).Select(stage => $"{stage}"), .. StageMap.HundredBallIds], maps.Select(map => map.Id));
+        Assert.Empty(MapRules.Faults(maps));
+    }
+
+    [Fact]
+    public void APictureStandsUprightAndItsTrianglesPointAsDrawn()
+    {
+        var cells = Cells("1: Diamond, 200%\n◢11◣. . . . . . ()\n◥88◤. . . . . . .");
+        Assert.Equal(
+            [(BrickShape.LacksBottomLeft, 72), (BrickShape.LacksBottomRight, 72), (BrickShape.LacksTopLeft, 7), (BrickShape.LacksTopRight, 7)],
+            cells.Where(cell => cell.hp > 0).Select(cell => (BrickKinds.Of(cell.bricktype)!.Shape, cell.hp)));
+        Assert.Equal(BrickType.ItemPlus1, cells[^1].bricktype);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheGameShowsEachToneInItsOwnColour(bool fromZero)
+    {
+        int[] hitPoints = [.. Cells("1: Palette, 200%\n1122334455667788.").Take(ColorTiers.Count).Select(cell => cell.hp)];
+        int[] thresholds = ColorTiers.Thresholds(hitPoints, fromZero);
+        Assert.Equal(Enumerable.Range(0, ColorTiers.Count), hitPoints.Select(hp => thresholds.Count(threshold => hp > threshold)));
+    }
+
+    [Theory]
+    [InlineData("7: Typo\n111111111111111111", "heading")]
+    [InlineData("7: Typo, 50%\n1111", "cells wide")]
+    [InlineData("7: Typo, 50%\n111111111111111112", "legend")]
+    public void ASlipOfThePenNamesItsPicture(string text, string reason) =>
+        Assert.Matches($"^7: Typo.*{reason}", Assert.Throws<FormatException>(() => Cells(text)).Message);
+
+    private static List<StateIn> Cells(string picture) => MapFile.Parse(ComposedMaps.ToMap(Picture.ReadAll(picture).Single()).Text);
+}
