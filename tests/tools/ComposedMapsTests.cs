@@ -2,17 +2,17 @@ using Quellin.Core;
 using Quellin.Play;
 using Quellin.Tools;
 using Quellin.Units;
+using static Quellin.Units.BrickShape;
 
 namespace Quellin.Tests.Tools;
 
 public class ComposedMapsTests
 {
     [Fact]
-    public void ThereIsOneSoundMapForEveryComposedId()
+    public void ThePackagedMapsAreThePicturesAsTheyStand()
     {
-        List<StageMap> maps = [.. ComposedMaps.All()];
-        Assert.Equal([.. Enumerable.Range(1, 100).Select(stage => $"{stage}"), .. StageMap.HundredBallIds], maps.Select(map => map.Id));
-        Assert.Empty(MapRules.Faults(maps));
+        var ids = Enumerable.Range(1, 100).Select(stage => $"{stage}").Concat(StageMap.HundredBallIds);
+        Assert.Equal(ids.Select(new StageFolder(Resources.PackagedFolder).Read), ComposedMaps.All());
     }
 
     [Fact]
@@ -20,7 +20,7 @@ public class ComposedMapsTests
     {
         var cells = Cells("1: Diamond, 200%\n◢11◣. . . . . . ()\n◥88◤. . . . . . .");
         Assert.Equal(
-            [(BrickShape.LacksBottomLeft, 72), (BrickShape.LacksBottomRight, 72), (BrickShape.LacksTopLeft, 7), (BrickShape.LacksTopRight, 7)],
+            [(LacksBottomLeft, 72), (LacksBottomRight, 72), (LacksTopLeft, 7), (LacksTopRight, 7)],
             cells.Where(cell => cell.hp > 0).Select(cell => (BrickKinds.Of(cell.bricktype)!.Shape, cell.hp)));
         Assert.Equal(BrickType.ItemPlus1, cells[^1].bricktype);
     }

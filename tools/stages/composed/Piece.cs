@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using Quellin.Core;
+using Quellin.Play;
 using static Quellin.Core.BrickType;
 
 namespace Quellin.Tools;
@@ -44,7 +45,8 @@ internal readonly record struct Piece(BrickType Kind, int Tone = 0)
     ];
 
     private static readonly FrozenDictionary<string, Piece> Legend = Toned
-        .SelectMany(entry => "12345678".Select((digit, i) => (Cell: entry.Cell.Replace('n', digit), Piece: new Piece(entry.Kind, i + 1))))
+        .SelectMany(entry => Enumerable.Range(1, ColorTiers.Count)
+            .Select(tone => (Cell: entry.Cell.Replace("n", $"{tone}"), Piece: new Piece(entry.Kind, tone))))
         .Concat(Untoned)
         .ToFrozenDictionary(entry => entry.Cell, entry => entry.Piece);
 
