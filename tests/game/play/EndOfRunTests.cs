@@ -48,6 +48,16 @@ public class EndOfRunTests
     }
 
     [Fact]
+    public void A_continue_also_takes_away_an_unbreakable_brick_that_has_come_down()
+    {
+        using var game = Start($"{Anchor} / . / . / RollTriangle", carat: 100);
+
+        Lose(game).Tap("Button_carat").RunUntil(() => game.Game.AwaitsAim);
+
+        Assert.Equal(BrickType.Normal, Assert.Single(game.Game.Bricks).GetBrickType());
+    }
+
+    [Fact]
     public void Balls_bought_for_the_lost_volley_do_not_come_back_after_a_continue()
     {
         using var game = Start($"{Anchor} / . / . / . / {Anchor}", carat: 200);

@@ -1,6 +1,7 @@
 using Quellin.Core;
 using Quellin.Services;
 using Quellin.UI;
+using Quellin.Units;
 
 namespace Quellin.Play;
 
@@ -127,6 +128,11 @@ public sealed partial class Game
             SweepRow(line.Position.Y, LineBombDamage);
             PlayClipEffect("Block_3bomb", line.Position with { X = 0 }, _temppanel);
         }
+
+        // A brick that takes no damage would lie on the launcher and end the run again at once.
+        float top = m_LastLine.Max(line => line.ScreenPosition.Y) + BoardGrid.Cell / 2f;
+        var inTheWay = UnitsIn<Brick>(brickContainer).Where(brick => brick.Node.ScreenPosition.Y < top);
+        inTheWay.Where(brick => !brick.GetBrickType().HasHitPoints()).ToList().ForEach(brick => brick.Destroy2());
     }
 
     /// <summary>The new turn has the player's own count: balls bought for the lost volley do not ride again.</summary>
