@@ -37,9 +37,7 @@ internal sealed class EditorSession(int seed) : Session(seed)
         }
     }
 
-    protected override void Check(Node? clicked)
-    {
-    }
+    protected override void End() => SaveAndReadBack();
 
     private void Start()
     {

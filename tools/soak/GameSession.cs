@@ -60,6 +60,21 @@ internal sealed partial class GameSession(int seed) : Session(seed)
         Driver.Step(Dice.Next(_mood == Mood.Frantic ? 5 : 40));
     }
 
+    /// <summary>A long launch ends with enough trips between the lobby and a run for the smallest leak to show.</summary>
+    protected override void End()
+    {
+        GoHome();
+        for (int trip = 0; _staysInOneLaunch && trip < 2 * GrowthWatch.MostNewHeights; trip++)
+        {
+            var stages = Driver.World.Scenes.Root.GetInChildren<CScrollBar_Stage>().SelectMany(row => row.Node.GetInChildren<Button>());
+            TapFirstInReach(stages.OrderBy(_ => Dice.Next()).Append(Driver.Get<Button>("Button_Classic")));
+            Driver.Run(3);
+            Aim();
+            Driver.Run(1);
+            GoHome();
+        }
+    }
+
     /// <summary>Left to chance, the player would mostly be leaving: a run, a panel, the game.</summary>
     protected override double Appeal(Node button) => button.Name switch
     {

@@ -39,6 +39,7 @@ internal abstract partial class Session(int seed)
                 Move();
             }
 
+            End();
             Driver.Dispose();
             return null;
         }
@@ -55,9 +56,14 @@ internal abstract partial class Session(int seed)
 
     protected abstract void Move();
 
+    /// <summary>What follows the last random move.</summary>
+    protected abstract void End();
+
     /// <summary>Runs after every frame, and throws if something does not hold.</summary>
     /// <param name="clicked">What a press that ended in this frame began and ended on.</param>
-    protected abstract void Check(Node? clicked);
+    protected virtual void Check(Node? clicked)
+    {
+    }
 
     /// <summary>Puts a new launch under watch.</summary>
     protected void Watch(Driver driver)

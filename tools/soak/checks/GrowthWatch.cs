@@ -10,7 +10,7 @@ namespace Quellin.Tools.Soak;
 /// </summary>
 internal sealed class GrowthWatch(World world)
 {
-    private const int MostNewHeights = 10;
+    public const int MostNewHeights = 10;
 
     private readonly Dictionary<string, (int Height, int Rises)> _pools = [], _nodes = [], _objects = [];
 
