@@ -102,6 +102,11 @@ internal sealed class Renderer : IDisposable
             }
 
             var toPixels = command.Transform * screenToPixels;
+            if (command.HugsText && i > 0 && commands[i - 1].Kind == DrawKind.Text)
+            {
+                toPixels.Translation += Vector2.TransformNormal(_textPainter.MarginOf(commands[i - 1]), screenToPixels);
+            }
+
             switch (command.Kind)
             {
                 case DrawKind.PushClip:

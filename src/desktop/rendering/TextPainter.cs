@@ -31,6 +31,13 @@ internal sealed class TextPainter(LayoutCache layouts, GlyphCache glyphs, QuadBa
         }
     }
 
+    /// <summary>The way from the left edge of a centred text's box to the text, in screen units.</summary>
+    public Vector2 MarginOf(in DrawCommand text)
+    {
+        var layout = layouts.Get(text.Content, text.Style, text.Box.Size);
+        return Vector2.TransformNormal(new((text.Box.Width - layout.Width) / 2, 0), text.Transform);
+    }
+
     private void Add(in PlacedGlyph glyph, int em, float outline, in Matrix3x2 emsToPixels, Color color)
     {
         if (glyphs.Get(glyph.Face, glyph.Id, em, outline) is var (region, box))

@@ -18,6 +18,9 @@ internal sealed record TextLayout(float Size, IReadOnlyList<TextLine> Lines, Pla
 
     private static readonly Vector2 SmallestBox = new(0.01f);
 
+    /// <summary>Of the longest line, in the box's units.</summary>
+    public float Width { get; } = Size * Lines.Max(line => line.Width);
+
     public static TextLayout Set(FontLibrary fonts, string marked, TextStyle style, Vector2 box)
     {
         var (text, colors) = Markup.Parse(marked.ReplaceLineEndings("\n").Replace('\t', ' '));
@@ -29,6 +32,11 @@ internal sealed record TextLayout(float Size, IReadOnlyList<TextLine> Lines, Pla
 
         box = Vector2.Max(box, SmallestBox);
         var (size, lines) = Fit(paragraphs, style, box);
+        if (style.Align == TextAlign.Centre)
+        {
+            lines = [.. lines.GroupBy(line => line.Paragraph).SelectMany(paragraph => Balanced([.. paragraph]))];
+        }
+
         return new(size, lines, [.. Place(lines, style, box / size)]);
     }
 
@@ -47,6 +55,24 @@ internal sealed record TextLayout(float Size, IReadOnlyList<TextLine> Lines, Pla
                 return (Math.Min(size, largest), lines);
             }
         }
+    }
+
+    /// <summary>Evens out the lines of one paragraph, so that a centred text does not end in a stray word.</summary>
+    private static List<TextLine> Balanced(List<TextLine> lines)
+    {
+        while (lines.Count > 1)
+        {
+            var width = lines.Max(line => line.Width) * ShrinkStep;
+            var narrower = lines[0].Paragraph.Wrap(width, cutWords: false).ToList();
+            if (narrower.Count != lines.Count || narrower.Any(line => line.Width > width))
+            {
+                break;
+            }
+
+            lines = narrower;
+        }
+
+        return lines;
     }
 
     private static float HeightOf(List<TextLine> lines) => 1 + (lines.Count - 1) * LineSpacing;

@@ -49,6 +49,12 @@ public readonly record struct DrawCommand(DrawKind Kind, Matrix3x2 Transform, Re
     public bool Additive { get; init; }
 
     /// <summary>
+    /// A sprite that stands left of the centred text drawn just before it, and moves right by the room which that text leaves
+    /// on its side. Only the renderer knows how wide a text is.
+    /// </summary>
+    public bool HugsText { get; init; }
+
+    /// <summary>
     /// The size of a sliced sprite's corners in the box's units; 0 keeps the source's size.
     /// Corners that do not fit the box shrink evenly.
     /// </summary>

@@ -18,6 +18,9 @@ public sealed class Sprite : Widget
     /// <inheritdoc cref="DrawCommand.Additive"/>
     public bool Additive { get; set; }
 
+    /// <inheritdoc cref="DrawCommand.HugsText"/>
+    public bool HugsText { get; set; }
+
     /// <inheritdoc cref="DrawCommand.Corner"/>
     public float Corner { get; set; }
 
@@ -37,6 +40,7 @@ public sealed class Sprite : Widget
         {
             Content = SpriteName,
             Additive = Additive,
+            HugsText = HugsText,
             Corner = Corner,
         };
         if (Mode != SpriteMode.Dotted)

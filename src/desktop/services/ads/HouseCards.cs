@@ -8,16 +8,16 @@ internal static class HouseCards
     private const float PictureAspect = 560f / 320;
 
     /// <summary>Within the top 90 units.</summary>
-    public static Node Strip(PlayTip tip) => Banner(704, 80).At(0, 594).Holding(
-        Picture(tip, 112).At(-288, 0),
-        Headline(tip, 550, 22).At(56, 17),
-        Kit.Text("Body", tip.BodyKey, 550, 30, new TextStyle(21)).At(56, -15));
+    public static Node Strip(PlayTip tip) => Banner(696, 78, corner: 20).At(0, 591).Holding(
+        Picture(tip, 108).At(-284, 0),
+        Headline(tip, 534, 22).At(56, 16),
+        Kit.Text("Body", tip.BodyKey, 534, 30, new TextStyle(21)).At(56, -15));
 
     /// <summary>Within 270 × 225 at the top.</summary>
-    public static Node Square(PlayTip tip) => Banner(270, 218).At(0, 525).Holding(
-        Picture(tip, 168).At(0, 52),
-        Headline(tip, 246, 22).At(0, -14),
-        Kit.Text("Body", tip.BodyKey, 246, 72, Theme.Caption with { Size = 19 }).At(0, -66));
+    public static Node Square(PlayTip tip) => Banner(270, 202, corner: 28).At(0, 521).Holding(
+        Kit.TipTag("Tag").At(0, 68),
+        Headline(tip, 236, 23).At(0, 26),
+        Kit.Text("Body", tip.BodyKey, 236, 92, Theme.Caption with { Size = 20 }).At(0, -41));
 
     public static IEnumerable<Node> FullScreen(PlayTip tip, ServiceScreen screen) =>
     [
@@ -35,8 +35,8 @@ internal static class HouseCards
 
     private static Node Picture(PlayTip tip, float width) => Ui.Sprite("Picture", tip.Picture, width, width / PictureAspect);
 
-    private static Node Banner(float width, float height) =>
-        Kit.Box("Card", width, height, Theme.Surface, corner: 16)
+    private static Node Banner(float width, float height, float corner) =>
+        Kit.Box("Card", width, height, Theme.Surface, corner)
             .With(new TouchArea(width, height), new TweenAlpha(0, 1) { Duration = 0.2f })
-            .Holding(Kit.Outline("Rim", width, height, Theme.Accent.Faded(0.35f), corner: 16));
+            .Holding(Kit.Outline("Rim", width, height, Theme.Accent.Faded(0.35f), corner));
 }

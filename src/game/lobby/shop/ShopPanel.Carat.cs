@@ -29,7 +29,7 @@ public sealed partial class ShopPanel
     private static Node Source(int place, string icon, string key, int carat) =>
         Card(key, 112).At(0, -592 - place * 124).Holding(
             Kit.Disc("Badge", 72, Theme.Raised).At(-252, 0).Holding(Kit.Icon("Icon", icon, 42).Tinted(Theme.Gold)),
-            Kit.Text("Label", key, 350, 84, Theme.Body with { Size = 24 }).At(-18, 0),
+            Kit.RowText("Label", key, 350, 84, size: 24).At(-18, 0),
             Kit.Carat("Gem", 34).At(200, 0),
             Ui.Digits("Amount", $"+{carat}", 68, 28).Tinted(Theme.Text).At(254, 0));
 

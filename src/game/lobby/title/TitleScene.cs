@@ -61,10 +61,10 @@ public static class TitleScene
     private static Node Footer(TitlePanel lobby) =>
         new("Footer",
             Bar(MapBottom, -Edge),
-            BonusButton(lobby).At(-280, TileY),
-            ModeButton("Button_Classic", "infinity", "lobby_classic", lobby.OnClickClassicMode).At(-106, TileY),
-            ModeButton("Button_100Ball", "balls", "lobby_100", lobby.OnClick100ballMode).At(106, TileY),
-            VideoOffer(lobby).At(280, TileY),
+            BonusButton(lobby).At(-279, TileY),
+            ModeButton("Button_Classic", "infinity", "lobby_classic", lobby.OnClickClassicMode).At(-104, TileY),
+            ModeButton("Button_100Ball", "balls", "lobby_100", lobby.OnClick100ballMode).At(104, TileY),
+            VideoOffer(lobby).At(279, TileY),
             Link(0, "Button_Shop", "shop", "clear_shop", lobby.OnClickStore),
             Link(1, "Button_Package", "bolt", "shop_boosters", lobby.OnClickStore_Package),
             Link(2, "Button_Achievement", "trophy", "profile_achievements", lobby.LinkAchieveMent),
@@ -82,7 +82,7 @@ public static class TitleScene
             .At(0, inner);
 
     private static Node ModeButton(string name, string icon, string key, Action onClick) =>
-        Kit.BareButton(name, onClick, 202, TileHeight).Holding(
+        Kit.BareButton(name, onClick, 196, TileHeight).Holding(
             Kit.Icon("Icon", icon, 42).At(0, 33),
             Kit.Text("Label", key, 176, 36, Theme.Strong with { Size = 27 }).At(0, -3),
             Kit.Text("Hint", key + "_hint", 176, 26, new(18)).Tinted(Theme.Text.Faded(0.85f)).At(0, -32));
@@ -117,7 +117,7 @@ public static class TitleScene
     private static Node Link(int place, string name, string icon, string key, Action onClick) =>
         new Node(name,
                 Kit.Icon("Icon", icon, 46).At(0, 17),
-                Kit.Text("Label", key, 104, 28, new(18)).Tinted(Theme.Muted).At(0, -26))
+                Kit.Text("Label", key, 110, 28, new(18)).Tinted(Theme.Muted).At(0, -26))
             .With(new Button(114, 104) { OnClick = onClick })
             .At((place - 2.5f) * 116, LinkY);
 }

@@ -9,6 +9,9 @@ public static partial class PlayScene
     private const float ButtonRowY = 18;
     private const float BoosterX = 298;
     private const float SideButtonX = 213;
+
+    // The drag bar and the small buttons beside it stand high, over their captions.
+    private const float BarY = 16, CaptionY = -52;
     private const float BoosterWidth = 104;
     private const float BoosterHeight = 108;
 
@@ -24,15 +27,15 @@ public static partial class PlayScene
             Booster("btn_item_ballplus", "play_plus_balls", game.BallBuy).At(-BoosterX, 0),
             VideoBooster(game).At(-BoosterX, 0),
             Booster("btn_item_damage", "play_thunder", game.BallThunder).At(BoosterX, 0),
-            SideButton("btn_carat", Kit.Carat("Icon", 32), game.OnClickShop2).At(-SideButtonX, 0),
-            SwapButton("btn_change", game.ChangeBtnGroup1)),
+            SideButton("btn_carat", Kit.Carat("Icon", 34), "play_carat", game.OnClickShop2).At(-SideButtonX, BarY),
+            SwapButton("btn_change", "play_more", game.ChangeBtnGroup1)),
         ButtonGroup("Btn2",
             FacedButton("BallReturn", game.BallReturn, BoosterWidth, BoosterHeight)
                 .Set(button => button.Child("bg").Holding(Kit.Icon("Icon", "undo", 52).At(0, 18), Price(Prices.Undo)))
                 .At(-BoosterX, 0),
             Kit.Button("BallReset", "play_recall", game.BallReset, 300, icon: "recall")
                 .Set(button => button.Child("Icon").With(Kit.Pulse(1.3f))),
-            SwapButton("btn_change_back", game.ChangeBtnGroup2),
+            SwapButton("btn_change_back", "play_back", game.ChangeBtnGroup2),
             FacedButton("BallAccel", game.BallAccelBoost, BoosterWidth, BoosterHeight)
                 .Set(button => button.Child("bg").Holding(Kit.Icon("Icon", "fast", 56).At(0, 2.5f)))
                 .At(BoosterX, 0)).Hidden());
@@ -52,18 +55,25 @@ public static partial class PlayScene
             new TweenAlpha(1, 1) { Duration = 0.2f, Enabled = false });
 
     private static Node DragBar() =>
-        Ui.Sprite("BarBtn", "play_bar", 2 * BarReach + 62, 56).Holding(Ui.Sprite("BarAngle", "play_bar_handle", 72));
+        Ui.Sprite("BarBtn", "play_bar", 2 * BarReach + 62, 56).At(0, BarY).Holding(
+            BarCaption("play_fine_aim", 2 * BarReach),
+            Ui.Sprite("BarAngle", "play_bar_handle", 72));
+
+    private static Node BarCaption(string key, float width) =>
+        Kit.Text("Caption", key, width, 24, new(18)).Tinted(Theme.Muted).At(0, CaptionY);
 
     /// <summary>A quiet button whose face is a child, so that the controller can dim the face with all that is on it.</summary>
     private static Node FacedButton(string name, Action onClick, float width, float height, string face = "bg") =>
         Kit.Pressable(name, onClick, Kit.Face(face, width, height).Quiet());
 
-    private static Node SideButton(string name, Node icon, Action onClick) =>
-        Kit.Disc(name, 50, Theme.Raised).With(new Button(56, 80) { OnClick = onClick }).Holding(icon);
+    private static Node SideButton(string name, Node icon, string key, Action onClick) =>
+        Kit.Face(name, 54, 56).Quiet()
+            .With(new Button(60, 80) { OnClick = onClick })
+            .Holding(icon.At(0, 1), BarCaption(key, 62));
 
     /// <summary>Both groups have one in the same place, so that a second press undoes the first.</summary>
-    private static Node SwapButton(string name, Action onClick) =>
-        SideButton(name, Ui.Sprite("Icon", "play_swap", 28).Tinted(Theme.Muted), onClick).At(SideButtonX, 0);
+    private static Node SwapButton(string name, string key, Action onClick) =>
+        SideButton(name, Ui.Sprite("Icon", "play_swap", 30).Tinted(Theme.Text), key, onClick).At(SideButtonX, BarY);
 
     /// <summary>It shows its stock, or its price when there is none.</summary>
     private static Node Booster(string name, string picture, Action onClick) =>
@@ -72,10 +82,12 @@ public static partial class PlayScene
             new Node("number", Ui.Digits("Label", "", 80, 24).Tinted(Theme.Text)).At(0, -28),
             Price(Prices.Booster)));
 
-    /// <summary>Keeps the thunder's place while the video offer stands in for both boosters.</summary>
+    /// <summary>Shows the thunder as locked while the video offer stands in for both boosters.</summary>
     private static Node ThunderSocket() =>
         Kit.Box("Socket", BoosterWidth - 8, BoosterHeight - 8, Theme.Night.Faded(0.4f), corner: 30).Holding(
-            Kit.Icon("Icon", "bolt", 48).Tinted(Theme.Accent.Faded(0.16f)));
+            Kit.Outline("Rim", BoosterWidth - 8, BoosterHeight - 8, Theme.Accent.Faded(0.3f), corner: 30),
+            Ui.Sprite("Icon", "play_thunder", 52).Faded(0.45f).At(0, 16),
+            Kit.Icon("Lock", "lock", 28).Tinted(Theme.Muted).At(0, -27));
 
     private static Node VideoBooster(Game game) =>
         FacedButton("btn_item_get", game.BallBuy_AD, BoosterWidth, BoosterHeight).Set(button => button.Child("bg").Holding(

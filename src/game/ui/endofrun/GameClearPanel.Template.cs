@@ -43,7 +43,7 @@ public sealed partial class GameClearPanel
             new Node("clear",
                 Festive.Rays("Rays", 620, Theme.Gold).At(0, CentreY),
                 Heading("clear_title", Theme.Mint),
-                Festive.Twinkle("Twinkle", 560, 280).At(0, CentreY)),
+                Festive.Twinkle("Twinkle", 560, 220).At(0, CentreY)),
             new Node("fail",
                 Heading("clear_failed", Theme.Coral),
                 Kit.Text("Hint", "clear_failed_hint", 570, 64, Theme.Caption with { Size = 24 }).Tinted(Theme.Muted).At(0, -68)),

@@ -17,11 +17,12 @@ public sealed class MessageBoxPanel : Panel
     public static Node Build() => Kit.Screen<MessageBoxPanel>(TemplateName, panel =>
     [
         Kit.Frame("Sprite_Background", Kit.NoticeSize),
-        Kit.Body("Label_Message", height: 180).At(0, 45),
+        Kit.Badge().At(0, 134),
+        Kit.Body("Label_Message", width: 520, height: 140),
         new Node("Grid_Button",
             panel.Answer("Button_OK", ResultType.Ok),
             panel.Answer("Button_Yes", ResultType.Yes),
-            panel.Answer("Button_No", ResultType.No).Quiet()).At(0, -135),
+            panel.Answer("Button_No", ResultType.No).Quiet()).At(0, -140),
         panel.Answer("Button_Cancel", ResultType.Cancel).Quiet().At(0, -290),
     ]);
 

@@ -35,8 +35,8 @@ public static partial class Kit
         return icon is null
             ? face.Holding(Strong("Label", key, width - 36, 56).At(0, FaceLift))
             : face.Holding(
-                Icon("Icon", icon, 42).At(46 - width / 2, FaceLift),
-                Strong("Label", key, width - 100, 56).At(26, FaceLift));
+                Strong("Label", key, width - 96, 56).At(24, FaceLift),
+                Icon("Icon", icon, 40).Set<Sprite>(sprite => sprite.HugsText = true).At(38 - width / 2, FaceLift));
     }
 
     /// <summary>The cross in the corner of a dialog of this size.</summary>

@@ -33,6 +33,9 @@ public static partial class Kit
             Ui.Sliced("Shadow", "ui_shadow", size.X + 72, size.Y + 72).Tinted(Color.Black.Faded(0.45f)).At(0, -12),
             Ui.Sliced("Frame", "ui_frame", size.X, size.Y));
 
+    /// <summary>The round "Badge" whose "Icon" tells at a glance what a short message is about.</summary>
+    public static Node Badge(string icon = "info") => Disc("Badge", 104, Theme.Well).Holding(Icon("Icon", icon, 60));
+
     /// <summary>Blurs and dims the screen, and keeps presses from it.</summary>
     public static Node Backdrop(string name = "Backdrop") =>
         Shield(name).With(

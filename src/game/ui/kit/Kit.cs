@@ -42,6 +42,13 @@ public static partial class Kit
     public static Node Caption(string name, string? key = null, float width = 200, float height = 34) =>
         Text(name, key, width, height, Theme.Caption).Tinted(Theme.Muted);
 
+    /// <summary>The text of a list's row, set against the side at which the language begins its lines.</summary>
+    public static Node RowText(string name, string key, float width, float height, float size)
+    {
+        var align = World.Current.Localization.Language == "AR" ? TextAlign.Right : TextAlign.Left;
+        return Text(name, key, width, height, Theme.Body with { Size = size, Align = align });
+    }
+
     public static Node Text(string name, string? key, float width, float height, TextStyle style) =>
         Ui.Label(name, "", width, height, style).Keyed(key).Tinted(Theme.Text);
 
@@ -53,6 +60,11 @@ public static partial class Kit
             Outline("Rim", width, 60, Theme.Accent.Faded(0.35f), corner: 30),
             icon.At(36 - width / 2, 0),
             Ui.Digits("Label", "0", width - 88, 32).Tinted(Theme.Text).At(22, 0));
+
+    /// <summary>The small gold tag that marks a house card as a tip.</summary>
+    public static Node TipTag(string name) =>
+        Box(name, 92, 32, Theme.Gold, corner: 16)
+            .Holding(Text("Label", "tip_label", 76, 26, Theme.Strong with { Size = 19 }).Tinted(Theme.Ink));
 
     /// <summary>A track whose sprite "Fill" shows the value as its <see cref="Sprite.FillAmount"/>.</summary>
     public static Node Gauge(string name, float width, float height, Color color) =>

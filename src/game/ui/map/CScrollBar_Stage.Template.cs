@@ -41,6 +41,9 @@ public sealed partial class CScrollBar_Stage
         return Arc(name, UnlitPath).Holding(Arc(litName, Theme.Accent)).Scaled(side, 1).At(side * 286, StageRows.y_distance / 2);
     }
 
+    /// <summary>It adds its light to the face, which keeps even a locked stage's dim grey readable.</summary>
+    private static Node Digit(int place) => Ui.Sprite($"{place}", DigitLabel.SpriteOf(0), 28, 35).Glowing();
+
     private static Node Highlight() =>
         new Node("fx_stage_ing",
             Kit.Glow("Glow", 270, Theme.Coral.Faded(0.16f)),
@@ -54,8 +57,8 @@ public sealed partial class CScrollBar_Stage
                     Ui.Sprite("Star", "lobby_star_sockets", 90, 30).At(0, -22).Holding(
                         Numbered(MaxStars, n => Kit.Star($"{n}", 30).At((n - 2) * 29, 0)))),
                 Ui.Sprite("stage_lock", "lobby_stage_locked", FaceSide).Holding(
-                    Kit.Icon("Icon", "lock", 30).Tinted(Theme.Raised).At(0, -22)),
-                new Node("Name", Numbered(MaxDigits, n => Ui.Sprite($"{n}", DigitLabel.SpriteOf(0), 28, 35))))
+                    Kit.Icon("Icon", "lock", 30).Tinted(Theme.Accent.Faded(0.5f)).At(0, -22)),
+                new Node("Name", Numbered(MaxDigits, Digit)))
             .With(new Button(FaceSide + 12, FaceSide + 12) { OnClick = () => OnStageClicked(column) })
             .At((column - 1.5f) * ColumnPitch, 0);
 }

@@ -12,12 +12,11 @@ public sealed partial class GameExitPanel
         Kit.Box("NativeAD", 576, 616, Theme.Well, corner: 26).Holding(
             Ui.Sprite("Vacant", "app_icon", 200).Faded(0.35f).At(0, 50),
             Clickable(Ui.Sprite("img", "", 546, 312)).At(0, 137),
-            Kit.Box("adOn", 92, 32, Theme.Gold, corner: 12).At(-215, 265)
-                .Holding(Kit.Text("Label", "tip_label", 80, 26, Theme.Strong with { Size = 19 }).Tinted(Theme.Ink)),
+            Kit.TipTag("adOn").At(-215, 265),
             new Node("topIcon", Clickable(Ui.Sprite("icon", "", 32))).At(245, 265),
             Clickable(Ui.Sprite("icon", "", 96)).At(-220, -106),
-            Clickable(Kit.Strong("title", width: 420)).At(56, -60),
-            Clickable(Kit.Text("txt", null, 420, 96, Theme.Body with { Size = 24 }).Tinted(Theme.Muted)).At(56, -132),
+            Clickable(Kit.Strong("title", width: 420).Tinted(Theme.Gold)).At(56, -60),
+            Clickable(Kit.Text("txt", null, 420, 96, Theme.Body with { Size = 24 })).At(56, -132),
             Kit.Pressable("Button_install", null, Kit.Face("Btnimg", 360, 76).Labelled("tip_more").Quiet()).At(0, -246));
 
     private static Node Clickable(Node part) => part.With(new TouchArea(part.Get<Widget>().Width, part.Get<Widget>().Height));

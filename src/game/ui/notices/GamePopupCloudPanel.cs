@@ -17,7 +17,7 @@ public sealed class GamePopupCloudPanel : QuestionPopup
 
     public static Node Build() => Kit.Dialog<GamePopupCloudPanel>(TemplateName, new Vector2(600, 640), panel =>
     [
-        Badge().At(0, 234),
+        Kit.Badge().At(0, 234),
         new Node("Sprite_Background",
             Kit.Body("Label", width: 520, height: 130).At(0, 104),
             Kit.Box("Well", 496, 170, Theme.Well).At(0, -66),

@@ -15,7 +15,7 @@ public sealed class GamePopupPanel : QuestionPopup
 
     public static Node Build() => Kit.Dialog<GamePopupPanel>(TemplateName, panel =>
     [
-        Badge().At(0, 134),
+        Kit.Badge().At(0, 134),
         new Node("Sprite_Background", Kit.Body("Label", width: 520, height: 140)),
         Kit.Button("Button_review", "ok", panel.OnClickOk).At(0, -140),
     ]);

@@ -24,9 +24,6 @@ public abstract class QuestionPopup : DialogPanel
         (bodytext_local.Key, okbtn_local.Key) = (bodyKey, okKey);
     }
 
-    /// <summary>The round "Badge" whose "Icon" tells at a glance what the popup is about.</summary>
-    protected static Node Badge() => Kit.Disc("Badge", 104, Theme.Well).Holding(Kit.Icon("Icon", "info", 60));
-
     protected void ShowBadge(string icon, Color color) =>
         Card.Child("Badge/Icon").Tinted(color).Get<Sprite>().SpriteName = "icon_" + icon;
 }

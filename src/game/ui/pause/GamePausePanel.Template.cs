@@ -28,10 +28,11 @@ public sealed partial class GamePausePanel
 
     private static Node Confirmation(GamePausePanel panel)
     {
-        var card = Kit.Frame("Sprite_Background", new Vector2(600, 380)).Holding(
-            new Node("Sprite_Background", Kit.Body("Label", width: 520).Set<Label>(label => label.FontSize = 32)).At(0, 60),
-            Kit.Button("Button_OK", "yes", panel.OnClickHome_Popup).Toned(ButtonTone.Coral).At(-130, -105),
-            Kit.Button("Button_Cancel", "no", panel.OnClickHomeC_Popup).Quiet().At(130, -105));
+        var card = Kit.Frame("Sprite_Background", Kit.NoticeSize).Holding(
+            Kit.Badge("help").At(0, 134),
+            new Node("Sprite_Background", Kit.Body("Label", width: 520, height: 140)),
+            Kit.Button("Button_OK", "yes", panel.OnClickHome_Popup).Toned(ButtonTone.Coral).At(-130, -140),
+            Kit.Button("Button_Cancel", "no", panel.OnClickHomeC_Popup).Quiet().At(130, -140));
         var slide = new TweenPosition(new Vector2(-720, 0), Vector2.Zero) { Duration = SlideSeconds, Ease = Ease.Out };
         return Kit.Backdrop("Panel_exit").Holding(new Node("Group_Content", card).With(slide)).Hidden();
     }

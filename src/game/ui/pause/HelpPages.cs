@@ -32,7 +32,8 @@ public static class HelpPages
                 (Booster(Ui.Sprite("Icon", "play_plus_balls", IconSide)), "help_booster_balls"),
                 (Booster(Ui.Sprite("Icon", "play_thunder", IconSide)), "help_booster_thunder"),
                 (Booster(Kit.Icon("Icon", "undo", IconSide)), "help_booster_undo"),
-                (Booster(Kit.Icon("Icon", "recall", IconSide)), "help_booster_recall")),
+                (Booster(Kit.Icon("Icon", "recall", IconSide)), "help_booster_recall"),
+                (Booster(Kit.Icon("Icon", "fast", IconSide)), "help_booster_fast")),
             Illustrated("help_stars", HelpPictures.Scoring()),
             Listed("help_modes",
                 (Emblem("star", Theme.Gold), "help_mode_stage"),
@@ -52,12 +53,10 @@ public static class HelpPages
     private static Node Listed(string titleKey, params (Node Picture, string Key)[] entries)
     {
         float pitch = ListHeight / entries.Length;
-        bool isRightToLeft = World.Current.Localization.Language == "AR";
-        var style = Theme.Body with { Size = 26, Align = isRightToLeft ? TextAlign.Right : TextAlign.Left };
         return Page(titleKey).Holding(entries.Select((entry, index) =>
             Kit.Box(entry.Key, Width, pitch - 14, Theme.Well)
                 .At(0, 14 + ((entries.Length - 1) / 2f - index) * pitch)
-                .Holding(entry.Picture.At(-222, 0), Kit.Text("Label", entry.Key, 420, pitch - 22, style).At(66, 0))));
+                .Holding(entry.Picture.At(-222, 0), Kit.RowText("Label", entry.Key, 420, pitch - 26, size: 26).At(66, 0))));
     }
 
     private static Node Item(string sprite) => Ui.Sprite("Picture", sprite, Side + 20);

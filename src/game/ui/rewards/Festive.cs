@@ -9,14 +9,14 @@ public static class Festive
     public static Node Ribbon(string name, string key, Color color)
     {
         var style = Theme.Title with { Size = 54, OutlineWidth = 3, OutlineColor = Color.Lerp(color, Theme.Night, 0.55f) };
-        return Ui.Sprite(name, "panel_ribbon", 620, 130).Tinted(color).Holding(Kit.Text("Label", key, 450, 80, style).At(0, 12));
+        return Ui.Sprite(name, "panel_ribbon", 620, 130).Tinted(color).Holding(Kit.Text("Label", key, 400, 80, style).At(0, 12));
     }
 
     /// <summary>A slowly turning sunburst.</summary>
     public static Node Rays(string name, float side, Color color) =>
         new(name,
-            Kit.Glow("Glow", side, color.Faded(0.3f)),
-            Ui.Sprite("Spokes", "panel_rays", side).Tinted(color.Faded(0.3f)).Glowing()
+            Kit.Glow("Glow", side, Theme.Accent.Faded(0.35f)),
+            Ui.Sprite("Spokes", "panel_rays", side).Tinted(Color.Lerp(color, Theme.Accent, 0.5f).Faded(0.35f)).Glowing()
                 .With(new TweenRotation(0, -360) { Duration = 30, Style = TweenStyle.Loop }));
 
     public static Node Twinkle(string name, float width, float height) => new Node(name).With(new ParticleSystem
@@ -41,9 +41,9 @@ public static class Festive
     /// <summary>A gold button that offers carat for a video; the number is "Amount" on its face.</summary>
     public static Node CaratVideoButton(string name, string amount, Action onClick, float width, string face = "Btnimg") =>
         VideoButton.Fit(Kit.Pressable(name, onClick, Kit.Face(face, width).Holding(
-            Kit.Icon("Icon", "video", 50).At(-70, 2),
-            Ui.Digits("Amount", amount, 80, 42).Tinted(Theme.Ink).At(4, 2),
-            Kit.Disc("Setting", 56, Theme.Ink).Holding(Kit.Carat("Carat", 38).At(0, -2)).At(76, 2)).Toned(ButtonTone.Gold)));
+            Kit.Icon("Icon", "video", 50).At(-76, 2),
+            Ui.Digits("Amount", amount, 80, 42).Tinted(Theme.Ink).At(-1, 2),
+            Kit.Disc("Setting", 52, Theme.Ink).Holding(Kit.Carat("Carat", 36).At(0, -2)).At(76, 2)).Toned(ButtonTone.Gold)));
 
     private static Node Cannon(string name, float aim) => new Node(name).With(
     [

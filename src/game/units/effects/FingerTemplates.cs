@@ -1,3 +1,4 @@
+using Quellin.UI;
 using static Quellin.Units.EffectParts;
 
 namespace Quellin.Units;
@@ -23,12 +24,21 @@ internal static class FingerTemplates
 
     public static IEnumerable<(string, Func<Node>)> All =>
     [
-        ("tutorial_finger", () => Hint(DragClip, 0)),
+        ("tutorial_finger", () => Hint(DragClip, 0).Holding(Instructions().At(DragLength / 2, 0))),
         ("finger_lobby", () => Hint(TapClip, 25).Sounding("finger_lobby")),
 
         // The recall button lies at the screen's lower edge, so this hand comes from above.
         ("finger", () => Hint(TapClip, 150).Sounding("finger_lobby")),
     ];
+
+    /// <summary>What to do, over the hand, and what is at stake, on the dead line below it.</summary>
+    private static Node Instructions() =>
+        new Node("Instructions",
+            Kit.Box("Card", 500, 52, Theme.Surface, corner: 26).At(0, 62).Holding(
+                Kit.Outline("Rim", 500, 52, Theme.Gold.Faded(0.6f), corner: 26),
+                Kit.Text("Label", "hint_aim", 456, 36, Theme.Strong with { Size = 26 })),
+            Kit.Text("Goal", "hint_goal", 640, 30, new(22)).Tinted(Theme.Coral).At(0, -120))
+        .With(new TweenAlpha(0, 1) { Duration = 0.3f });
 
     private static Node Hint(Clip clip, float angle)
     {
