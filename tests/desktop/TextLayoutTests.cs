@@ -39,6 +39,19 @@ public class TextLayoutTests
         Assert.Equal(expected, string.Concat(text.Select((c, i) => i > 0 && LineBreaks.AllowedBefore(text, i) ? $"|{c}" : $"{c}")));
 
     [Theory]
+    [InlineData(TextAlign.Left, 5)]
+    [InlineData(TextAlign.Centre, 3)]
+    public void OnlyCentredLinesAreEvenedOut(TextAlign align, int wordsInFirstLine)
+    {
+        var style = new TextStyle(30) { Wrap = true, Align = align };
+        var box = Roomy with { X = TextLayout.Set(_fonts, "aim aim aim aim aim", style, Roomy).Width + 5 };
+
+        var layout = TextLayout.Set(_fonts, "aim aim aim aim aim aim", style, box);
+
+        Assert.Equal((2, wordsInFirstLine * 4), (layout.Lines.Count, layout.Lines[1].Start));
+    }
+
+    [Theory]
     [InlineData("Drag to aim and release to fire every ball that you have", true)]
     [InlineData("Drag to aim and release to fire", false)]
     [InlineData("1\n2\r\n\n4\n5", false)]

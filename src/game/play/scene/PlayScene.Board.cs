@@ -95,12 +95,12 @@ public static partial class PlayScene
     {
         return new Node("airplane", new Node("airplaneobj", new Node("BallCount")
             .With(new TweenAlpha(0, 1) { Duration = 0.2f, Enabled = false })
-            .Holding(Count("Text_BallCount_L", -68), Count("Text_BallCount_R", 68))));
+            .Holding(Count("Text_BallCount_L", -63), Count("Text_BallCount_R", 63))));
 
         // Level with the ball, so that only the flattest aim crosses it, and on a dark tag, as balls land behind it.
         static Node Count(string name, float x) =>
-            Kit.Box(name, 80, 32, Theme.Night.Faded(0.85f), corner: 16)
-                .With(new DigitLabel { Size = new Vector2(68, 25), Color = Theme.Text })
+            Kit.Box(name, 74, 32, Theme.Night.Faded(0.85f), corner: 16)
+                .With(new DigitLabel { Size = new Vector2(64, 25), Color = Theme.Text })
                 .At(x, 3);
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class GameClearPanel
         Kit.Frame("Frame", new Vector2(640, 724)).At(0, -48),
         new Node("bg",
             Kit.Glow("gra_stage", 620, Theme.Accent.Faded(0.2f)),
-            Festive.Rays("gra_mode", 620, Theme.Accent)).At(0, CentreY),
+            Festive.Rays("gra_mode", 520, Theme.Accent)).At(0, CentreY),
         new Node("mode_top",
             BalanceChip("carat", panel.OnClickStore).At(-220, 485),
             Kit.IconButton("Button_Package", "shop", panel.OnClickStorePackage, 72).At(284, 485)),
@@ -41,7 +41,7 @@ public sealed partial class GameClearPanel
     private static Node StageGroup() =>
         new("mode_normal",
             new Node("clear",
-                Festive.Rays("Rays", 620, Theme.Gold).At(0, CentreY),
+                Festive.Rays("Rays", 520, Theme.Gold).At(0, CentreY),
                 Heading("clear_title", Theme.Mint),
                 Festive.Twinkle("Twinkle", 560, 220).At(0, CentreY)),
             new Node("fail",
@@ -62,6 +62,7 @@ public sealed partial class GameClearPanel
             Kit.Icon("Icon", icon, 60).Tinted(Theme.Muted).At(0, 245),
             Kit.Strong("Label_score", captionKey).Tinted(Theme.Muted).At(0, 190).Holding(
                 Ui.Digits("score", "", 520, 130).Tinted(Theme.Gold).At(0, -95)
+                    .Set<DigitLabel>(score => score.OutlineColor = Theme.Surface)
                     .With(new TweenScale(0.4f, 1) { Duration = 0.45f, Ease = Ease.OutBack })),
             Kit.Box("NewBest", 270, 52, Theme.Coral, corner: 26).With(Kit.Pulse(1.06f)).At(0, -8)
                 .Holding(Kit.Text("Label", "clear_newbest", 236, 38, Theme.Strong with { Size = 26 })));
