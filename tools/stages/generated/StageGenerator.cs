@@ -1,5 +1,8 @@
 using System.Globalization;
+using Quellin.Core;
 using Quellin.Editor;
+using Quellin.Play;
+using Quellin.Units;
 
 namespace Quellin.Tools;
 
@@ -20,7 +23,7 @@ internal static class StageGenerator
         for (int roll = 1; roll <= MostRolls; roll++)
         {
             var map = Roll(plan, random);
-            if (!MapRules.Faults(map).Any() && IsClearedWithMargin(map))
+            if (!MapRules.Faults(map).Any() && HasWayIn(map) && IsClearedWithMargin(map))
             {
                 return new(plan.Model, map, roll);
             }
@@ -48,6 +51,10 @@ internal static class StageGenerator
         editor.ChangePlusItem();
         return new(editor.fileName, editor.ToMapText());
     }
+
+    /// <summary>Against a closed bottom line every first shot is as good as any other.</summary>
+    private static bool HasWayIn(StageMap map) =>
+        MapFile.Parse(map.Text).Take(BoardGrid.Columns).Any(cell => !cell.bricktype.HasHitPoints());
 
     /// <summary>One clear may be luck. A stage is kept when the first run had a turn to spare and a second clears it too.</summary>
     private static bool IsClearedWithMargin(StageMap map) =>
