@@ -30,9 +30,14 @@ public class ComposedMapsTests
     [InlineData(false)]
     public void TheGameShowsEachToneInItsOwnColour(bool fromZero)
     {
-        int[] hitPoints = [.. Cells("1: Palette, 200%\n1122334455667788.").Take(ColorTiers.Count).Select(cell => cell.hp)];
-        int[] thresholds = ColorTiers.Thresholds(hitPoints, fromZero);
-        Assert.Equal(Enumerable.Range(0, ColorTiers.Count), hitPoints.Select(hp => thresholds.Count(threshold => hp > threshold)));
+        const int WeakestRed = 16;
+        var tones = Enumerable.Range(1, ColorTiers.Count);
+        Assert.All(Enumerable.Range(WeakestRed, 200), red =>
+        {
+            int[] hitPoints = [.. tones.Select(tone => new Piece(BrickType.Normal, tone).HitPoints(red))];
+            int[] thresholds = ColorTiers.Thresholds(hitPoints, fromZero);
+            Assert.Equal(tones, hitPoints.Select(hp => ColorLevels.Deserved(hp, thresholds)));
+        });
     }
 
     [Theory]

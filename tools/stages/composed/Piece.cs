@@ -60,5 +60,11 @@ internal readonly record struct Piece(BrickType Kind, int Tone = 0)
     public static Piece? Read(string cell) => Legend.TryGetValue(cell, out var piece) ? piece : null;
 
     /// <param name="red">The hit points of a red brick on the same line.</param>
-    public int HitPoints(int red) => Tone == 0 ? 0 : Math.Max(1, (red * Shares[Tone] + 50) / 100);
+    public int HitPoints(int red)
+    {
+        int share = (red * Shares[Tone] + 50) / 100;
+
+        // With small numbers, rounding alone can reach the threshold of the next colour.
+        return Tone is 0 or ColorTiers.Count ? share : Math.Max(1, Math.Min(share, red * Tone / ColorTiers.Count - 1));
+    }
 }
