@@ -6,6 +6,9 @@ namespace Quellin.Desktop;
 /// <summary>A part of a texture, by the texture coordinates of its top left and bottom right corners.</summary>
 internal readonly record struct Region(Texture2D Texture, Vector2 TopLeft, Vector2 BottomRight)
 {
+    /// <summary>Drawn with the nearest texel instead of a blend of four, which is a third cheaper without a graphics card.</summary>
+    public bool Unfiltered { get; init; }
+
     public static Region Whole(Texture2D texture) => new(texture, Vector2.Zero, Vector2.One);
 
     /// <summary>The part between two corners that are given as fractions of this region.</summary>

@@ -17,6 +17,7 @@ internal sealed class QuadBatch : IDisposable
     private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[Capacity * 4];
     private readonly short[] _indices = new short[Capacity * 6];
     private Texture2D? _texture;
+    private bool _unfiltered;
     private int _count;
 
     public QuadBatch(GraphicsDevice device)
@@ -60,16 +61,15 @@ internal sealed class QuadBatch : IDisposable
         _device.ScissorRectangle = _device.Viewport.Bounds;
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
-        _device.SamplerStates[0] = SamplerState.LinearClamp;
     }
 
     /// <summary>Draws the region over a box (y up) that <paramref name="toPixels"/> takes to the target's pixels.</summary>
     public void Add(in Region region, in Rect box, in Matrix3x2 toPixels, Xna.Color tint)
     {
-        if (region.Texture != _texture || _count == Capacity)
+        if (region.Texture != _texture || region.Unfiltered != _unfiltered || _count == Capacity)
         {
             Flush();
-            _texture = region.Texture;
+            (_texture, _unfiltered) = (region.Texture, region.Unfiltered);
         }
 
         var (from, to) = (region.TopLeft, region.BottomRight);
@@ -89,6 +89,7 @@ internal sealed class QuadBatch : IDisposable
 
         _effect.CurrentTechnique.Passes[0].Apply();
         _device.Textures[0] = _texture;
+        _device.SamplerStates[0] = _unfiltered ? SamplerState.PointClamp : SamplerState.LinearClamp;
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _count * 4, _indices, 0, _count * 2);
         _count = 0;
     }

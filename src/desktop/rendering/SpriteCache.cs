@@ -1,7 +1,7 @@
 namespace Quellin.Desktop;
 
 /// <summary>A sprite in the atlas. A <paramref name="Hollow"/> one is a frame: its middle slice need not be drawn.</summary>
-internal readonly record struct BakedSprite(Region Region, bool Hollow);
+internal readonly record struct BakedSprite(Region Region, Vector2 Texels, bool Hollow);
 
 /// <summary>Bakes sprites into the atlas as they are needed, at a resolution that suits the size they are drawn at.</summary>
 internal sealed class SpriteCache(SpriteLibrary library, Atlas atlas, Action<string> warn)
@@ -35,8 +35,9 @@ internal sealed class SpriteCache(SpriteLibrary library, Atlas atlas, Action<str
         if (!_baked.TryGetValue((art, width, height), out var baked))
         {
             var pixels = art.Paint(width, height);
-            var inset = new Vector2(width, height) * art.Slice / art.Size;
-            _baked[(art, width, height)] = baked = new(atlas.Add(pixels), pixels.IsClearInside((int)inset.X, (int)inset.Y));
+            var texels = new Vector2(width, height);
+            var inset = texels * art.Slice / art.Size;
+            _baked[(art, width, height)] = baked = new(atlas.Add(pixels), texels, pixels.IsClearInside((int)inset.X, (int)inset.Y));
         }
 
         return baked;

@@ -6,6 +6,9 @@ internal sealed class SpritePainter(SpriteCache sprites, QuadBatch batch)
     /// <summary>In pixels: below this, a line's thickness would visibly depend on where it falls.</summary>
     private const float Hairline = 4;
 
+    /// <summary>In units: a sprite this long both ways is a backdrop, whose pixels are much of a frame's cost.</summary>
+    private const float BackdropSide = 600;
+
     public void Paint(in DrawCommand command, in Matrix3x2 toPixels)
     {
         if (command.Content.Length == 0 || sprites.Find(command.Content) is not { } art)
@@ -26,14 +29,19 @@ internal sealed class SpritePainter(SpriteCache sprites, QuadBatch batch)
     private void PaintWhole(SpriteArt art, in DrawCommand command, in Matrix3x2 toPixels)
     {
         var size = command.Box.Size;
-        var baked = sprites.Get(art, Vector2.Abs(size) * command.Transform.Stretch() / art.Size);
+        var units = Vector2.Abs(size) * command.Transform.Stretch();
+        var baked = sprites.Get(art, units / art.Size);
 
         // A long thin line gets a whole number of pixels, and makes up for any that it gains by being fainter.
         var pixels = Vector2.Abs(size) * toPixels.Stretch();
         var widening = new Vector2(Widening(pixels.X, pixels.Y), Widening(pixels.Y, pixels.X));
         var color = command.Color.Faded(Math.Min(1, 1 / (widening.X * widening.Y)));
         var box = widening == Vector2.One ? command.Box : Rect.Around(command.Box.Centre, size * widening);
-        batch.Add(baked.Region, box, toPixels, QuadBatch.Tint(color, command.Additive));
+
+        // Filtering does nothing for a gradient, nor for a picture that has a texel for each pixel.
+        var unfiltered = Math.Min(units.X, units.Y) >= BackdropSide && toPixels.M12 == 0
+            && (Vector2.Distance(pixels, baked.Texels) < 1 || art.IsSoft);
+        batch.Add(baked.Region with { Unfiltered = unfiltered }, box, toPixels, QuadBatch.Tint(color, command.Additive));
     }
 
     private static float Widening(float thickness, float length) =>

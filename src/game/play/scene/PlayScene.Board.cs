@@ -27,7 +27,7 @@ public static partial class PlayScene
     [
         new Node("Touch").With(new TouchArea(float.MaxValue, float.MaxValue) { OnPress = game.OnPress }),
         Ui.Sprite("Ground", "play_field", FieldBox.Width, FieldBox.Height).At(0, FieldBox.Centre.Y),
-        Ui.Sprite("Rim", "play_walls", FieldBox.Width + 18, FieldBox.Height + 18).At(0, FieldBox.Centre.Y),
+        Ui.Sliced("Rim", "play_walls", FieldBox.Width + 18, FieldBox.Height + 18).At(0, FieldBox.Centre.Y),
         Ui.Sprite("Line", "play_deadline", FieldBox.Width, 6).Tinted(Theme.Coral.Faded(0.55f)).At(0, DeadLineY),
     ];
 
