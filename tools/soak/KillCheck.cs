@@ -123,7 +123,6 @@ internal sealed class KillCheck : IDisposable
         return _folder.GetFiles("preferences*.tmp").FirstOrDefault(file => file.LastWriteTimeUtc > started)?.Name[..^".tmp".Length];
     }
 
-    /// <summary>Starts the game on a copy of the main file alone: falling back on the backup would not be good enough.</summary>
     private void CheckSave()
     {
         if (_folder.GetFiles("*.damaged-*") is [var damaged, ..])
@@ -131,17 +130,25 @@ internal sealed class KillCheck : IDisposable
             throw new DriverException($"The program had to set {damaged.Name} aside.");
         }
 
-        var device = new Launch();
-        device.Files.Write(Preferences.FileName, File.ReadAllBytes(PathOf(Preferences.FileName)));
-        using var game = device.Started();
-        var (found, bundle) = (game.Read(Purse.Of), Bundle.All[0]);
-        int bought = found.ExtraBalls / bundle.ExtraBalls;
-        if (game.LogLines.Count > 0 || found.Stars != Account.StageCount || found.Carat != Fortune - bought * bundle.Price
-            || bought <= _bought)
+        int bought = PurchasesIn(Preferences.FileName);
+        if (Math.Min(bought, PurchasesIn(Preferences.BackupName)) <= _bought)
         {
-            throw new DriverException($"After more than {_bought} purchases the save holds {found}. {string.Join(' ', game.LogLines)}");
+            throw new DriverException($"The save has fallen back to {_bought} purchases or fewer.");
         }
 
         _bought = bought;
+    }
+
+    /// <summary>Starts the game on a copy of one file alone: having to fall back on the other would not be good enough.</summary>
+    private int PurchasesIn(string file)
+    {
+        var device = new Launch();
+        device.Files.Write(Preferences.FileName, File.ReadAllBytes(PathOf(file)));
+        using var game = device.Started();
+        var (found, bundle) = (game.Read(Purse.Of), Bundle.All[0]);
+        int bought = found.ExtraBalls / bundle.ExtraBalls;
+        return game.LogLines.Count == 0 && found.Stars == Account.StageCount && found.Carat == Fortune - bought * bundle.Price
+            ? bought
+            : throw new DriverException($"{file} is not whole. {string.Join(' ', game.LogLines)} It gives {found}.");
     }
 }
