@@ -23,7 +23,8 @@ public sealed partial class Driver
 
     /// <summary>Where a press would reach the object now, if anywhere.</summary>
     public Vector2? TapPoint(string path) =>
-        FindAll(path).Select(node => node.TryGet<TouchArea>()).OfType<TouchArea>().Select(TapPoint).FirstOrDefault(p => p.HasValue);
+        FindAll(path).Select(node => node.TryGet<TouchArea>()).OfType<TouchArea>()
+            .Select(TapPoint).FirstOrDefault(point => point.HasValue);
 
     /// <inheritdoc cref="TapPoint(string)"/>
     public Vector2? TapPoint(TouchArea area)

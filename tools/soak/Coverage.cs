@@ -52,7 +52,8 @@ internal sealed class Coverage
     public override string ToString()
     {
         var text = new StringBuilder();
-        foreach (var topic in _counts.Where(entry => entry.Value > 0).OrderBy(entry => entry.Key).GroupBy(entry => entry.Key.Topic))
+        var reached = _counts.Where(entry => entry.Value > 0).OrderBy(entry => entry.Key);
+        foreach (var topic in reached.GroupBy(entry => entry.Key.Topic))
         {
             Paragraph(text, topic.Key, [.. topic.Select(entry => $"{entry.Key.Name} {entry.Value}")]);
         }

@@ -72,7 +72,7 @@ internal sealed class EditorSession(int seed) : Session(seed)
         Driver.Send(keys => keys.KeyDown(AnyOf(Key.Enter, Key.Back)));
     }
 
-    /// <summary>Whatever came before, the work can be saved, the game can read it, and loading it changes nothing more.</summary>
+    /// <summary>Whatever came before, the work can be saved, and both the game and the editor can read it.</summary>
     private void SaveAndReadBack()
     {
         _device.Files.WritesFail = false;

@@ -8,6 +8,9 @@ internal sealed partial class GameSession
 {
     private const int StagesAround = 30;
 
+    private static readonly string[] Locales =
+        ["en_US", "ko_KR", "ar_EG", "ja_JP", "zh_CN", "de_DE", "fr_FR", "es_AR", "pt_BR", "ru_RU", "fi_FI"];
+
     private readonly Launch _device = new() { Seed = seed };
 
     /// <summary>What grows from scene to scene shows only in a long launch.</summary>
@@ -18,7 +21,7 @@ internal sealed partial class GameSession
     protected override void Begin()
     {
         _staysInOneLaunch = Chance(0.3);
-        _device.Speaking(AnyOf("en_US", "ko_KR", "ar_EG", "ja_JP", "zh_CN", "de_DE", "fr_FR", "es_AR", "pt_BR", "ru_RU", "fi_FI"));
+        _device.Speaking(AnyOf(Locales));
         Services.Device.Info = Services.Device.Info with { ApiLevel = AnyOf(18, 30, 30, 30) };
         if (Chance(0.3))
         {

@@ -29,6 +29,8 @@ internal sealed partial class GameSession(int seed) : Session(seed)
 
     private static Panel? TopPanel => PanelManager.Instance.Peek();
 
+    private static bool IsAtTheBoard => Game.instance is not null && TopPanel is null;
+
     protected override void Move()
     {
         if (Chance(0.02))
@@ -45,15 +47,15 @@ internal sealed partial class GameSession(int seed) : Session(seed)
         {
             Choose((10, EndAd), (2, Wait), (2, LoseFocus), (quitting, Quit));
         }
-        else if (_mood == Mood.Playing && Game.instance is not null && TopPanel is null)
+        else if (_mood == Mood.Playing && IsAtTheBoard)
         {
             Choose((10, PlayATurn), (2, TapAButton), (0.1, GoHome));
         }
         else
         {
             Choose(
-                (60, TapAButton), (6, TapAnywhere), (4, Drag), (3, Wheel), (5, PressBack), (1.5, LoseFocus), (1.5, HoldAndInterrupt),
-                (Game.instance is not null && TopPanel is null ? 30 : 0, Aim), (2, Wait), (2, ChangeLuck), (0.5, LetDaysPass),
+                (60, TapAButton), (6, TapAnywhere), (4, Drag), (3, Wheel), (5, PressBack), (1.5, LoseFocus),
+                (1.5, HoldAndInterrupt), (IsAtTheBoard ? 30 : 0, Aim), (2, Wait), (2, ChangeLuck), (0.5, LetDaysPass),
                 (1.5, PlayATurn), (0.7, GoHome), (quitting, Quit), (quitting, Crash));
         }
 
@@ -66,7 +68,8 @@ internal sealed partial class GameSession(int seed) : Session(seed)
         GoHome();
         for (int trip = 0; _staysInOneLaunch && trip < 2 * GrowthWatch.MostNewHeights; trip++)
         {
-            var stages = Driver.World.Scenes.Root.GetInChildren<CScrollBar_Stage>().SelectMany(row => row.Node.GetInChildren<Button>());
+            var stages = Driver.World.Scenes.Root.GetInChildren<CScrollBar_Stage>()
+                .SelectMany(row => row.Node.GetInChildren<Button>());
             TapFirstInReach(stages.OrderBy(_ => Dice.Next()).Append(Driver.Get<Button>("Button_Classic")));
             Driver.Run(3);
             Aim();

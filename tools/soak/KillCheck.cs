@@ -5,8 +5,8 @@ using Quellin.Tools.Headless;
 namespace Quellin.Tools.Soak;
 
 /// <summary>
-/// Kills the real program in the middle of a save, again and again, on one data folder. The program is kept saving by a player who
-/// buys bundle after bundle, so a whole save is one in which the carat that is gone matches the boosters that are there.
+/// Kills the real program in the middle of a save, again and again, on one data folder. A player keeps it saving by buying
+/// bundle after bundle, so a whole save is one in which the carat that is gone matches the boosters that are there.
 /// </summary>
 internal sealed class KillCheck : IDisposable
 {
@@ -120,7 +120,8 @@ internal sealed class KillCheck : IDisposable
                 "the purchases to be saved");
         }
 
-        return _folder.GetFiles("preferences*.tmp").FirstOrDefault(file => file.LastWriteTimeUtc > started)?.Name[..^".tmp".Length];
+        var unfinished = _folder.GetFiles("preferences*.tmp").FirstOrDefault(file => file.LastWriteTimeUtc > started);
+        return Path.GetFileNameWithoutExtension(unfinished?.Name);
     }
 
     private void CheckSave()

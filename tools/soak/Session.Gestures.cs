@@ -52,5 +52,6 @@ internal abstract partial class Session
     }
 
     /// <summary>A point of the screen or, as in a window of another shape, a little beside it.</summary>
-    private Vector2 AnyPoint() => Driver.World.ScreenSize * 1.1f * new Vector2(Dice.NextSingle() - 0.5f, Dice.NextSingle() - 0.5f);
+    private Vector2 AnyPoint() =>
+        Driver.World.ScreenSize * 1.1f * new Vector2(Dice.NextSingle() - 0.5f, Dice.NextSingle() - 0.5f);
 }

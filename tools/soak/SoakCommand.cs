@@ -11,7 +11,7 @@ internal static class SoakCommand
     {
         var frames = Number("--frames", 1_000_000, "Play at least this many frames.");
         var seed = Number("--seed", 1, "The seed of the first session; each further session takes the next number.");
-        var jobs = Number("--jobs", Math.Max(1, Environment.ProcessorCount / 2), "How many sessions or programs run side by side.");
+        var jobs = Number("--jobs", Math.Max(1, Environment.ProcessorCount / 2), "How many to run side by side.");
         var kills = Number("--kills", 0, "Instead, kill the real program this often while it saves. Needs Xvfb and xdotool.");
         var command = new Command("soak", "Let a random player loose on the game and the editor. Build with -c Release.")
         {

@@ -9,7 +9,7 @@ public sealed partial class Game
     private const int SpreadFrom = 30;
     private const int SpreadTo = 150;
 
-    /// <summary>A ball turned this often to no effect falls through: under a steel block it would be thrown back for ever.</summary>
+    /// <summary>A ball turned this often to no effect falls through: a steel block would send it back for ever.</summary>
     private const int MostIdleSpreads = 20;
 
     private const int SweepDamageFactor = 2;

@@ -87,7 +87,9 @@ internal sealed class CaratAudit
                 _videoOffer = new("video", 30, IsOwed: true);
                 return null;
             case "Button_ad":
-                _videoOffer = Game.instance is null ? new("raised bonus", 120, IsOwed: true) : new("raised gauge", 80, IsOwed: true);
+                _videoOffer = Game.instance is null
+                    ? new("raised bonus", 120, IsOwed: true)
+                    : new("raised gauge", 80, IsOwed: true);
                 return null;
             case "Button_ads" or "btn_item_get":
                 return _videoOffer = null;

@@ -5,8 +5,8 @@ using Quellin.Units;
 namespace Quellin.Tools.Soak;
 
 /// <summary>
-/// Looks at one launch each time a scene has been built. Every pooled copy must be back in its pool. Pools and caches that fill on
-/// demand reach a new height a few times and then rest, so a count that keeps doing so is a leak.
+/// Looks at one launch each time a scene has been built. Every pooled copy must be back in its pool. Pools and caches that
+/// fill on demand reach a new height a few times and then rest, so a count that keeps doing so is a leak.
 /// </summary>
 internal sealed class GrowthWatch(World world)
 {

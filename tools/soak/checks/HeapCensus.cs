@@ -11,12 +11,12 @@ namespace Quellin.Tools.Soak;
 /// </summary>
 internal sealed class HeapCensus
 {
-    /// <summary>The watchers, the disk, stalled requests, and what is kept for each stage, of which there are only so many.</summary>
+    /// <summary>The watchers, the disk, stalled requests, and what is kept once for each stage.</summary>
     private static readonly Type[] LeftOut =
     [
         typeof(Driver), typeof(Session), typeof(CaratAudit), typeof(PictureCheck), typeof(MemoryFiles), typeof(MemberInfo),
         typeof(Dictionary<string, List<StateIn>>), typeof(OrderedDictionary<int, StageStar>), typeof(Pointer),
-        typeof(List<Action<bool>>),
+        typeof(List<Action<bool>>), typeof(SilentAudio),
     ];
 
     private readonly Dictionary<Type, FieldInfo[]?> _fields = [];
@@ -45,9 +45,16 @@ internal sealed class HeapCensus
         !type.IsValueType || (!type.IsPrimitive && AllFields(type).Any(field => CanRefer(field.FieldType)));
 
     /// <summary>Null for a type that is left out.</summary>
-    private FieldInfo[]? FieldsOf(Type type) => _fields.TryGetValue(type, out var known)
-        ? known
-        : _fields[type] = LeftOut.Any(type.IsAssignableTo) ? null : [.. AllFields(type).Where(field => CanRefer(field.FieldType))];
+    private FieldInfo[]? FieldsOf(Type type)
+    {
+        if (!_fields.TryGetValue(type, out var fields))
+        {
+            fields = LeftOut.Any(type.IsAssignableTo) ? null : [.. AllFields(type).Where(field => CanRefer(field.FieldType))];
+            _fields[type] = fields;
+        }
+
+        return fields;
+    }
 
     private void Reach(object? value)
     {

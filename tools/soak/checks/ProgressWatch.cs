@@ -20,7 +20,7 @@ internal sealed class ProgressWatch
         bool hasChanged = _mayBeSaved.Count == 0 || now != _mayBeSaved[^1];
         if (_mayBeSaved.Count > 0 && (_isNewLaunch ? !_mayBeSaved.Contains(now) : !isCloudLoad && now.IsBehind(_mayBeSaved[^1])))
         {
-            throw new DriverException($"Progress was lost{(_isNewLaunch ? " in a relaunch" : "")}: {_mayBeSaved[^1]} became {now}.");
+            throw new DriverException($"Lost in {(_isNewLaunch ? "a relaunch" : "play")}: {_mayBeSaved[^1]} became {now}.");
         }
 
         if (isCloudLoad || (_isNewLaunch && _mayBeSaved.Count > 1))
@@ -69,7 +69,7 @@ internal sealed class ProgressWatch
 
         if (_starsByStage.Values.Sum() != account.AllStarCount)
         {
-            throw new DriverException($"The stages have {_starsByStage.Values.Sum()} stars, but the total says {account.AllStarCount}.");
+            throw new DriverException($"The stages have {_starsByStage.Values.Sum()} stars, not {account.AllStarCount}.");
         }
     }
 }

@@ -91,7 +91,7 @@ internal sealed class WayOut(Driver driver, Coverage coverage)
             driver.TapAt(driver.TapPoint(button)!.Value);
             if (button == "BallReset")
             {
-                coverage.Count("Volleys that had to be recalled", driver.Launch.Resources.Count > 0 ? "wild boards" : "packaged maps");
+                coverage.Count("Caught volleys", driver.Launch.Resources.Count > 0 ? "wild boards" : "packaged maps");
             }
         }
         else if (TopPanel is not (null or TitlePanel or EndOfRunPanel))
