@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Quellin.Tests.Desktop;
 
-public class RendererTests
+public sealed class RendererTests
 {
     private static readonly Vector2 Screen = new(800, 200);
     private static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);

@@ -2,7 +2,7 @@ using Quellin.Desktop;
 
 namespace Quellin.Tests.Desktop;
 
-public class SpriteTests
+public sealed class SpriteTests
 {
     [Fact]
     public void EveryPackagedSpriteShowsSomething()

@@ -2,7 +2,7 @@ using Quellin.Desktop;
 
 namespace Quellin.Tests.Desktop;
 
-public class TextLayoutTests
+public sealed class TextLayoutTests
 {
     private static readonly Vector2 Roomy = new(5000, 1000);
     private readonly FontLibrary _fonts = new();

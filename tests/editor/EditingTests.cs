@@ -5,7 +5,7 @@ using static Quellin.Core.BrickType;
 
 namespace Quellin.Tests.Editor;
 
-public class EditingTests
+public sealed class EditingTests
 {
     [Theory]
     [InlineData("Btn_Brick1 1,1", Triangle_LT, 1)]
@@ -31,11 +31,11 @@ public class EditingTests
     [InlineData("Btn_Brick0 1,1 BtnUndo", Normal, 1)]
     [InlineData("Btn_Brick0 1,1 PlusNum1 1,1 1,1 BtnUndo BtnUndo", Normal, 2)]
     [InlineData("Btn_Brick1 1,1 Rotate 1,1 Item 2,2 BtnUndo", Triangle_LT, 1)]
-    public void Clicks_leave_the_corner_cell_as(string steps, BrickType type, int hp) =>
+    public void ClicksLeaveTheCornerCellAs(string steps, BrickType type, int hp) =>
         Assert.Equal((type, hp), new Desk().Do(steps).Saved(1, 1));
 
     [Fact]
-    public void A_plus_item_is_counted_and_discounted_once()
+    public void APlusItemIsCountedAndDiscountedOnce()
     {
         var desk = new Desk().Do("Item 1,1 1,1 1,2 BtnCopy 1,1 1,3 Erase 1,1 1,1");
         Assert.Equal(2, desk.Tool.currnetpluscnt);
@@ -45,7 +45,7 @@ public class EditingTests
     }
 
     [Fact]
-    public void Undo_brings_back_what_every_brush_painted()
+    public void UndoBringsBackWhatEveryBrushPainted()
     {
         var desk = new Desk();
         var brushes = EditorCommands.ByName.Values.Where(command => command is { Role: CommandRole.Mode, Picture: not null });
@@ -63,7 +63,7 @@ public class EditingTests
     }
 
     [Fact]
-    public void The_game_builds_every_triangle_as_the_editor_shows_it()
+    public void TheGameBuildsEveryTriangleAsTheEditorShowsIt()
     {
         var desk = new Desk();
         foreach (var (line, brush) in new[] { (1, "Btn_Brick1"), (2, "Btn_Brick81"), (3, "Btn_Brick86") })

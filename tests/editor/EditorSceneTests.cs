@@ -4,7 +4,7 @@ using Quellin.Tools.Headless;
 
 namespace Quellin.Tests.Editor;
 
-public class EditorSceneTests
+public sealed class EditorSceneTests
 {
     private static readonly Vector2 OverGrid = new(-600, 0), OnRuler = new(-916, 0);
 
@@ -12,7 +12,7 @@ public class EditorSceneTests
         editor.Tap(field).Send(keys => keys.TextTyped(text)).Step();
 
     [Fact]
-    public void All_95_commands_can_be_pressed_and_the_packaged_models_serve_them()
+    public void All95CommandsCanBePressedAndThePackagedModelsServeThem()
     {
         using var editor = Launch.ForEditor().InEditor();
         Assert.Equal(95, EditorCommands.ByName.Count);
@@ -25,7 +25,7 @@ public class EditorSceneTests
     }
 
     [Fact]
-    public void A_designer_types_an_id_paints_and_saves()
+    public void ADesignerTypesAnIdPaintsAndSaves()
     {
         var launch = Launch.ForEditor();
         using var editor = launch.InEditor();
@@ -42,7 +42,7 @@ public class EditorSceneTests
     }
 
     [Fact]
-    public void The_wheel_the_ruler_paging_and_zoom_reach_the_whole_grid()
+    public void TheWheelTheRulerPagingAndZoomReachTheWholeGrid()
     {
         using var editor = Launch.ForEditor().InEditor();
         (bool Bottom, bool Top) InView() => (editor.CanTap("Brick_line1_1"), editor.CanTap("Brick_line40_9"));

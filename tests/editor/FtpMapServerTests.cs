@@ -14,7 +14,7 @@ public sealed class FtpMapServerTests : IDisposable
     public void Dispose() => _ftp.Dispose();
 
     [Fact]
-    public void Maps_and_the_summary_travel_over_one_connection_that_is_made_again_when_lost()
+    public void MapsAndTheSummaryTravelOverOneConnectionThatIsMadeAgainWhenLost()
     {
         using var server = new FtpMapServer(_ftp.Address, User, Password, Patient);
         var desk = new Desk(server: server).Id("7");
@@ -36,7 +36,7 @@ public sealed class FtpMapServerTests : IDisposable
     [InlineData("NLST", "XMLCreate_Score")]
     [InlineData("RETR", "BtnLoad")]
     [InlineData("STOR", "BtnSave")]
-    public void A_server_that_goes_silent_after_the_login_is_reported_and_nothing_is_lost(string request, string command)
+    public void AServerThatGoesSilentAfterTheLoginIsReportedAndNothingIsLost(string request, string command)
     {
         string summary = Path.Combine(_ftp.Maps, "Score.txt");
         File.WriteAllText(summary, "7,9,8,1");
@@ -57,7 +57,7 @@ public sealed class FtpMapServerTests : IDisposable
     [InlineData("closed port", "cannot be reached")]
     [InlineData("silence", "does not answer")]
     [InlineData("address", "must be an address")]
-    public void A_failed_save_says_why_and_keeps_the_undo(string fault, string reason)
+    public void AFailedSaveSaysWhyAndKeepsTheUndo(string fault, string reason)
     {
         using var stranger = new Socket(SocketType.Stream, ProtocolType.Tcp);
         stranger.Bind(new IPEndPoint(IPAddress.Loopback, 0));

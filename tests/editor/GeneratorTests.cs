@@ -3,7 +3,7 @@ using Quellin.Editor;
 
 namespace Quellin.Tests.Editor;
 
-public class GeneratorTests
+public sealed class GeneratorTests
 {
     private const string Stage = "<LineCount>9</LineCount><StartHp/><StartHpBonus/><Blank/><Default/>";
 
@@ -20,7 +20,7 @@ public class GeneratorTests
     [InlineData($"<r><s><Stage>101</Stage>{Stage}</s><s><Sta", 1, "Models read: 1")]
     [InlineData($"<!DOCTYPE r [<!ENTITY n '101'>]><r><s><Stage>&n;</Stage>{Stage}</s></r>", 0, "entity")]
     [InlineData(null, 0, "missing")]
-    public void A_model_file_yields_the_models_before_its_fault(string? xml, int models, string? complaint)
+    public void AModelFileYieldsTheModelsBeforeItsFault(string? xml, int models, string? complaint)
     {
         var tool = new Desk().Tool;
         tool.XMLLoad(xml);
@@ -29,7 +29,7 @@ public class GeneratorTests
     }
 
     [Fact]
-    public void The_layers_deal_the_model_and_a_seed_repeats_them()
+    public void TheLayersDealTheModelAndASeedRepeatsThem()
     {
         const string Steps = "XMLCreate XMLCreateBonus XMLChangePlus";
         Assert.All(Desks(Steps), desk =>
@@ -51,7 +51,7 @@ public class GeneratorTests
     }
 
     [Fact]
-    public void Dealing_a_layer_leaves_the_other_cells_alone()
+    public void DealingALayerLeavesTheOtherCellsAlone()
     {
         var desk = new Desk().With(Model).Do("Btn_Brick81 1,1 1,1 Btn_Brick86 1,2 Btn_Brick0 1,3 MultiNum2 1,3 Item_HV 1,4");
         var before = desk.Tool.savecurrentblock();
@@ -63,14 +63,14 @@ public class GeneratorTests
     [Theory]
     [InlineData("XMLCreate_2")]
     [InlineData("XMLCreateNum")]
-    public void Painted_fixed_squares_stay_fixed(string command)
+    public void PaintedFixedSquaresStayFixed(string command)
     {
         var desk = new Desk().With(Model).Do($"Btn_Brick80 1,1 Btn_Brick85 1,2 {command}");
         Assert.Equal((BrickType.NMNormal, BrickType.NMNormal_ND), (desk.Saved(1, 1).Type, desk.Saved(1, 2).Type));
     }
 
     [Fact]
-    public void A_symmetric_stage_is_its_own_mirror_image() => Assert.All(Desks("XMLCreateModel XMLCreateNum2"), desk =>
+    public void ASymmetricStageIsItsOwnMirrorImage() => Assert.All(Desks("XMLCreateModel XMLCreateNum2"), desk =>
     {
         Assert.NotEmpty(desk.All(CellKind.Triangle));
         Assert.DoesNotContain(desk.All(CellKind.Triangle), cell => cell.Column == 5);
@@ -80,7 +80,7 @@ public class GeneratorTests
     });
 
     [Fact]
-    public void The_mirror_turns_only_plain_triangles()
+    public void TheMirrorTurnsOnlyPlainTriangles()
     {
         var desk = new Desk().Id("7").Do("Btn_Brick1 1,2 1,5 Btn_Brick81 30,1 Btn_Brick0 31,1 XMLCreateReverse");
         Assert.Equal(
@@ -93,7 +93,7 @@ public class GeneratorTests
     [InlineData("XMLChangeItem", true)]
     [InlineData("XMLChangeBlockItem", true)]
     [InlineData("XMLChangeX2", false)]
-    public void A_shuffle_moves_pieces_without_changing_them(string command, bool moves) => Assert.All(Desks("XMLCreate"), desk =>
+    public void AShuffleMovesPiecesWithoutChangingThem(string command, bool moves) => Assert.All(Desks("XMLCreate"), desk =>
     {
         List<(BrickType, int)> Pieces() => [.. desk.Tool.savecurrentblock().Select(cell => (cell.bricktype, cell.hp))];
         var before = Pieces();
@@ -103,7 +103,7 @@ public class GeneratorTests
     });
 
     [Fact]
-    public void Hit_points_grow_by_the_rule_of_each_line() => Assert.All(Desks("XMLCreateNum2"), desk =>
+    public void HitPointsGrowByTheRuleOfEachLine() => Assert.All(Desks("XMLCreateNum2"), desk =>
     {
         int[] hp = [.. desk.Tool.m_LineHp.Select(line => line.Hp)];
         Assert.InRange(hp[0], 50, 59);
@@ -120,10 +120,10 @@ public class GeneratorTests
     [InlineData("Btn_BrickVB 5,1", 5, 5)]
     [InlineData("Btn_BrickSB 5,5", 5, 7)]
     [InlineData("Item_HV 1,1", 10, 10)]
-    public void Bricks_within_reach_of_a_helper_are_doubled(string helper, int fewest, int most) => Assert.All(Desks(""), desk =>
+    public void BricksNearABombOrItemAreDoubled(string piece, int fewest, int most) => Assert.All(Desks(""), desk =>
     {
         desk.Do("Btn_Brick0").Tool.Grid.Scan(6).ToList().ForEach(desk.Tool.onBtnEvent);
-        var doubled = desk.Do($"{helper} XMLCreateNum").Tool.Grid.Cells.Where(cell => cell.Shows("brick_8")).ToList();
+        var doubled = desk.Do($"{piece} XMLCreateNum").Tool.Grid.Cells.Where(cell => cell.Shows("brick_8")).ToList();
         Assert.InRange(doubled.Count, fewest, most);
         Assert.All(doubled, cell => Assert.Equal(2 * desk.Tool.m_LineHp[cell.Line - 1].Hp, cell.Hp));
     });
@@ -137,7 +137,7 @@ public class GeneratorTests
     [InlineData(9, "PlusPercent", "0.01", 1)]
     [InlineData(9, "PlusPercent", "-2", 9)]
     [InlineData(9, "PlusPercent", "abc", 9)]
-    public void The_ramp_and_the_factor_spare_weak_bricks(int hp, string command, string factor, int expected)
+    public void TheRampAndTheFactorSpareWeakBricks(int hp, string command, string factor, int expected)
     {
         var desk = new Desk().Id("150").Do("Btn_Brick0 2,1");
         (desk[2, 1].Hp, desk.Tool.fileName_percent) = (hp, factor);
@@ -150,7 +150,7 @@ public class GeneratorTests
     [InlineData("151", "XMLCreate", "41 lines")]
     [InlineData("151", "XMLCreateReverse", "41 lines")]
     [InlineData("152", "XMLCreate_2", "12 pieces")]
-    public void A_generator_that_cannot_run_says_why_and_keeps_the_grid(string id, string command, string reason)
+    public void AGeneratorThatCannotRunSaysWhyAndKeepsTheGrid(string id, string command, string reason)
     {
         var desk = new Desk().With(Model with { Stage = 151, LineCount = 41 }).With(Model with { Stage = 152, Total = 3 });
         string before = desk.Do("Btn_Brick1 1,1").Map;

@@ -5,7 +5,7 @@ using Quellin.Tools.Headless;
 
 namespace Quellin.Tests.Editor;
 
-public class MapFileTests
+public sealed class MapFileTests
 {
     private const string EmptyLine = "0,0,0,0,0,0,0,0,0,\r\n";
 
@@ -22,7 +22,7 @@ public class MapFileTests
     private string Stored(string id) => Encoding.UTF8.GetString(_files.Content[$"maps/{id}.txt"]);
 
     [Fact]
-    public void A_saved_map_keeps_eight_lines_and_every_line_with_a_piece()
+    public void ASavedMapKeepsEightLinesAndEveryLineWithAPiece()
     {
         _desk.Id("a-1_B").Do("Btn_Brick0 1,3 PlusNum5 1,3 Item 12,1 Btn_Brick85 40,9 BtnSave");
         Assert.Equal(
@@ -34,7 +34,7 @@ public class MapFileTests
     }
 
     [Fact]
-    public void Plain_line_ends_names_and_a_short_second_section_load()
+    public void PlainLineEndsNamesAndAShortSecondSectionLoad()
     {
         Store("1", "\uFEFF[data]\n1,\nTriangle_LT,108\n\n[data]\n5,7\n");
         _desk.Id("1").Do("BtnLoad");
@@ -57,7 +57,7 @@ public class MapFileTests
 
     [Theory]
     [MemberData(nameof(BadMaps))]
-    public void A_failed_load_says_why_and_keeps_the_grid_and_the_undo(string id, string text, string reason)
+    public void AFailedLoadSaysWhyAndKeepsTheGridAndTheUndo(string id, string text, string reason)
     {
         Store("1", text);
         string oneBrick = _desk.Do("Btn_Brick0 1,1").Map, twoBricks = _desk.Do("1,2").Map;
@@ -72,11 +72,11 @@ public class MapFileTests
     [InlineData("3000", "Btn_Right", "3001")]
     [InlineData("3001", "Btn_Right", "3001")]
     [InlineData("abc", "Btn_Right", "abc")]
-    public void The_id_steps_within_its_limits(string from, string command, string to) =>
+    public void TheIdStepsWithinItsLimits(string from, string command, string to) =>
         Assert.Equal(to, _desk.Id(from).Do(command).Tool.fileName);
 
     [Fact]
-    public void The_summary_counts_the_lines_with_bricks_of_every_stage()
+    public void TheSummaryCountsTheLinesWithBricksOfEveryStage()
     {
         Store("1", $"[data]\r\n101,0,0,0,0,0,0,0,0,\r\n{Lines(2, "1,25,26,120,102,0,0,0,0,\r\n")}[data]\r\ndamaged");
         Store("4", $"[data]\r\n{EmptyLine}[data]\r\n{EmptyLine}");
@@ -87,7 +87,7 @@ public class MapFileTests
     }
 
     [Fact]
-    public void The_folder_is_filled_from_the_package_without_replacing_work()
+    public void TheFolderIsFilledFromThePackageWithoutReplacingWork()
     {
         _packaged.Supply("map/1", new TextAsset("packaged"u8.ToArray()));
         _packaged.Supply("map/ball100_10", new TextAsset("packaged"u8.ToArray()));

@@ -3,7 +3,7 @@ using Quellin.Tools;
 
 namespace Quellin.Tests.Tools;
 
-public class AssetsTests
+public sealed class AssetsTests
 {
     [Fact]
     public void ThePackagedTextTableIsUpToDate() => Assert.Equal(StringTableBuilder.Build(), Packaged("Table/String.bytes"));

@@ -6,7 +6,7 @@ using static Quellin.Units.BrickShape;
 
 namespace Quellin.Tests.Tools;
 
-public class ComposedMapsTests
+public sealed class ComposedMapsTests
 {
     [Fact]
     public void ThePackagedMapsAreThePicturesAsTheyStand()

@@ -3,10 +3,10 @@ using Quellin.Tools.Soak;
 
 namespace Quellin.Tests.Tools;
 
-public class SoakTests
+public sealed class SoakTests
 {
     [Fact]
-    public void A_short_soak_is_clean_and_gets_around()
+    public void AShortSoakIsCleanAndGetsAround()
     {
         var coverage = new Coverage();
         foreach (var session in Enumerable.Range(7, 4).Select(Session.Of))
@@ -23,7 +23,7 @@ public class SoakTests
     }
 
     [Fact]
-    public void A_seed_plays_the_same_session_again()
+    public void ASeedPlaysTheSameSessionAgain()
     {
         Session[] twins = [Session.Of(1), Session.Of(1)];
 
@@ -33,5 +33,5 @@ public class SoakTests
     }
 
     [WindowFact]
-    public void A_save_survives_the_death_of_the_program_that_writes_it() => Assert.Equal(0, KillCheck.Run(kills: 2, jobs: 1));
+    public void ASaveSurvivesTheDeathOfTheProgramThatWritesIt() => Assert.Equal(0, KillCheck.Run(kills: 2, jobs: 1));
 }

@@ -5,7 +5,7 @@ using Quellin.Tools.Headless;
 
 namespace Quellin.Tests.Tools;
 
-public class StagesTests
+public sealed class StagesTests
 {
     private static readonly StageFolder Packaged = new(Resources.PackagedFolder);
 

@@ -22,7 +22,7 @@ public static class Bounce
             return first;
         }
 
-        var favoursSecond = normal.Y > 0 && direction.Y > 0 ? first.Y >= second.Y : first.Y <= second.Y;
+        bool favoursSecond = normal.Y > 0 && direction.Y > 0 ? first.Y >= second.Y : first.Y <= second.Y;
         return first + second + (favoursSecond ? second : first);
     }
 

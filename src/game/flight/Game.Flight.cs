@@ -17,7 +17,7 @@ public sealed partial class Game
     internal readonly List<Ball> firedBalls = [];
 
     private readonly List<CastHit> _stepHits = new(16);
-    private SeamBounds seamBounds;
+    private SeamBounds _seamBounds;
 
     private Physics Physics => field ??= Physics.Of(World);
 
@@ -115,7 +115,7 @@ public sealed partial class Game
     {
         if (cast.Count >= 2)
         {
-            cast.Join(Seam.Between(TouchOf(cast[0]), TouchOf(cast[1]), seamBounds));
+            cast.Join(Seam.Between(TouchOf(cast[0]), TouchOf(cast[1]), _seamBounds));
         }
 
         static BrickTouch TouchOf(in CastHit hit) =>

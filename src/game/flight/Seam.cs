@@ -59,8 +59,8 @@ public static class Seam
         }
 
         var opposite = corner ^ LeftRight ^ UpDown;
-        var inCorner = bounds.CheckGroup_Point_XY2(offset1) && bounds.CheckGroup_Point_XY2(offset2);
-        var endsSlantedSide = first.Shape != BrickShape.Square && !Lacks(first.Shape, opposite);
+        bool inCorner = bounds.CheckGroup_Point_XY2(offset1) && bounds.CheckGroup_Point_XY2(offset2);
+        bool endsSlantedSide = first.Shape != BrickShape.Square && !Lacks(first.Shape, opposite);
         if (!endsSlantedSide)
         {
             return inCorner && Meets(second, opposite, shared) ? SeamKind.Diagonal : SeamKind.None;

@@ -52,7 +52,7 @@ public sealed partial class Game
     private Node m_Button_Shop_sprite = null!;
 
     // The buttons for aiming (group 1) and for the volley (group 2).
-    private Node btngroup1 = null!, btngroup2 = null!, swapBackButton = null!, boardbarangle = null!;
+    private Node btngroup1 = null!, btngroup2 = null!, _swapBackButton = null!, boardbarangle = null!;
     private TouchArea ballplusbtn = null!, ballthunderbtn = null!, ballplusbtn_ad = null!;
     private TouchArea ballresetBtn = null!, ballreturnBtn = null!;
     private Node ballplus_sprite = null!, ballthunder_sprite = null!, ballplus_ruby = null!, ballthunder_ruby = null!;
@@ -167,7 +167,7 @@ public sealed partial class Game
         ballplus_ani_x2 = ballplus_ani_sprite.Get<TweenScale>("img_x2");
 
         btngroup2 = m_objbottom_panel.Child("Btn2");
-        swapBackButton = btngroup2.Child("btn_change_back");
+        _swapBackButton = btngroup2.Child("btn_change_back");
         ballresetBtn = btngroup2.Get<TouchArea>("BallReset");
         ballresetBtn_scale = btngroup2.Get<TweenScale>("BallReset/Icon");
         ballreturnBtn = btngroup2.Get<TouchArea>("BallReturn");

@@ -20,12 +20,12 @@ public sealed partial class Game : Component
     private int current_stage = 1;
 
     /// <summary>The map that the run plays. Classic mode has none.</summary>
-    private string mapId = "";
+    private string _mapId = "";
 
     /// <summary>The speed at which landed balls slide home, in world units a second.</summary>
     private float gameSpeed;
 
-    private bool isReleased;
+    private bool _isReleased;
 
     /// <summary>The controller of the play scene, while that scene is loaded.</summary>
     public static Game? instance => World.Current.Registry.Find<Game>() is { IsDestroyed: false } game ? game : null;
@@ -74,7 +74,7 @@ public sealed partial class Game : Component
 
     protected override void OnFrame()
     {
-        if (isReleased || (World.Input.BackPressed && Account.m_isloadpanelon))
+        if (_isReleased || (World.Input.BackPressed && Account.m_isloadpanelon))
         {
             return;
         }
@@ -123,19 +123,19 @@ public sealed partial class Game : Component
 
     private void ChooseMap(string id)
     {
-        mapId = id;
+        _mapId = id;
         Account.ReadFile(id);
     }
 
     /// <summary>Ends the run's activity and gives every unit back, so that none is destroyed with the scene.</summary>
     private void ReleaseObj()
     {
-        if (isReleased)
+        if (_isReleased)
         {
             return;
         }
 
-        isReleased = true;
+        _isReleased = true;
         StopAllSequences();
         SetWarning(false);
         state = State.None;

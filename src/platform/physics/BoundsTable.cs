@@ -20,7 +20,7 @@ internal sealed class BoundsTable
         }
 
         ref var group = ref _groups[slot / GroupSize];
-        var lane = slot % GroupSize;
+        int lane = slot % GroupSize;
         group.MinX = group.MinX.WithElement(lane, bounds.Min.X);
         group.MinY = group.MinY.WithElement(lane, bounds.Min.Y);
         group.MaxX = group.MaxX.WithElement(lane, bounds.Max.X);
@@ -37,13 +37,13 @@ internal sealed class BoundsTable
         Vector256<float> minX = Vector256.Create(min.X), minY = Vector256.Create(min.Y);
         Vector256<float> maxX = Vector256.Create(max.X), maxY = Vector256.Create(max.Y);
         var used = _groups.AsSpan(0, (count + GroupSize - 1) / GroupSize);
-        var found = 0;
+        int found = 0;
         for (int i = 0; i < used.Length; i++)
         {
             ref var group = ref used[i];
             var touching = Vector256.LessThanOrEqual(group.MinX, maxX) & Vector256.LessThanOrEqual(minX, group.MaxX)
                 & Vector256.LessThanOrEqual(group.MinY, maxY) & Vector256.LessThanOrEqual(minY, group.MaxY);
-            for (var lanes = touching.ExtractMostSignificantBits(); lanes != 0; lanes &= lanes - 1)
+            for (uint lanes = touching.ExtractMostSignificantBits(); lanes != 0; lanes &= lanes - 1)
             {
                 slots[found++] = i * GroupSize + BitOperations.TrailingZeroCount(lanes);
             }

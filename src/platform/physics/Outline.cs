@@ -29,7 +29,7 @@ public sealed class Outline
             _sides = new Side[corners.Length];
         }
 
-        var outward = VectorMath.Cross(corners[1] - corners[0], corners[2] - corners[1]) > 0 ? 1 : -1;
+        int outward = VectorMath.Cross(corners[1] - corners[0], corners[2] - corners[1]) > 0 ? 1 : -1;
         Vector2 min = corners[0], max = corners[0];
         for (int i = 0; i < corners.Length; i++)
         {
@@ -58,8 +58,8 @@ public sealed class Outline
         for (int i = 0; i < _sides.Length; i++)
         {
             ref readonly var side = ref _sides[i];
-            var gap = Dot(origin - side.From, side.Normal) - radius;
-            var approach = -Dot(direction, side.Normal);
+            float gap = Dot(origin - side.From, side.Normal) - radius;
+            float approach = -Dot(direction, side.Normal);
             if (gap > 0)
             {
                 if (gap > approach * leave)
@@ -89,7 +89,7 @@ public sealed class Outline
 
         ref readonly var face = ref _sides[entered < 0 ? nearest : entered];
         var centre = origin + direction * enter;
-        var height = Dot(centre - face.From, face.Normal);
+        float height = Dot(centre - face.From, face.Normal);
         if (radius > 0 && height > 0)
         {
             if (Dot(centre - face.From, face.To - face.From) < 0)
@@ -112,13 +112,13 @@ public sealed class Outline
     {
         contact = default;
         var offset = origin - centre;
-        var reach = size + radius;
-        var distance = 0f;
+        float reach = size + radius;
+        float distance = 0f;
         if (Dot(offset, offset) > reach * reach)
         {
-            var ahead = -Dot(offset, direction);
-            var aside = VectorMath.Cross(offset, direction);
-            var halfChordSquared = reach * reach - aside * aside;
+            float ahead = -Dot(offset, direction);
+            float aside = VectorMath.Cross(offset, direction);
+            float halfChordSquared = reach * reach - aside * aside;
             if (ahead <= 0 || halfChordSquared < 0)
             {
                 return false;

@@ -16,7 +16,7 @@ public static class VectorMath
     /// <summary>The unit vector along <paramref name="vector"/>, or zero when it is too short to have a direction.</summary>
     public static Vector2 Normalized(Vector2 vector)
     {
-        var length = vector.Length();
+        float length = vector.Length();
         return length > Tolerance ? vector / length : Vector2.Zero;
     }
 
@@ -43,7 +43,7 @@ public static class VectorMath
 
     public static Vector2 MoveTowards(Vector2 from, Vector2 target, float maxDistance)
     {
-        var distance = Vector2.Distance(from, target);
+        float distance = Vector2.Distance(from, target);
         return distance <= maxDistance || distance == 0 ? target : from + (target - from) / distance * maxDistance;
     }
 }

@@ -3,10 +3,9 @@ using System.Text.Json.Nodes;
 using Quellin.Core;
 using Quellin.Desktop;
 using Quellin.Services;
-using Quellin.Tests.Desktop;
 using Quellin.Tools.Headless;
 
-namespace Quellin.Tests.Services;
+namespace Quellin.Tests.Desktop;
 
 /// <summary>The desktop's stand-ins behind the game's own adapters, without a window.</summary>
 public sealed class StandInTests : IDisposable

@@ -7,17 +7,17 @@ public sealed class DamagedSaveTests : IDisposable
 {
     private const string Kept = "SaveData.bytes.damaged-1";
 
-    private readonly Driver game = new Launch().Empty();
+    private readonly Driver _game = new Launch().Empty();
 
-    private MemoryFiles Files => game.Launch.Files;
+    private MemoryFiles Files => _game.Launch.Files;
 
     private byte[] Stored
     {
-        get => game.World.Preferences.GetBytes("SaveData")!;
-        set => game.World.Preferences.SetBytes("SaveData", value);
+        get => _game.World.Preferences.GetBytes("SaveData")!;
+        set => _game.World.Preferences.SetBytes("SaveData", value);
     }
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void ASaveCutAtAnyByteGivesWhatStandsBeforeTheCutAndIsKept()
@@ -28,10 +28,10 @@ public sealed class DamagedSaveTests : IDisposable
         byte[] whole = Stored;
         for (int length = 2; length < whole.Length; length++)
         {
-            game.LogLines.Clear();
+            _game.LogLines.Clear();
             LoadSaveAndFindKept(whole[..length]);
 
-            Assert.StartsWith("SaveDataManager.Load Exception: ", game.LogLines[0]);
+            Assert.StartsWith("SaveDataManager.Load Exception: ", _game.LogLines[0]);
             Assert.Equal(length >= EndOfCarat ? 350 : 0, Account.Instance.MyJewel);
             Assert.Equal(length >= EndOfStars ? 2 : 0, Account.Instance.mapstars.Count);
         }
@@ -68,7 +68,7 @@ public sealed class DamagedSaveTests : IDisposable
     [Fact]
     public void AValueThatIsNotBase64IsKeptToo()
     {
-        game.World.Preferences.SetString("SaveData", "AQw?");
+        _game.World.Preferences.SetString("SaveData", "AQw?");
         SaveDataUtility.Save();
         Assert.Equal("AQw?"u8.ToArray(), Files.Content[Kept]);
     }
@@ -83,7 +83,7 @@ public sealed class DamagedSaveTests : IDisposable
         SaveDataUtility.LoadData();
 
         Assert.Equal(Enumerable.Range(1, Account.StageCount), Account.Instance.mapstars.Select(star => star.stagename));
-        Assert.StartsWith("SaveDataManager.Save Exception: ", Assert.Single(game.LogLines));
+        Assert.StartsWith("SaveDataManager.Save Exception: ", Assert.Single(_game.LogLines));
     }
 
     [Theory]
@@ -98,7 +98,7 @@ public sealed class DamagedSaveTests : IDisposable
         Account.Instance.MyJewel = 30;
 
         Assert.False(SaveDataUtility.Save("SaveData", SaveData.Of(Account.Instance)));
-        Assert.StartsWith("SaveDataManager.Save Exception: ", game.LogLines[^1]);
+        Assert.StartsWith("SaveDataManager.Save Exception: ", _game.LogLines[^1]);
         Assert.Equal(before, Files.Content[Preferences.FileName]);
 
         Files.WritesFail = false;

@@ -3,21 +3,21 @@ using Quellin.Tools.Headless;
 
 namespace Quellin.Tests.Core;
 
-public class ManagerTests
+public sealed class ManagerTests
 {
-    private readonly Launch device = new();
+    private readonly Launch _device = new();
 
     [Fact]
     public void AManagerOutlivesItsSceneUnlessItOptsOut()
     {
-        using var game = device.Empty();
-        var (account, passing) = (Account.Instance, SceneManager.Instance);
+        using var game = _device.Empty();
+        var (account, passing) = (Account.Instance, SceneBound.Instance);
         game.World.Scenes.Register("Next", () => []);
         game.World.Scenes.Load("Next");
         game.Step();
 
         Assert.Same(account, Account.Instance);
-        Assert.NotSame(passing, SceneManager.Instance);
+        Assert.NotSame(passing, SceneBound.Instance);
     }
 
     [Theory]
@@ -28,7 +28,7 @@ public class ManagerTests
     [InlineData("fast pause resume", 1, false)]
     public void PausesNest(string calls, float scale, bool paused)
     {
-        using var game = device.Empty();
+        using var game = _device.Empty();
         var time = TimeManager.Instance;
         Dictionary<string, Action> actions =
             new() { ["pause"] = time.Pause, ["resume"] = time.Resume, ["fast"] = time.AccelStart };
@@ -40,7 +40,7 @@ public class ManagerTests
     [Fact]
     public void AMissingResourceStaysMissing()
     {
-        using var game = device.Empty();
+        using var game = _device.Empty();
         Assert.Null(ResourceManager.Load<TextAsset>("Table", "Late"));
         game.World.Resources.Supply("Table/Late", new TextAsset([1]));
         Assert.Null(ResourceManager.Load<TextAsset>("Table", "Late"));
@@ -49,7 +49,7 @@ public class ManagerTests
     [Fact]
     public void StarCountersGrowOnlyByImprovements()
     {
-        using var game = device.Empty();
+        using var game = _device.Empty();
         var account = Account.Instance;
         foreach (var (stage, stars, total) in new[] { (5, 2, 2), (5, 3, 3), (5, 1, 3), (5, 3, 3), (6, 1, 4) })
         {
@@ -64,7 +64,7 @@ public class ManagerTests
     public void AttendanceAndTheBonusOnlyMoveForwardAndSurviveARelaunch()
     {
         var evening = new DateTime(2030, 5, 6, 23, 58, 0, DateTimeKind.Local);
-        using (device.Empty())
+        using (_device.Empty())
         {
             var globals = GlobalVariables.Instance;
             globals.AlarmOff();
@@ -75,7 +75,7 @@ public class ManagerTests
             globals.AlarmOff();
         }
 
-        using var game = device.Empty();
+        using var game = _device.Empty();
         var again = GlobalVariables.Instance;
         again.Initialize();
         Assert.False(again.IsAlarmOn());
@@ -87,13 +87,13 @@ public class ManagerTests
     [Fact]
     public void AStoredNumberThatIsNoDateCountsAsNotSet()
     {
-        using var game = device.Empty();
+        using var game = _device.Empty();
         game.World.Preferences.SetLong("NextBonusItemDate", long.MaxValue);
         GlobalVariables.Instance.Initialize();
         Assert.Equal(DateTime.MinValue, GlobalVariables.Instance.GetNextBonusDate());
     }
 
-    private sealed class SceneManager : Singleton<SceneManager>
+    private sealed class SceneBound : Singleton<SceneBound>
     {
         protected override bool SurvivesSceneChange => false;
     }

@@ -7,14 +7,14 @@ using Quellin.Tools.Headless;
 
 namespace Quellin.Tests.Core;
 
-public class SaveRecordTests
+public sealed class SaveRecordTests
 {
-    private readonly Launch device = new();
+    private readonly Launch _device = new();
 
     [Fact]
     public void TheCloudRecordHasEveryKeyInOrderWhateverTheRegion()
     {
-        using var game = device.Empty();
+        using var game = _device.Empty();
         CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         SamplePlayer.Fill(Account.Instance);
 
@@ -26,7 +26,7 @@ public class SaveRecordTests
     [Fact]
     public void TheLocalRecordIsWrittenByteForByte()
     {
-        using var game = device.Empty();
+        using var game = _device.Empty();
         SamplePlayer.Fill(Account.Instance);
         SaveDataUtility.Save();
 
@@ -43,13 +43,13 @@ public class SaveRecordTests
     [Fact]
     public void ARelaunchRestoresEverythingButTheThreeLaunchCounters()
     {
-        using (device.Empty())
+        using (_device.Empty())
         {
             SamplePlayer.Fill(Account.Instance);
             SaveDataUtility.Save();
         }
 
-        using var game = device.Empty();
+        using var game = _device.Empty();
         SaveDataUtility.LoadData();
 
         var expected = JsonNode.Parse(SamplePlayer.Json)!;
@@ -61,7 +61,7 @@ public class SaveRecordTests
     [Fact]
     public void ACloudRecordLeavesNothingOfThePlayerBefore()
     {
-        using var game = device.Empty();
+        using var game = _device.Empty();
         Account.Instance.SetMapStarData(new StageStar { stagename = 9, clearstar = 3 });
         Account.Instance.m_shop_millile.Add(44);
 
@@ -73,7 +73,7 @@ public class SaveRecordTests
     [Fact]
     public void EachSwitchHasAKeyOfItsOwn()
     {
-        using var game = device.Empty();
+        using var game = _device.Empty();
         var a = Account.Instance;
         string[] keys =
             ["adfreebuy", "gamestart", "lastgooglelogin", "startpackbuy", "todayattendancebonus", "firstAttendance", "seereview"];
@@ -92,7 +92,7 @@ public class SaveRecordTests
     [Fact]
     public void OddCloudValuesFallBack()
     {
-        using var game = device.Empty();
+        using var game = _device.Empty();
         var (account, now) = (Account.Instance, game.World.LocalNow);
         SaveData_Cloud.FromJson("""
             {"level":-4, "unknown":1, "lastlanguage":null, "noti_3_time":"soon",
@@ -115,7 +115,7 @@ public class SaveRecordTests
     [InlineData("""{"lastlanguage":"\ud800"}""")]
     public void ATextThatIsNoCloudRecordYieldsNone(string text)
     {
-        using var game = device.Empty();
+        using var game = _device.Empty();
         Assert.Null(SaveData_Cloud.FromJson(text));
     }
 
@@ -125,7 +125,7 @@ public class SaveRecordTests
     [InlineData("000C000000")]
     public void WithoutARecordThePlayerIsNew(string stored)
     {
-        using var game = device.Empty();
+        using var game = _device.Empty();
         game.World.Preferences.SetBytes("SaveData", Convert.FromHexString(stored));
         GlobalVariables.Instance.Initialize();
         SaveDataUtility.LoadData();

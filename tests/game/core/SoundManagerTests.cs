@@ -4,16 +4,16 @@ using static Quellin.Core.SoundManager;
 
 namespace Quellin.Tests.Core;
 
-public class SoundManagerTests
+public sealed class SoundManagerTests
 {
-    private readonly Launch device = new();
+    private readonly Launch _device = new();
 
     private static SoundManager Sound => SoundManager.Instance;
 
     [Fact]
     public void EveryEffectSoundsOnceAFrame()
     {
-        using var game = device.Empty();
+        using var game = _device.Empty();
         var effects = Enum.GetValues<EffectType>().Where(type => type is > EffectType.None and < EffectType.Count).ToList();
         Assert.False(Sound.PlayEffect(EffectType.clear));
 
@@ -32,7 +32,7 @@ public class SoundManagerTests
     [InlineData(0, 1, 1)]
     public void ASecondOfConstantHitsIsThinnedOutInGameTime(float timeScale, int brickSounds, int itemSounds)
     {
-        using var game = device.Empty();
+        using var game = _device.Empty();
         Sound.Initialize();
         game.World.Time.Scale = timeScale;
         for (int frame = 0; frame < 60; frame++, game.Step())
@@ -47,7 +47,7 @@ public class SoundManagerTests
     [Fact]
     public void SwitchingOffStopsEffectsButNotHitsAndIsRemembered()
     {
-        using (var first = device.Empty())
+        using (var first = _device.Empty())
         {
             Sound.Initialize();
             Sound.PlayEffect(EffectType.sound_popup);
@@ -56,7 +56,7 @@ public class SoundManagerTests
             Assert.Equal(1, first.Audio.Stops);
         }
 
-        using var game = device.Empty();
+        using var game = _device.Empty();
         Sound.TurnEffectOn();
         Sound.Initialize();
         Assert.Equal((false, true), (Sound.IsEffectOn(), Sound.IsMusicOn()));

@@ -3,7 +3,7 @@ using Quellin.Tools.Headless;
 
 namespace Quellin.Tests.Core;
 
-public class StageFileTests
+public sealed class StageFileTests
 {
     [Fact]
     public void AMapIsReadOnceBottomLineFirst()

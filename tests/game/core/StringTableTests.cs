@@ -4,7 +4,7 @@ using static Quellin.Tools.StringTableBuilder;
 
 namespace Quellin.Tests.Core;
 
-public class StringTableTests
+public sealed class StringTableTests
 {
     [Fact]
     public void ThePackagedTableHasTheMessageBoxTexts()

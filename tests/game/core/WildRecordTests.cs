@@ -5,7 +5,7 @@ using Quellin.Tools.Headless;
 namespace Quellin.Tests.Core;
 
 /// <summary>Records that decode, but hold what no play could have produced.</summary>
-public class WildRecordTests
+public sealed class WildRecordTests
 {
     [Theory]
     [InlineData(int.MinValue, 1)]

@@ -17,7 +17,7 @@ public sealed class CombineCastTests : IDisposable
     [InlineData(0.004f, new[] { 2, 3, 1 }, "cab", 3)]
     [InlineData(0.004f, new[] { 1, 1, 0 }, "cba", 3)]
     [InlineData(0.004f, new[] { 3, 2, 1, 0 }, "bacd", 2)]
-    public void Of_bricks_met_almost_at_once_the_nearest_comes_first(float gap, int[] centres, string expected, int slots)
+    public void OfBricksMetAlmostAtOnceTheNearestComesFirst(float gap, int[] centres, string expected, int slots)
     {
         CastHit[] hits = [.. centres.Select((centre, i) => Hit((char)('a' + i), centre, i * gap))];
 

@@ -6,7 +6,7 @@ using Quellin.Units;
 namespace Quellin.Tests.Flight;
 
 /// <summary>Single shots on small boards. Map line 0 is centred at screen y -149, and column 4 at x 0.</summary>
-public class FlightTests
+public sealed class FlightTests
 {
     private const string FullLine = "99 99 99 99 99 99 99 99 99";
     private const float LineZeroUnderside = -188;
@@ -15,7 +15,7 @@ public class FlightTests
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void A_ball_aimed_at_the_seam_of_two_bricks_bounces_as_off_one_flat_face(int size)
+    public void ABallAimedAtTheSeamOfTwoBricksBouncesAsOffOneFlatFace(int size)
     {
         using var driver = Start(FullLine.Replace("99", "9999"), size);
         var ball = OnlyBall(driver);
@@ -36,7 +36,7 @@ public class FlightTests
     [InlineData(0, 98, 98)]
     [InlineData(-8, 98, 99)]
     [InlineData(8, 99, 98)]
-    public void A_hit_on_the_seam_damages_both_bricks_and_one_beside_it_only_the_nearer(float miss, int left, int right)
+    public void AHitOnTheSeamDamagesBothBricksAndOneBesideItOnlyTheNearer(float miss, int left, int right)
     {
         using var driver = Start(". . . . 99 99", size: 5);
         Throw(driver, OnlyBall(driver), new Vector2(39 + miss, -260), Vector2.UnitY);
@@ -44,7 +44,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void A_stream_of_balls_makes_one_spot_of_a_wall_glow_about_three_times_a_second()
+    public void AStreamOfBallsMakesOneSpotOfAWallGlowAboutThreeTimesASecond()
     {
         using var driver = Start(FullLine.Replace("99", "9999")).Fire(-60).Run(0.5f);
         int glows = 0;
@@ -58,7 +58,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void A_ball_that_touches_a_brick_beside_it_and_heads_slightly_into_it_bounces()
+    public void ABallThatTouchesABrickBesideItAndHeadsSlightlyIntoItBounces()
     {
         using var driver = Start(". . . . 99");
         var ball = OnlyBall(driver);
@@ -68,7 +68,7 @@ public class FlightTests
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void The_ghost_ball_marks_where_the_first_ball_strikes(int size)
+    public void TheGhostBallMarksWhereTheFirstBallStrikes(int size)
     {
         var random = new Random(size);
         for (int shot = 0; shot < 12; shot++)
@@ -86,7 +86,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void The_guide_is_drawn_up_to_the_ghost_ball_and_on_along_the_bounce()
+    public void TheGuideIsDrawnUpToTheGhostBallAndOnAlongTheBounce()
     {
         using var driver = Start(FullLine).Aim(-30);
         Sprite first = driver.Get<Sprite>("Muzzle/Dot"), second = driver.Get<Sprite>("Muzzle/Dot2");
@@ -98,7 +98,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void The_second_line_never_leaves_the_field()
+    public void TheSecondLineNeverLeavesTheField()
     {
         using var driver = Start("99 . 99 . . . 99 . 99 / . Triangle_LT:99 / . / . . 99 . . . 99 / . / . / . 99").Aim(0);
         var line = driver.Get<Sprite>("Muzzle/Dot2");
@@ -113,7 +113,7 @@ public class FlightTests
     [Theory]
     [InlineData(0.03f, 0.045f)]
     [InlineData(0.04f, 0.04f)]
-    public void A_nearly_level_ball_is_steepened_from_its_second_wall_on(float climb, float expected)
+    public void ANearlyLevelBallIsSteepenedFromItsSecondWallOn(float climb, float expected)
     {
         using var driver = Start(FullLine);
         var ball = OnlyBall(driver);
@@ -128,7 +128,7 @@ public class FlightTests
     [InlineData("HorizontalDamage", 99, 97)]
     [InlineData("VerticalDamage", 97, 99)]
     [InlineData("HoriVerticalDamage", 97, 97)]
-    public void A_damage_item_sweeps_once_for_each_ball_that_crosses_it(string item, int inColumn, int inRow)
+    public void ADamageItemSweepsOnceForEachBallThatCrossesIt(string item, int inColumn, int inRow)
     {
         using var driver = Start($". . . . 99 / . / . / 99 . . . {item}");
         var ball = OnlyBall(driver);
@@ -140,7 +140,7 @@ public class FlightTests
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void A_slanted_crossing_sweeps_once_wherever_the_steps_fall(int size)
+    public void ASlantedCrossingSweepsOnceWhereverTheStepsFall(int size)
     {
         using var driver = Start("9999 . . . HorizontalDamage", size);
         var ball = OnlyBall(driver);
@@ -154,7 +154,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void A_spread_item_fans_a_volley_out_upward_and_a_plus_item_counts_once()
+    public void ASpreadItemFansAVolleyOutUpwardAndAPlusItemCountsOnce()
     {
         using var driver = Start($"{FullLine} / . / . / . / . . . . Spread / . . . . ItemPlus1").Fire(0);
         var angles = new HashSet<float>();
@@ -171,7 +171,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void A_spread_item_in_a_steel_pocket_lets_the_balls_go_in_the_end()
+    public void ASpreadItemInASteelPocketLetsTheBallsGoInTheEnd()
     {
         using var driver = Start(". . . NMNormal_ND NMNormal_ND NMNormal_ND / 9000 . . NMNormal_ND Spread NMNormal_ND").Fire(0);
 
@@ -179,7 +179,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void The_next_volley_starts_where_the_first_ball_came_down()
+    public void TheNextVolleyStartsWhereTheFirstBallCameDown()
     {
         using var driver = Start(FullLine).Fire(-20);
         var launch = driver.Game.ballContainer.ScreenPosition;
@@ -192,7 +192,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void A_recall_during_the_launch_counts_no_ball_twice()
+    public void ARecallDuringTheLaunchCountsNoBallTwice()
     {
         using var driver = Start(FullLine.Replace("99", "9999")).Fire(-20);
         var game = driver.RunUntil(() => driver.Game.arrivedballcount > 5).Tap("BallReset").Game;

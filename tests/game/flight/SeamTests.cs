@@ -5,7 +5,7 @@ using static Quellin.Units.BrickShape;
 
 namespace Quellin.Tests.Flight;
 
-public class SeamTests
+public sealed class SeamTests
 {
     private static readonly SeamBounds Bounds = new(20, 24, 6, 30);
 
@@ -25,7 +25,7 @@ public class SeamTests
     [InlineData(LacksTopLeft, LacksTopLeft, -1, -1, -14, 14, None)]
     [InlineData(LacksTopLeft, LacksTopRight, -1, -1, -14, 14, Diagonal)]
     [InlineData(Square, Square, -2, 0, 1, -18, None)]
-    public void Two_bricks_act_as_one_only_close_to_a_corner_that_they_share(
+    public void TwoBricksActAsOneOnlyCloseToACornerThatTheyShare(
         BrickShape first, BrickShape second, int column, int row, float x, float y, SeamKind expected)
     {
         var ball = new Vector2(x, y);

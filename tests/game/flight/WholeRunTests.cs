@@ -4,7 +4,7 @@ using Quellin.Tools.Headless;
 
 namespace Quellin.Tests.Flight;
 
-public class WholeRunTests
+public sealed class WholeRunTests
 {
     private const int RunsPerCase = 4;
 
@@ -30,7 +30,7 @@ public class WholeRunTests
 
     [Theory]
     [MemberData(nameof(ModesAndSizes))]
-    public void Balls_stay_in_the_field_and_out_of_bricks_and_all_come_home(PlayMode mode, int size)
+    public void BallsStayInTheFieldAndOutOfBricksAndAllComeHome(PlayMode mode, int size)
     {
         for (int run = 0; run < RunsPerCase; run++)
         {

@@ -6,12 +6,12 @@ using static Quellin.Tests.Play.Runs;
 
 namespace Quellin.Tests.Lobby;
 
-public class ShopTests
+public sealed class ShopTests
 {
     private const string ShopBalance = "Panel_Shop/carat/Label", LobbyBalance = "Header/Carat/Label";
 
     [Fact]
-    public void A_skin_bought_with_the_last_carat_is_in_use_after_a_relaunch()
+    public void ASkinBoughtWithTheLastCaratIsInUseAfterARelaunch()
     {
         using var game = Launch.With(carat: 300).InLobby();
         game.Tap("Button_Shop").Tap("btn_ball").Tap("Group_Item3/Button_1").Back();
@@ -24,7 +24,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void The_catalogue_scrolls_to_its_last_skin_and_an_owned_skin_is_selected_for_free()
+    public void TheCatalogueScrollsToItsLastSkinAndAnOwnedSkinIsSelectedForFree()
     {
         using var game = Launch.With(carat: 1300).InLobby().Tap("Button_Shop").Tap("btn_ball");
         Assert.Equal(["3 use"], Markers(game));
@@ -45,7 +45,7 @@ public class ShopTests
     [Theory]
     [InlineData("btn_ball", "Group_Item1/Button_1", "You need 1 more carat")]
     [InlineData("btn_package", "Bundle_4/Button_buy", "You need 1,101 more carat")]
-    public void Too_little_carat_buys_nothing_and_leads_to_the_carat_tab(string tab, string item, string hint)
+    public void TooLittleCaratBuysNothingAndLeadsToTheCaratTab(string tab, string item, string hint)
     {
         using var game = Launch.With(carat: 299).InLobby();
         string before = SaveDataUtility.SaveCloudData();
@@ -57,7 +57,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void Only_a_video_watched_to_its_end_pays()
+    public void OnlyAVideoWatchedToItsEndPays()
     {
         using var game = Launch.With(carat: 5).InLobby().Tap("Button_Shop").Tap("Panel_Shop/Button_AD").Run(0.5f);
         Assert.Equal((35, true), (Carat(), game.Shows("RewardObj")));
@@ -70,7 +70,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void A_shop_closed_just_as_its_video_ends_pays_and_leaves_no_popup_behind()
+    public void AShopClosedJustAsItsVideoEndsPaysAndLeavesNoPopupBehind()
     {
         using var game = Launch.With().InLobby().Tap("Button_Shop").Tap("Panel_Shop/Button_AD").Back().Run(0.5f);
 
@@ -78,7 +78,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void Bundles_add_to_the_stock()
+    public void BundlesAddToTheStock()
     {
         using var game = Launch.With(carat: 700).InLobby().Tap("Button_Package");
         game.Tap("Bundle_1/Button_buy").Tap("Bundle_3/Button_buy");
@@ -88,7 +88,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void What_is_bought_during_a_run_serves_from_the_next_volley()
+    public void WhatIsBoughtDuringARunServesFromTheNextVolley()
     {
         using var game = Start(Anchor, carat: 540).Tap("Button_Shop");
         BuySkinAndThunder(game).Back();
@@ -100,15 +100,10 @@ public class ShopTests
     }
 
     [Fact]
-    public void A_player_who_cannot_afford_to_continue_earns_the_rest_in_the_shop()
+    public void APlayerWhoCannotAffordToContinueEarnsTheRestInTheShop()
     {
         using var game = new Launch().WithBoard($"{Anchor} / . / . / . / {Anchor}").InPlay(player: account => account.MyJewel = 610);
-        while (!game.IsRunOver)
-        {
-            game.PlayTurn(0);
-        }
-
-        BuySkinAndThunder(game.Tap("Button_Store").Tap("btn_ball")).Back();
+        BuySkinAndThunder(Lose(game).Tap("Button_Store").Tap("btn_ball")).Back();
         Assert.Equal("70", game.TextOf("Group_Fail/carat/bg/Label"));
 
         game.Tap("Button_carat").Tap("Panel_Shop/Button_AD").Tap("RewardObj/Button_close").Tap("Button_Exit");
@@ -118,7 +113,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void Back_closes_the_shop_over_the_clear_panel_and_the_next_stage_has_the_purchases()
+    public void BackClosesTheShopOverTheClearPanelAndTheNextStageHasThePurchases()
     {
         using var game = Device(". . . . 1").WithBoard(Anchor, stage: 2).InPlay(player: account => account.MyJewel = 600);
         game.PlayTurn(0).Run(5).Tap("Button_Package");

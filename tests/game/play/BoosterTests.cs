@@ -6,7 +6,7 @@ using static Quellin.Tests.Play.Runs;
 
 namespace Quellin.Tests.Play;
 
-public class BoosterTests
+public sealed class BoosterTests
 {
     private const string Busy = """
         . . . . 400
@@ -25,7 +25,7 @@ public class BoosterTests
     }
 
     [Fact]
-    public void Extra_balls_take_the_stock_before_carat_once_a_turn_and_ride_one_volley()
+    public void ExtraBallsTakeTheStockBeforeCaratOnceATurnAndRideOneVolley()
     {
         using var game = Device(Anchor).InPlay(player: account => (account.PlusBallCount, account.MyJewel) = (1, 100));
         game.Tap("btn_item_ballplus").AwaitTurn().Tap("btn_item_ballplus").AwaitTurn();
@@ -37,7 +37,7 @@ public class BoosterTests
     }
 
     [Fact]
-    public void A_booster_without_100_carat_opens_the_shop_and_back_closes_only_that()
+    public void ABoosterWithout100CaratOpensTheShopAndBackClosesOnlyThat()
     {
         using var game = Start(Anchor, carat: 99);
         Assert.True(game.Tap("btn_item_damage").Run(1).Shows("Panel_Shop"));
@@ -46,7 +46,7 @@ public class BoosterTests
     }
 
     [Fact]
-    public void A_skin_bought_between_volleys_flies_in_the_next_one()
+    public void ASkinBoughtBetweenVolleysFliesInTheNextOne()
     {
         using var game = Start(Anchor, carat: 300);
         Assert.False(game.Fire(0).Tap("Button_Shop").Run(0.5f).Shows("Panel_Shop"));
@@ -57,7 +57,7 @@ public class BoosterTests
     }
 
     [Fact]
-    public void The_video_doubles_the_volley_only_when_it_is_watched_to_its_end()
+    public void TheVideoDoublesTheVolleyOnlyWhenItIsWatchedToItsEnd()
     {
         var launch = new Launch().WithBoard(Anchor);
         var video = launch.Services.Ads.Video;
@@ -75,7 +75,7 @@ public class BoosterTests
     }
 
     [Fact]
-    public void Thunder_takes_two_fifths_of_every_brick_and_can_clear_the_stage()
+    public void ThunderTakesTwoFifthsOfEveryBrickAndCanClearTheStage()
     {
         using var game = Start("1 2 NMNormal:3", carat: 300);
         game.Tap("btn_item_damage").AwaitTurn();
@@ -87,7 +87,7 @@ public class BoosterTests
 
     [Theory]
     [MemberData(nameof(Moments))]
-    public void A_recall_ends_the_turn_for_free(Moment moment)
+    public void ARecallEndsTheTurnForFree(Moment moment)
     {
         using var game = Start($". . . . 900 / {Anchor}", carat: 50);
         FireUntil(game, moment).Tap("BallReset").AwaitTurn();
@@ -98,7 +98,7 @@ public class BoosterTests
     }
 
     [Fact]
-    public void A_recall_frees_balls_that_a_spread_item_holds_under_a_brick()
+    public void ARecallFreesBallsThatASpreadItemHoldsUnderABrick()
     {
         using var game = Start($". . . . NMNormal:900000 / {Anchor} . . . Spread");
         Assert.Equal(Game.State.Waiting, game.Fire(0).Run(20).Game.state);
@@ -108,7 +108,7 @@ public class BoosterTests
 
     [Theory]
     [MemberData(nameof(Moments))]
-    public void An_undo_plays_the_turn_again(Moment moment)
+    public void AnUndoPlaysTheTurnAgain(Moment moment)
     {
         using var game = Start($". . . 1 1 1 / . . . 1 1 1 / {Anchor}", carat: 200);
         var (board, launcher) = (Board(game), game.Game.ballContainer.Position);
@@ -123,7 +123,7 @@ public class BoosterTests
     }
 
     [Fact]
-    public void An_undo_keeps_what_the_thunder_did()
+    public void AnUndoKeepsWhatTheThunderDid()
     {
         using var game = Start($". . . . 500 / {Anchor} 1", carat: 300);
         game.Tap("btn_item_damage").AwaitTurn().Fire(0).Run(1).Tap("BallReturn").AwaitTurn();
@@ -132,7 +132,7 @@ public class BoosterTests
     }
 
     [Fact]
-    public void The_speed_up_button_holds_until_the_turn_ends()
+    public void TheSpeedUpButtonHoldsUntilTheTurnEnds()
     {
         using var game = Start(Anchor);
         game.Fire(60).Tap("BallAccel").RunUntil(() => game.Game.state == Game.State.Waiting);
@@ -141,7 +141,7 @@ public class BoosterTests
     }
 
     [Fact]
-    public void An_undo_restores_shutters_resting_items_and_bought_balls()
+    public void AnUndoRestoresShuttersRestingItemsAndBoughtBalls()
     {
         using var game = Start(Busy, carat: 300);
 
@@ -159,7 +159,7 @@ public class BoosterTests
     [Theory]
     [InlineData(PlayMode.Ball100)]
     [InlineData(PlayMode.Classic)]
-    public void An_undo_gives_the_volley_back_in_the_other_modes(PlayMode mode)
+    public void AnUndoGivesTheVolleyBackInTheOtherModes(PlayMode mode)
     {
         using var game = Start(Busy, carat: 200, mode);
         var before = (string.Join(' ', Board(game)), Count(game), game.Game.level);
@@ -169,7 +169,7 @@ public class BoosterTests
     }
 
     [Fact]
-    public void An_undo_without_200_carat_only_warns()
+    public void AnUndoWithout200CaratOnlyWarns()
     {
         using var game = Start(Anchor, carat: 199);
         Assert.Equal("Not enough carat.", game.Fire(0).Tap("BallReturn").TextOf("Warning/Label"));

@@ -5,12 +5,12 @@ using static Quellin.Tests.Play.Runs;
 
 namespace Quellin.Tests.Play;
 
-public class EndOfRunTests
+public sealed class EndOfRunTests
 {
     private const string ThreeBricks = ". . . . 1 / . . . . 1 / . . . . 1";
 
     [Fact]
-    public void A_clear_books_stars_bonus_and_achievements_and_next_goes_on()
+    public void AClearBooksStarsBonusAndAchievementsAndNextGoesOn()
     {
         // Three bricks on three lines: the second star is at 22 points and the third at 34.
         var launch = Device(ThreeBricks, stage: 10).WithBoard(Anchor, stage: 11).WithText("map/maps", "10,27,24,3");
@@ -31,7 +31,7 @@ public class EndOfRunTests
     }
 
     [Fact]
-    public void Each_continue_blasts_three_lines_and_costs_more_until_the_player_gives_up()
+    public void EachContinueBlastsThreeLinesAndCostsMoreUntilThePlayerGivesUp()
     {
         using var game = Start(string.Join('/', Enumerable.Repeat(Anchor, 10)), carat: 350);
         foreach (var (bricksLeft, balance) in new[] { (7, 250), (4, 50) })
@@ -48,7 +48,7 @@ public class EndOfRunTests
     }
 
     [Fact]
-    public void A_continue_also_takes_away_an_unbreakable_brick_that_has_come_down()
+    public void AContinueAlsoTakesAwayAnUnbreakableBrickThatHasComeDown()
     {
         using var game = Start($"{Anchor} / . / . / RollTriangle", carat: 100);
 
@@ -58,7 +58,7 @@ public class EndOfRunTests
     }
 
     [Fact]
-    public void Balls_bought_for_the_lost_volley_do_not_come_back_after_a_continue()
+    public void BallsBoughtForTheLostVolleyDoNotComeBackAfterAContinue()
     {
         using var game = Start($"{Anchor} / . / . / . / {Anchor}", carat: 200);
         game.PlayTurn(0).PlayTurn(0).PlayTurn(0).Tap("btn_item_ballplus").AwaitTurn().PlayTurn(0);
@@ -67,7 +67,7 @@ public class EndOfRunTests
     }
 
     [Fact]
-    public void A_video_continues_a_classic_run_for_free_and_giving_up_books_its_level()
+    public void AVideoContinuesAClassicRunForFreeAndGivingUpBooksItsLevel()
     {
         using var game = new Launch().InPlay(PlayMode.Classic, player: account => account.CurrentStarCount_Mode = 29);
         Lose(game).Tap("Button_ads").RunUntil(() => game.Game.AwaitsAim);
@@ -79,7 +79,7 @@ public class EndOfRunTests
     }
 
     [Fact]
-    public void A_100_ball_run_is_one_volley_and_back_leaves_its_result_for_the_lobby()
+    public void A100BallRunIsOneVolleyAndBackLeavesItsResultForTheLobby()
     {
         using var game = Start($"{Anchor} / 1 1 1 1 1 1 1 1 1", mode: PlayMode.Ball100);
         Assert.Equal("X100", Count(game));
@@ -92,7 +92,7 @@ public class EndOfRunTests
     [Theory]
     [InlineData("Button_Retry", SceneName.Play, "stage_start_stop")]
     [InlineData("Button_Home", SceneName.Lobby, "stage_cancel_stop")]
-    public void Leaving_in_the_middle_of_a_volley_gives_everything_back(string button, string scene, string logged)
+    public void LeavingInTheMiddleOfAVolleyGivesEverythingBack(string button, string scene, string logged)
     {
         using var game = Start(". . ItemPlus1 / . . BlockWall . ItemPlus1 / 5 . . . 200");
         game.PlayTurn(30).Fire(0).Run(1).Focus(false).Tap(button).LeaveBy(_ => game.Tap("Panel_exit/Button_OK")).Step(2);
@@ -103,22 +103,11 @@ public class EndOfRunTests
     [Theory]
     [InlineData(null)]
     [InlineData("[data]\r\n1,1,\r\n[data]\r\n5,\r\n")]
-    public void A_stage_without_a_usable_map_says_so_and_pays_nothing(string? map)
+    public void AStageWithoutAUsableMapSaysSoAndPaysNothing(string? map)
     {
         using var game = new Launch().WithText("map/1", map).EnteringPlay();
         Assert.Equal("This stage could not be loaded.", game.Run(2).TextOf("Label_Message"));
         Assert.Equal(SceneName.Lobby, game.LeaveBy(_ => game.Tap("Button_OK")).World.Scenes.Current);
         Assert.Equal((0, null), (Account.Instance.Last_ClearStageNum, Account.Instance.GetMapStarData(1)));
-    }
-
-    private static Driver Lose(Driver game)
-    {
-        while (!game.IsRunOver)
-        {
-            game.PlayTurn(0);
-        }
-
-        Assert.Equal(Game.State.GameOver, game.Game.state);
-        return game;
     }
 }

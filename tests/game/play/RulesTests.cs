@@ -3,7 +3,7 @@ using Quellin.Play;
 
 namespace Quellin.Tests.Play;
 
-public class RulesTests
+public sealed class RulesTests
 {
     [Theory]
     [InlineData(1, "1x1")]
@@ -12,18 +12,18 @@ public class RulesTests
     [InlineData(250, "50x3 50x2")]
     [InlineData(5000, "100x50")]
     [InlineData(7321, "100x50")]
-    public void A_large_count_rides_on_heavier_balls_which_leave_first(int count, string volley)
+    public void ALargeCountRidesOnHeavierBallsWhichLeaveFirst(int count, string volley)
     {
         var types = Enumerable.Range(0, BallSupply.BallsOf(count)).Select(ball => BallSupply.TypeOf(ball, count));
         Assert.Equal(volley, string.Join(' ', types.CountBy(type => type).Select(run => $"{run.Value}x{run.Key}")));
     }
 
     [Fact]
-    public void The_start_count_changes_after_the_last_stage_of_a_band() =>
+    public void TheStartCountChangesAfterTheLastStageOfABand() =>
         Assert.Equal([60, 57, 57, 69, 120, 132, 132], new[] { 20, 21, 90, 91, 710, 711, 3000 }.Select(BallSupply.AtStartOf));
 
     [Fact]
-    public void Colour_tiers_run_from_the_weakest_brick_or_from_zero()
+    public void ColourTiersRunFromTheWeakestBrickOrFromZero()
     {
         Assert.Equal([20, 30, 40, 50, 60, 70, 80, 90], ColorTiers.Thresholds([30, 10, 90], fromZero: false));
         Assert.Equal([11, 22, 33, 45, 56, 67, 78, 90], ColorTiers.Thresholds([30, 10, 90], fromZero: true));
@@ -38,15 +38,15 @@ public class RulesTests
     [InlineData(19990, 333, 2)]
     [InlineData(20000, 334, 2)]
     [InlineData(20001, 334, 3)]
-    public void A_star_needs_more_than_its_threshold(int score, int width, int stars) =>
+    public void AStarNeedsMoreThanItsThreshold(int score, int width, int stars) =>
         Assert.Equal((width, stars), (StarRating.GaugeWidth(score, 4000, 20000), StarRating.OfStage(score, 4000, 20000)));
 
     [Fact]
-    public void Classic_stars_grow_every_five_levels_up_to_thirty() =>
+    public void ClassicStarsGrowEveryFiveLevelsUpToThirty() =>
         Assert.Equal([1, 2, 2, 3, 29, 30, 30], new[] { 15, 16, 20, 21, 155, 156, 900 }.Select(StarRating.OfClassic));
 
     [Fact]
-    public void The_aim_stays_within_83_degrees_of_straight_up()
+    public void TheAimStaysWithin83DegreesOfStraightUp()
     {
         Vector2[] fingers = [new(0, 1), new(-1, 1), new(-1, 0), new(0.3f, -1)];
         Assert.Equal([0, 45, 83, 277], fingers.Select(AimAngle.Toward));
@@ -57,7 +57,7 @@ public class RulesTests
     [InlineData(0, false, 0)]
     [InlineData(60, true, 0.3)]
     [InlineData(400, true, 0.7)]
-    public void A_classic_row_has_a_ball_item_four_or_five_bricks_and_more_triangles_later(int level, bool damage, double triangles)
+    public void AClassicRowHasABallItemFourOrFiveBricksAndMoreTrianglesLater(int level, bool damage, double triangles)
     {
         var random = new GameRandom(7);
         var rows = Enumerable.Range(0, 500).Select(_ => ClassicRow.Roll(random, level, damage)).ToList();

@@ -38,9 +38,7 @@ internal static class Runs
     /// <summary>The balance, which must be the saved one too.</summary>
     public static int Carat()
     {
-        var saved = new Account();
-        SaveDataUtility.Load(SaveDataUtility.Key)!.ApplyTo(saved);
-        Assert.Equal(Account.Instance.MyJewel, saved.MyJewel);
+        Assert.Equal(Account.Instance.MyJewel, SavedAccount.Read().MyJewel);
         return Account.Instance.MyJewel;
     }
 
@@ -48,7 +46,19 @@ internal static class Runs
         ? game.TextOf("Text_BallCount_L")
         : game.TextOf("Text_BallCount_R");
 
-    public static IEnumerable<string> Events(Driver game) => game.Launch.Services.Analytics.Names;
+    public static IEnumerable<string> Events(Driver game) => game.Services.Analytics.Names;
+
+    /// <summary>Fires straight up until a brick crosses the dead line.</summary>
+    public static Driver Lose(Driver game)
+    {
+        while (!game.IsRunOver)
+        {
+            game.PlayTurn(0);
+        }
+
+        Assert.Equal(Game.State.GameOver, game.Game.state);
+        return game;
+    }
 
     /// <summary>Taps the way out, and runs until the next scene is there. No pooled object may be lost with the old one.</summary>
     public static Driver LeaveBy(this Driver game, Action<Driver> exit)

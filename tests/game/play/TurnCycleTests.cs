@@ -6,10 +6,10 @@ using static Quellin.Tests.Play.Runs;
 
 namespace Quellin.Tests.Play;
 
-public class TurnCycleTests
+public sealed class TurnCycleTests
 {
     [Fact]
-    public void A_turn_scores_more_for_each_brick_collects_balls_and_brings_the_board_down()
+    public void ATurnScoresMoreForEachBrickCollectsBallsAndBringsTheBoardDown()
     {
         using var game = Start($". . . . 3 / . . . . ItemPlus1 / . . . . 2 / {Anchor} . . . 1");
         Assert.True(game.Shows("tutorial_finger"));
@@ -22,7 +22,7 @@ public class TurnCycleTests
     }
 
     [Fact]
-    public void A_press_beside_the_screen_fires_nothing_behind_a_dialog()
+    public void APressBesideTheScreenFiresNothingBehindADialog()
     {
         using var game = Start(Anchor).Tap("Button_Shop").Run(0.5f);
 
@@ -32,7 +32,7 @@ public class TurnCycleTests
     }
 
     [Fact]
-    public void The_next_volley_leaves_from_where_the_first_ball_landed()
+    public void TheNextVolleyLeavesFromWhereTheFirstBallLanded()
     {
         using var game = Start(Anchor);
         game.Fire(-10).RunUntil(() => game.Game.firstFallenBall is not null);
@@ -42,7 +42,7 @@ public class TurnCycleTests
     }
 
     [Fact]
-    public void The_drag_bar_aims_too_and_leaving_the_zone_or_pausing_cancels()
+    public void TheDragBarAimsTooAndLeavingTheZoneOrPausingCancels()
     {
         using var game = Start(Anchor);
         var handle = game.Find("BarAngle")!.ScreenPosition;
@@ -57,7 +57,7 @@ public class TurnCycleTests
     }
 
     [Fact]
-    public void A_high_board_passes_lines_and_lends_balls_for_one_volley_every_time()
+    public void AHighBoardPassesLinesAndLendsBallsForOneVolleyEveryTime()
     {
         // Each volley is just enough for the lowest brick. The next stands four lines higher, which brings a pass of four.
         using var game = Start(string.Join("/ . / . / . /", Anchor, ". . . . 251", ". . . . 251", ". . . . 60"));
@@ -72,7 +72,7 @@ public class TurnCycleTests
     }
 
     [Fact]
-    public void A_stack_on_a_fixed_block_stays_until_the_block_is_broken()
+    public void AStackOnAFixedBlockStaysUntilTheBlockIsBroken()
     {
         using var game = Start(". . . . 903 / . / . . . . 902 / . . . . 901 / . . . . NMNormal:70");
         var loose = game.Game.Bricks.Where(brick => brick.maxHP > 900).OrderBy(brick => brick.maxHP).ToList();
@@ -85,7 +85,7 @@ public class TurnCycleTests
     }
 
     [Fact]
-    public void The_token_of_an_item_that_rests_on_a_fixed_block_falls_from_the_item()
+    public void TheTokenOfAnItemThatRestsOnAFixedBlockFallsFromTheItem()
     {
         using var game = Start($". . . . ItemPlus1 / {Anchor} . . . NMNormal:70");
         var item = game.PlayTurn(0).World.Scenes.Root.GetInChildren<Item>().Single().Node.ScreenPosition;
@@ -94,7 +94,7 @@ public class TurnCycleTests
     }
 
     [Fact]
-    public void The_boosters_come_back_after_a_volley_that_is_over_before_the_buttons_have_swapped()
+    public void TheBoostersComeBackAfterAVolleyThatIsOverBeforeTheButtonsHaveSwapped()
     {
         // Three volleys leave the middle brick with one hit point, just above the launcher.
         using var game = Start($"{Anchor} / . . . . 181");
@@ -103,7 +103,7 @@ public class TurnCycleTests
     }
 
     [Fact]
-    public void A_swap_of_the_buttons_by_hand_costs_nothing_and_can_be_taken_back()
+    public void ASwapOfTheButtonsByHandCostsNothingAndCanBeTakenBack()
     {
         using var game = Start(Anchor, carat: 200);
         game.Tap("btn_change").Run(1).Tap("BallReturn").Tap("BallReset").Tap("btn_change_back").Run(1);
@@ -114,7 +114,7 @@ public class TurnCycleTests
     }
 
     [Fact]
-    public void Bombs_set_each_other_off()
+    public void BombsSetEachOtherOff()
     {
         using var game = Start($"""
             .   500
@@ -130,7 +130,7 @@ public class TurnCycleTests
     }
 
     [Fact]
-    public void The_warning_sounds_while_a_brick_is_on_the_last_line()
+    public void TheWarningSoundsWhileABrickIsOnTheLastLine()
     {
         using var game = Start(Anchor);
         Assert.False(game.PlayTurn(0).PlayTurn(0).Shows("WarningPosition"));
@@ -140,7 +140,7 @@ public class TurnCycleTests
     }
 
     [Fact]
-    public void A_volley_of_more_than_5000_balls_ends()
+    public void AVolleyOfMoreThan5000BallsEnds()
     {
         using var game = Start(Anchor);
         game.Game.basicBallCount = 6000;
@@ -151,7 +151,7 @@ public class TurnCycleTests
     [Theory]
     [InlineData("5")]
     [InlineData("NMNormal:5")]
-    public void A_board_that_starts_out_of_sight_does_not_hold_the_turn(string brick)
+    public void ABoardThatStartsOutOfSightDoesNotHoldTheTurn(string brick)
     {
         using var game = Start($"{brick} / . / . / . / . / . / . / .");
         Assert.True(game.PlayTurn(0).Game.AwaitsAim);
@@ -159,7 +159,7 @@ public class TurnCycleTests
     }
 
     [Fact]
-    public void Classic_mode_adds_a_tougher_row_every_turn()
+    public void ClassicModeAddsATougherRowEveryTurn()
     {
         using var game = Start(Anchor, mode: PlayMode.Classic);
         game.PlayTurn(40).PlayTurn(-40);
@@ -169,7 +169,7 @@ public class TurnCycleTests
     }
 
     [Fact]
-    public void A_long_volley_speeds_up_and_keeps_its_speed_through_a_pause()
+    public void ALongVolleySpeedsUpAndKeepsItsSpeedThroughAPause()
     {
         using var game = Start(Anchor);
         game.Fire(82).RunUntil(() => game.Game.isballaccelon);

@@ -3,7 +3,7 @@ using Quellin.Tools.Headless;
 
 namespace Quellin.Tests.Services;
 
-public class AnalyticsAndMailTests
+public sealed class AnalyticsAndMailTests
 {
     [Theory]
     [InlineData(true, Answer.Succeed, "stage_continue(StageID_=0045_3) logo(=)")]

@@ -6,7 +6,7 @@ using Quellin.Units;
 
 namespace Quellin.Tests.UI;
 
-public class ClearPanelTests
+public sealed class ClearPanelTests
 {
     private const string Balance = "mode_top/carat/Label";
 
@@ -23,7 +23,7 @@ public class ClearPanelTests
     [InlineData(3, 1, 2, "12/15")]
     [InlineData(1, 0, 1, "11/15")]
     [InlineData(1, 2, 0, "10/15")]
-    public void Only_new_stars_are_celebrated_and_counted(int stars, int owned, int chimes, string gauge)
+    public void OnlyNewStarsAreCelebratedAndCounted(int stars, int owned, int chimes, string gauge)
     {
         using var game = PanelScene.Start();
         ClearStage(stars, owned, gauge: 10);
@@ -37,7 +37,7 @@ public class ClearPanelTests
     }
 
     [Fact]
-    public void A_scene_left_during_a_star_effect_does_not_take_it_from_its_pool()
+    public void ASceneLeftDuringAStarEffectDoesNotTakeItFromItsPool()
     {
         using var game = PanelScene.Start();
         ClearStage(stars: 3);
@@ -53,7 +53,7 @@ public class ClearPanelTests
     [InlineData(PlayMode.Stage, false)]
     [InlineData(PlayMode.Ball100, true)]
     [InlineData(PlayMode.Classic, true)]
-    public void A_review_left_over_from_an_earlier_run_does_not_lock_the_exits(PlayMode mode, bool cleared)
+    public void AReviewLeftOverFromAnEarlierRunDoesNotLockTheExits(PlayMode mode, bool cleared)
     {
         using var game = PanelScene.Start();
         Account.Instance._ReviewOn = true;
@@ -64,7 +64,7 @@ public class ClearPanelTests
     }
 
     [Fact]
-    public void A_due_review_follows_the_stars_and_keeps_the_back_key_to_itself()
+    public void ADueReviewFollowsTheStarsAndKeepsTheBackKeyToItself()
     {
         using var game = PanelScene.Start();
         var panel = ClearStage(stars: 3);
@@ -81,7 +81,7 @@ public class ClearPanelTests
     [Theory]
     [InlineData(PlayMode.Ball100, 90, 100)]
     [InlineData(PlayMode.Classic, 120, 120)]
-    public void A_mode_keeps_its_best_score_and_shows_a_full_gauges_carat_after_the_back_key(PlayMode mode, int score, int best)
+    public void AModeKeepsItsBestScoreAndShowsAFullGaugesCaratAfterTheBackKey(PlayMode mode, int score, int best)
     {
         using var game = PanelScene.Start(carat: 500);
         Account.Instance._100BallBestScore = Account.Instance.ClassicBestScore = 100;
@@ -93,7 +93,7 @@ public class ClearPanelTests
 
         game.Back().Run(0.4f);
         Assert.Equal(("500", true), (game.TextOf(Balance), game.CanTap("Button_RePlay")));
-        Assert.Equal((best, 100), (PanelScene.Saved().ClassicBestScore, PanelScene.Saved()._100BallBestScore));
+        Assert.Equal((best, 100), (SavedAccount.Read().ClassicBestScore, SavedAccount.Read()._100BallBestScore));
     }
 
     /// <summary>The popup is closed before it has read the payment, while it shrinks away, and after it is back.</summary>
@@ -101,13 +101,13 @@ public class ClearPanelTests
     [InlineData(0)]
     [InlineData(8)]
     [InlineData(60)]
-    public void A_paid_upgrade_is_granted_once_whenever_its_popup_closes(int framesAfterVideo)
+    public void APaidUpgradeIsGrantedOnceWheneverItsPopupCloses(int framesAfterVideo)
     {
         using var game = PanelScene.Start(carat: 20);
         ClearStage(stars: 3, gauge: 14);
 
         game.Tap("RewardObj/Button_ad").Step(framesAfterVideo).Back().Run(1);
-        Assert.Equal(("100", 100), (game.TextOf(Balance), PanelScene.Saved().MyJewel));
+        Assert.Equal(("100", 100), (game.TextOf(Balance), SavedAccount.Read().MyJewel));
 
         // Nothing is left over that would make the next upgrade free.
         game.ChangeScene().Launch.Services.Ads.Video.Watching = Answer.Fail;
@@ -117,10 +117,10 @@ public class ClearPanelTests
     }
 
     [Fact]
-    public void The_video_for_carat_wakes_up_when_one_loads_late_and_pays_once()
+    public void TheVideoForCaratWakesUpWhenOneLoadsLateAndPaysOnce()
     {
         using var game = PanelScene.Start();
-        var ads = game.Launch.Services.Ads;
+        var ads = game.Services.Ads;
         (ads.Video.Watching, ads.Video.Loading) = (Answer.Fail, Answer.Stall);
         AdMgr._Instance.ShowRewardAd(null, RewardSpot.Title);
         ClearStage(stars: 1);
@@ -130,11 +130,11 @@ public class ClearPanelTests
         ads.AnswerStalled(success: true);
         game.Tap("Button_AD").Tap("RewardObj/Button_close").Run(1);
 
-        Assert.Equal(("30", 30, false), (game.TextOf(Balance), PanelScene.Saved().MyJewel, game.CanTap("Button_AD")));
+        Assert.Equal(("30", 30, false), (game.TextOf(Balance), SavedAccount.Read().MyJewel, game.CanTap("Button_AD")));
     }
 
     [Fact]
-    public void After_a_real_clear_the_back_key_waits_for_the_panel_then_closes_the_popup_then_goes_home()
+    public void AfterARealClearTheBackKeyWaitsForThePanelThenClosesThePopupThenGoesHome()
     {
         using var game = new Launch().WithBoard(". . . . 1").InPlay(player: player => player.CurrentStarCount = 14).PlayTurn(0);
         var run = game.Game;
@@ -145,6 +145,6 @@ public class ClearPanelTests
         Assert.Equal((true, "20"), (panel.isOpened, game.TextOf(Balance)));
 
         game.Back().RunUntil(() => run.IsDestroyed, 1);
-        Assert.Equal(("Title", false), (game.World.Scenes.Current, game.Launch.Services.Ads.Banner.IsVisible));
+        Assert.Equal(("Title", false), (game.World.Scenes.Current, game.Services.Ads.Banner.IsVisible));
     }
 }

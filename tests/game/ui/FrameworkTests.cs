@@ -4,14 +4,14 @@ using static Quellin.UI.MessageBox;
 
 namespace Quellin.Tests.UI;
 
-public class FrameworkTests
+public sealed class FrameworkTests
 {
     private static GameHelpPanel Help() => PanelUtility.CreatePanel<GameHelpPanel>("Panel_Help")!;
 
     private static GameReviewPanel Review() => PanelUtility.CreatePanel<GameReviewPanel>("Panel_review")!;
 
     [Fact]
-    public void A_panel_closed_under_another_leaves_the_stack_itself()
+    public void APanelClosedUnderAnotherLeavesTheStackItself()
     {
         using var game = PanelScene.Start();
         var (lower, upper) = (Help(), Review());
@@ -26,7 +26,7 @@ public class FrameworkTests
     }
 
     [Fact]
-    public void A_reopened_panel_comes_to_the_front_and_one_back_press_closes_only_it()
+    public void AReopenedPanelComesToTheFrontAndOneBackPressClosesOnlyIt()
     {
         using var game = PanelScene.Start();
         var help = Help();
@@ -40,7 +40,7 @@ public class FrameworkTests
     }
 
     [Fact]
-    public void A_tweened_close_hides_the_panel_in_real_time_unless_it_is_reopened()
+    public void ATweenedCloseHidesThePanelInRealTimeUnlessItIsReopened()
     {
         using var game = PanelScene.Start();
         TimeManager.Instance.Pause();
@@ -56,7 +56,7 @@ public class FrameworkTests
     }
 
     [Fact]
-    public void An_open_dialog_reports_when_its_scene_goes_but_not_when_the_game_quits()
+    public void AnOpenDialogReportsWhenItsSceneGoesButNotWhenTheGameQuits()
     {
         using var game = PanelScene.Start();
         var left = Review().Answers();
@@ -69,7 +69,7 @@ public class FrameworkTests
     }
 
     [Fact]
-    public void The_message_box_holds_game_time_and_gives_one_answer()
+    public void TheMessageBoxHoldsGameTimeAndGivesOneAnswer()
     {
         using var game = PanelScene.Start();
         List<ResultType> answers = [];
@@ -87,7 +87,7 @@ public class FrameworkTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_missing_template_is_announced_in_every_scene(bool leftOpen)
+    public void AMissingTemplateIsAnnouncedInEveryScene(bool leftOpen)
     {
         using var game = PanelScene.Start();
         Assert.Null(PanelUtility.CreatePanel<Panel>("Panel_Missing"));

@@ -4,7 +4,7 @@ using Quellin.UI;
 
 namespace Quellin.Tests.UI;
 
-public class InterstitialPacingTests
+public sealed class InterstitialPacingTests
 {
     /// <summary>Six exits of a player whose counters stand at 3, as a new player's do; an A is an exit with an ad.</summary>
     [Theory]
@@ -16,7 +16,7 @@ public class InterstitialPacingTests
     [InlineData(PlayMode.Stage, 50, 49, true, "A.A.A.")]
     [InlineData(PlayMode.Classic, 1, 14, true, "A..A..")]
     [InlineData(PlayMode.Ball100, 1, 15, false, "AAAAAA")]
-    public void Exits_show_ads_at_their_pace(PlayMode mode, int stage, int lastCleared, bool isRetry, string expected)
+    public void ExitsShowAdsAtTheirPace(PlayMode mode, int stage, int lastCleared, bool isRetry, string expected)
     {
         using var game = PanelScene.Start();
         var account = Account.Instance;
@@ -27,7 +27,7 @@ public class InterstitialPacingTests
         foreach (char _ in expected)
         {
             InterstitialPacing.CountExit(mode, stage, isRetry);
-            shown += game.Launch.Services.Ads.Interstitial.IsShowing ? 'A' : '.';
+            shown += game.Services.Ads.Interstitial.IsShowing ? 'A' : '.';
             AdMgr._Instance.ReLoadInterstitial_Ad();
             game.Step();
         }

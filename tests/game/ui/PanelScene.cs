@@ -31,12 +31,4 @@ internal static class PanelScene
         dialog.SetCallback(answers.Add);
         return answers;
     }
-
-    /// <summary>The account as the next launch would find it.</summary>
-    public static Account Saved()
-    {
-        var account = new Account();
-        SaveDataUtility.Load(SaveDataUtility.Key)!.ApplyTo(account);
-        return account;
-    }
 }

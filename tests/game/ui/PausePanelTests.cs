@@ -3,13 +3,13 @@ using Quellin.Tools.Headless;
 
 namespace Quellin.Tests.UI;
 
-public class PausePanelTests
+public sealed class PausePanelTests
 {
     private static Driver Paused(Action<Account>? player = null) =>
         new Launch().WithBoard("500", stage: 30).InPlay(stage: 30, player: player).Back();
 
     [Fact]
-    public void Each_back_press_closes_one_thing_and_time_runs_again_after_the_last()
+    public void EachBackPressClosesOneThingAndTimeRunsAgainAfterTheLast()
     {
         using var game = Paused();
         Assert.Equal("Stage 30", game.TextOf("Panel_GamePause/Label_stage"));
@@ -25,7 +25,7 @@ public class PausePanelTests
     }
 
     [Fact]
-    public void The_help_stops_at_both_ends_has_every_text_and_reopens_on_its_first_page()
+    public void TheHelpStopsAtBothEndsHasEveryTextAndReopensOnItsFirstPage()
     {
         using var game = Paused().Tap("Button_Help").Tap("arrow_left");
         var keys = game.Find("Panel_Help")!.GetInChildren<Label>(includeInactive: true).Select(label => label.Key!);
@@ -42,7 +42,7 @@ public class PausePanelTests
     }
 
     [Fact]
-    public void A_press_held_while_the_help_restarts_its_picture_still_turns_the_page()
+    public void APressHeldWhileTheHelpRestartsItsPictureStillTurnsThePage()
     {
         using var game = Paused().Tap("Button_Help").Run(0.3f);
         var arrow = game.Find("arrow_right")!.ScreenPosition;
@@ -53,7 +53,7 @@ public class PausePanelTests
     }
 
     [Fact]
-    public void The_sound_switch_silences_the_game_and_shows_its_state_when_reopened()
+    public void TheSoundSwitchSilencesTheGameAndShowsItsStateWhenReopened()
     {
         using var game = Paused().Tap("Button_Sound");
         game.Audio.Heard.Clear();
@@ -67,16 +67,16 @@ public class PausePanelTests
     }
 
     [Fact]
-    public void Only_the_exit_that_is_confirmed_is_taken_and_counted()
+    public void OnlyTheExitThatIsConfirmedIsTakenAndCounted()
     {
         using var game = Paused(player => (player.m_adcount_new, player.m_adcount_pretry) = (0, 2));
         var run = game.Game;
 
         game.Tap("Panel_GamePause/Button_Home").Tap("Button_Cancel").Tap("Button_Retry").Tap("Button_OK");
-        Assert.True(game.Launch.Services.Ads.Interstitial.IsShowing);
+        Assert.True(game.Services.Ads.Interstitial.IsShowing);
 
         game.RunUntil(() => run.IsDestroyed, 1).AwaitTurn();
-        var saved = PanelScene.Saved();
+        var saved = SavedAccount.Read();
         Assert.Equal((0, 0, 1), (saved.m_adcount_new, saved.m_adcount_pretry, game.World.Time.Scale));
     }
 }

@@ -4,7 +4,7 @@ using static Quellin.UI.MessageBox;
 
 namespace Quellin.Tests.UI;
 
-public class ResultPanelTests
+public sealed class ResultPanelTests
 {
     private static GameResultPanel Open(int continuesTaken)
     {
@@ -14,10 +14,10 @@ public class ResultPanelTests
     }
 
     [Fact]
-    public void A_video_blocks_the_other_answers_and_continues_only_if_it_pays()
+    public void AVideoBlocksTheOtherAnswersAndContinuesOnlyIfItPays()
     {
         using var game = PanelScene.Start(carat: 500);
-        var video = game.Launch.Services.Ads.Video;
+        var video = game.Services.Ads.Video;
         video.Watching = Answer.Stall;
         var answers = Open(continuesTaken: 1).Answers();
 
@@ -33,7 +33,7 @@ public class ResultPanelTests
     }
 
     [Fact]
-    public void From_the_third_game_over_a_video_brings_carat_once_an_opening()
+    public void FromTheThirdGameOverAVideoBringsCaratOnceAnOpening()
     {
         using var game = PanelScene.Start(carat: 270);
         var panel = Open(continuesTaken: 2);
@@ -41,7 +41,7 @@ public class ResultPanelTests
         Assert.Equal(("300", false), (game.TextOf("Button_carat/Label"), game.Shows("Button_ads")));
 
         game.Tap("Button_plus_carat").Tap("RewardObj/Button_close").Run(0.5f);
-        Assert.Equal((300, false), (PanelScene.Saved().MyJewel, game.CanTap("Button_plus_carat")));
+        Assert.Equal((300, false), (SavedAccount.Read().MyJewel, game.CanTap("Button_plus_carat")));
 
         game.Tap("Button_carat");
         Assert.Equal([ResultType.Yes], answers);
@@ -51,7 +51,7 @@ public class ResultPanelTests
     }
 
     [Fact]
-    public void Too_few_carat_lead_to_the_shop_and_back_to_the_offer()
+    public void TooFewCaratLeadToTheShopAndBackToTheOffer()
     {
         using var game = PanelScene.Start(carat: 99);
         var answers = Open(continuesTaken: 0).Answers();

@@ -3,18 +3,18 @@ using Quellin.UI;
 
 namespace Quellin.Tests.UI;
 
-public class ReviewPanelTests
+public sealed class ReviewPanelTests
 {
     [Theory]
     [InlineData(20, Answer.Fail, Answer.Fail, true, 1)]
     [InlineData(21, Answer.Succeed, Answer.Succeed, true, 0)]
     [InlineData(21, Answer.Fail, Answer.Succeed, false, 0)]
     [InlineData(21, Answer.Succeed, Answer.Fail, false, 0)]
-    public void Rating_is_remembered_and_closes_the_panel_only_if_it_works(
+    public void RatingIsRememberedAndClosesThePanelOnlyIfItWorks(
         int apiLevel, Answer request, Answer launch, bool closes, int storeVisits)
     {
         using var game = PanelScene.Start();
-        var services = game.Launch.Services;
+        var services = game.Services;
         services.Device.Info = services.Device.Info with { ApiLevel = apiLevel };
         (services.Review.Requesting, services.Review.Launching) = (request, launch);
         var answers = PanelUtility.CreatePanel<GameReviewPanel>("Panel_review")!.Answers();
@@ -23,6 +23,6 @@ public class ReviewPanelTests
 
         Assert.Equal(closes ? [MessageBox.ResultType.Yes] : [], answers);
         Assert.Equal(storeVisits, services.Device.OpenedLinks.Count);
-        Assert.True(PanelScene.Saved().SeeReview);
+        Assert.True(SavedAccount.Read().SeeReview);
     }
 }

@@ -2,10 +2,10 @@ using Quellin.Tools.Headless;
 
 namespace Quellin.Tests.UI;
 
-public class SettingsAndExitTests
+public sealed class SettingsAndExitTests
 {
     [Fact]
-    public void The_switches_are_kept_and_the_sound_switch_silences_even_its_own_click()
+    public void TheSwitchesAreKeptAndTheSoundSwitchSilencesEvenItsOwnClick()
     {
         using var game = Launch.With().InLobby().Tap("Button_Setting");
         game.Audio.Heard.Clear();
@@ -22,7 +22,7 @@ public class SettingsAndExitTests
     }
 
     [Fact]
-    public void The_settings_lead_outside_sign_in_and_out_and_give_the_banner_back()
+    public void TheSettingsLeadOutsideSignInAndOutAndGiveTheBannerBack()
     {
         using var game = Launch.With().InLobby().Tap("Button_Setting");
         var (ads, device) = (game.Services.Ads, game.Services.Device);
@@ -41,7 +41,7 @@ public class SettingsAndExitTests
     }
 
     [Fact]
-    public void The_back_key_opens_and_closes_the_exit_panel_which_shows_each_ad_once()
+    public void TheBackKeyOpensAndClosesTheExitPanelWhichShowsEachAdOnce()
     {
         using var game = Launch.With().InLobby().Back().Tap("NativeAD/img");
         var ads = game.Services.Ads;
@@ -59,7 +59,7 @@ public class SettingsAndExitTests
     }
 
     [Fact]
-    public void An_ad_free_player_is_asked_without_an_ad()
+    public void AnAdFreePlayerIsAskedWithoutAnAd()
     {
         using var game = Launch.With().Having(account => account.ADFREEBUY = true).InLobby().Back();
         Assert.False(game.Shows("NativeAD"));

@@ -3,7 +3,7 @@ using Quellin.Units;
 
 namespace Quellin.Tests.Units;
 
-public sealed class BallAndItemTests : UnitTest
+public sealed class BallAndItemTests : UnitFixture
 {
     [Theory]
     [InlineData(23, 2, "ball_B_2", 62)]

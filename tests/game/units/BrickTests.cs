@@ -3,7 +3,7 @@ using Quellin.Units;
 
 namespace Quellin.Tests.Units;
 
-public sealed class BrickTests : UnitTest
+public sealed class BrickTests : UnitFixture
 {
     private static readonly int[] Tiers = [10, 20, 30, 40, 50, 60, 70, 80];
 

@@ -3,7 +3,7 @@ using Quellin.Units;
 
 namespace Quellin.Tests.Units;
 
-public sealed class EffectTests : UnitTest
+public sealed class EffectTests : UnitFixture
 {
     public EffectTests() => Factory.CreatePool3();
 

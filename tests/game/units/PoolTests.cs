@@ -4,7 +4,7 @@ using static Quellin.Units.UnitTemplates;
 
 namespace Quellin.Tests.Units;
 
-public sealed class PoolTests : UnitTest
+public sealed class PoolTests : UnitFixture
 {
     private static ObjectPoolManager General => ObjectPoolManager.Instance;
 

@@ -4,7 +4,7 @@ using Quellin.Units;
 
 namespace Quellin.Tests.Units;
 
-public sealed class UnitArtTests : UnitTest
+public sealed class UnitArtTests : UnitFixture
 {
     [Fact]
     public void EverySpriteThatAUnitOrEffectCanShowIsDrawn()

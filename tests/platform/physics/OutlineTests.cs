@@ -1,13 +1,13 @@
 namespace Quellin.Tests.Platform;
 
-public class OutlineTests
+public sealed class OutlineTests
 {
     private const double Step = 0.002;
     private const double Slack = 0.0005;
 
     /// <summary>The slow method walks the path in fine steps and asks only how far the centre is from the shape.</summary>
     [Fact]
-    public void A_sweep_agrees_with_stepping_along_a_distance_function()
+    public void ASweepAgreesWithSteppingAlongADistanceFunction()
     {
         var random = new Random(1);
         var seen = new Dictionary<string, int>();
@@ -18,16 +18,16 @@ public class OutlineTests
             var direction = i % 5 == 0
                 ? VectorMath.Direction(45 * random.Next(8))
                 : Vector2.Normalize(RandomPoint(random, 1.5f) - origin);
-            var radius = i % 4 == 0 ? 0 : 0.1f + random.NextSingle() * 0.6f;
-            var length = i % 9 == 0 ? 0 : random.NextSingle() * 3;
+            float radius = i % 4 == 0 ? 0 : 0.1f + random.NextSingle() * 0.6f;
+            float length = i % 9 == 0 ? 0 : random.NextSingle() * 3;
             double GapAt(double distance) => signedDistance(origin + direction * (float)distance) - radius;
 
-            var hit = outline.Sweep(origin, radius, direction, length, out var contact);
+            bool hit = outline.Sweep(origin, radius, direction, length, out var contact);
 
             if (!hit || contact.Distance > 0)
             {
-                var clear = hit ? contact.Distance : length;
-                for (var distance = 0.0; distance < clear + Step; distance += Step)
+                float clear = hit ? contact.Distance : length;
+                for (double distance = 0.0; distance < clear + Step; distance += Step)
                 {
                     Assert.True(GapAt(Math.Min(distance, clear)) > -Slack, $"case {i} passes through the shape");
                 }
@@ -51,7 +51,7 @@ public class OutlineTests
     }
 
     [Fact]
-    public void A_face_gives_its_exact_normal_and_a_touching_start_counts_even_when_leaving()
+    public void AFaceGivesItsExactNormalAndATouchingStartCountsEvenWhenLeaving()
     {
         var box = new Outline();
         box.SetPolygon([new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)]);
@@ -98,7 +98,7 @@ public class OutlineTests
         for (int i = 0; i < corners.Count; i++)
         {
             Vector2 a = corners[i], b = corners[(i + 1) % corners.Count];
-            var along = Math.Clamp(Vector2.Dot(point - a, b - a) / (b - a).LengthSquared(), 0, 1);
+            float along = Math.Clamp(Vector2.Dot(point - a, b - a) / (b - a).LengthSquared(), 0, 1);
             nearest = Math.Min(nearest, Vector2.Distance(point, Vector2.Lerp(a, b, along)));
             inside ^= a.Y > point.Y != b.Y > point.Y && point.X < a.X + (point.Y - a.Y) / (b.Y - a.Y) * (b.X - a.X);
         }

@@ -14,7 +14,7 @@ public sealed class PhysicsTests : IDisposable
     public void Dispose() => _driver.Dispose();
 
     [Fact]
-    public void Hits_come_nearest_first_with_ties_by_place_and_only_from_the_layers_asked_for()
+    public void HitsComeNearestFirstWithTiesByPlaceAndOnlyFromTheLayersAskedFor()
     {
         _driver.World.Scenes.Add(new Node("Board",
             Box("far", 0, 300), Box("right", 39, 100), Box("left", -39, 100),
@@ -32,7 +32,7 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void Queries_follow_colliders_that_move_hide_and_return()
+    public void QueriesFollowCollidersThatMoveHideAndReturn()
     {
         var random = new GameRandom(1);
         var board = _driver.World.Scenes.Add(new Node("Board", Enumerable.Range(0, 50).Select(i => Box($"{i}", i * 10, i % 7 * 70))));

@@ -1,9 +1,9 @@
 using System.Text;
 using Quellin.Tools.Headless;
 
-namespace Quellin.Tests.Services;
+namespace Quellin.Tests.Platform;
 
-public class SettingsTests
+public sealed class SettingsTests
 {
     private readonly MemoryFiles _files = new();
     private readonly List<string> _reports = [];

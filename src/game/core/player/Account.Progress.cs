@@ -5,7 +5,7 @@ public sealed partial class Account
 {
     public const int StageCount = 3000;
 
-    private readonly OrderedDictionary<int, StageStar> starsByStage = [];
+    private readonly OrderedDictionary<int, StageStar> _starsByStage = [];
 
     /// <summary>The stars in the reward gauge of stage mode, and in that of the other two modes.</summary>
     public int CurrentStarCount, CurrentStarCount_Mode;
@@ -20,7 +20,7 @@ public sealed partial class Account
     }
 
     /// <summary>The best stars of each stage, in the order in which the stages were first cleared.</summary>
-    public IReadOnlyList<StageStar> mapstars => starsByStage.Values;
+    public IReadOnlyList<StageStar> mapstars => _starsByStage.Values;
 
     public static int GetMaxState() => StageCount;
 
@@ -32,7 +32,7 @@ public sealed partial class Account
     /// <summary>The stars that fill the reward gauge of the 100-ball and classic modes.</summary>
     public static int GetRewardStart_Mode() => 30;
 
-    public StageStar? GetMapStarData(int stagenum) => starsByStage.GetValueOrDefault(stagenum);
+    public StageStar? GetMapStarData(int stagenum) => _starsByStage.GetValueOrDefault(stagenum);
 
     /// <summary>Records a clear. A stage keeps its best result, and the counters grow only by the improvement.</summary>
     public void SetMapStarData(StageStar data)
@@ -45,7 +45,7 @@ public sealed partial class Account
         }
         else
         {
-            starsByStage.Add(data.stagename, data with { });
+            _starsByStage.Add(data.stagename, data with { });
         }
 
         CurrentStarCount += gain;
@@ -56,7 +56,7 @@ public sealed partial class Account
     internal void ReplaceStars(IEnumerable<StageStar> stars)
     {
         var counters = (CurrentStarCount, AllStarCount);
-        starsByStage.Clear();
+        _starsByStage.Clear();
         foreach (var star in SaveLimits.Stars(stars))
         {
             SetMapStarData(star);

@@ -5,24 +5,24 @@ namespace Quellin.Core;
 /// </summary>
 public sealed class SaveData
 {
-    private readonly Dictionary<string, object> values = new(SaveFields.All.Count);
+    private readonly Dictionary<string, object> _values = new(SaveFields.All.Count);
 
     /// <summary>True in every record that the game writes.</summary>
-    public bool isPlaying => values.GetValueOrDefault(SaveFields.IsPlaying) is true;
+    public bool isPlaying => _values.GetValueOrDefault(SaveFields.IsPlaying) is true;
 
     /// <summary>The highest stage cleared.</summary>
-    public int level => SaveLimits.Stage(values.GetValueOrDefault(nameof(level)) as int? ?? 0);
+    public int level => SaveLimits.Stage(_values.GetValueOrDefault(nameof(level)) as int? ?? 0);
 
     /// <summary>The carat balance.</summary>
-    public int jewelCounts => SaveLimits.Amount(values.GetValueOrDefault(nameof(jewelCounts)) as int? ?? 0);
+    public int jewelCounts => SaveLimits.Amount(_values.GetValueOrDefault(nameof(jewelCounts)) as int? ?? 0);
 
     /// <summary>Not one field is there, as when the text that was read is some other JSON object.</summary>
-    public bool IsEmpty => values.Count == 0;
+    public bool IsEmpty => _values.Count == 0;
 
     internal object this[string key]
     {
-        get => values[key];
-        set => values[key] = value;
+        get => _values[key];
+        set => _values[key] = value;
     }
 
     public static SaveData Of(Account account)
@@ -44,7 +44,7 @@ public sealed class SaveData
     {
         foreach (var field in SaveFields.All)
         {
-            field.Put(account, values.GetValueOrDefault(field.Key));
+            field.Put(account, _values.GetValueOrDefault(field.Key));
         }
 
         SaveLimits.Enforce(account);

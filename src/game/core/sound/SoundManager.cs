@@ -12,7 +12,7 @@ public sealed class SoundManager : Singleton<SoundManager>
     /// <summary>The sources that all hit sounds share.</summary>
     private readonly List<AudioSource> hiteffects = [];
     private readonly Dictionary<EffectType, AudioClip> hit_clips = [];
-    private readonly ThrottleWindow brickWindow = new(), itemWindow = new();
+    private readonly ThrottleWindow _brickWindow = new(), _itemWindow = new();
     private bool musicOn, effectOn, initialized;
 
     /// <summary>Each name is also that of a clip in "Audio". The hit sounds stand behind <see cref="Count"/>.</summary>
@@ -128,7 +128,7 @@ public sealed class SoundManager : Singleton<SoundManager>
             return initialized;
         }
 
-        var window = type == EffectType.sound_Item_xy ? itemWindow : brickWindow;
+        var window = type == EffectType.sound_Item_xy ? _itemWindow : _brickWindow;
         if (window.IsOpen || !hit_clips.TryGetValue(type, out var clip))
         {
             return false;
@@ -152,8 +152,8 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     protected override void OnFrame()
     {
-        brickWindow.Age(World.Time.Delta);
-        itemWindow.Age(World.Time.Delta);
+        _brickWindow.Age(World.Time.Delta);
+        _itemWindow.Age(World.Time.Delta);
     }
 
     private void Switch(ref bool flag, string key, bool on)

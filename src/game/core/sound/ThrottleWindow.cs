@@ -3,15 +3,15 @@ namespace Quellin.Core;
 /// <summary>A span of game time after a hit sound, during which no other of its kind starts.</summary>
 internal sealed class ThrottleWindow
 {
-    private float length, elapsed;
+    private float _length, _elapsed;
 
     public bool IsOpen { get; private set; }
 
-    public void Open(float seconds) => (IsOpen, length, elapsed) = (true, seconds, 0);
+    public void Open(float seconds) => (IsOpen, _length, _elapsed) = (true, seconds, 0);
 
     public void Age(float seconds)
     {
-        elapsed += seconds;
-        IsOpen &= elapsed <= length;
+        _elapsed += seconds;
+        IsOpen &= _elapsed <= _length;
     }
 }

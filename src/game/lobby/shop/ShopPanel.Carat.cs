@@ -11,19 +11,19 @@ public sealed partial class ShopPanel
 {
     private const int VideoCarat = 30;
 
-    private readonly RewardedVideo video;
-    private RewardObj? rewardObj;
+    private readonly RewardedVideo _video;
+    private RewardObj? _rewardObj;
 
     /// <summary>The price that the player could not pay, if that is what led to this tab.</summary>
-    private int wantedPrice;
+    private int _wantedPrice;
 
-    public ShopPanel() => video = new RewardedVideo(this, RewardSpot.Shop);
+    public ShopPanel() => _video = new RewardedVideo(this, RewardSpot.Shop);
 
     public void OnClickVideo()
     {
         PlaySound(sound_btn_nomal);
         LogEvent("shop_plus30_click");
-        video.Show(PayForVideo);
+        _video.Show(PayForVideo);
     }
 
     private static Node Source(int place, string icon, string key, int carat) =>
@@ -51,7 +51,7 @@ public sealed partial class ShopPanel
 
     private void ShowShortfall()
     {
-        int missing = wantedPrice - Account.MyJewel;
+        int missing = _wantedPrice - Account.MyJewel;
         var texts = World.Localization;
         var title = m_griditem(ShopTab.Carat).Child("Offer/Title").Tinted(missing > 0 ? Theme.Gold : Theme.Text);
         title.Get<Label>().Text = missing > 0
@@ -69,7 +69,7 @@ public sealed partial class ShopPanel
         // The shop can be closed in the moment between the video and its reward, and the screen below expects no popup.
         if (isOpened)
         {
-            (rewardObj ??= PanelUtility.CreatePanel<RewardObj>(RewardObj.TemplateName))?.Open(VideoCarat);
+            (_rewardObj ??= PanelUtility.CreatePanel<RewardObj>(RewardObj.TemplateName))?.Open(VideoCarat);
         }
     }
 }

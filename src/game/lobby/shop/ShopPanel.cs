@@ -30,7 +30,7 @@ public sealed partial class ShopPanel : DialogPanel
         (ShopTab.Balls, "btn_ball", "shop_balls"),
     ];
 
-    private ShopTab shownTab = ShopTab.Carat;
+    private ShopTab _shownTab = ShopTab.Carat;
 
     private static Account Account => Account.Instance;
     private DigitLabel myjewel => Node.Get<DigitLabel>("Group_Content/carat/Label");
@@ -57,7 +57,7 @@ public sealed partial class ShopPanel : DialogPanel
         ShowBalance();
         LogEvent("shop_open");
         result = MessageBox.ResultType.Yes;
-        SwitchTab(Enum.IsDefined(togglevalue) ? togglevalue : shownTab);
+        SwitchTab(Enum.IsDefined(togglevalue) ? togglevalue : _shownTab);
         open_balluse = Account.m_use_millile;
     }
 
@@ -65,7 +65,7 @@ public sealed partial class ShopPanel : DialogPanel
 
     public void OnToggleClick(ShopTab tab)
     {
-        if (tab != shownTab)
+        if (tab != _shownTab)
         {
             SwitchTab(tab);
         }
@@ -94,12 +94,12 @@ public sealed partial class ShopPanel : DialogPanel
 
     private void SwitchTab(ShopTab chosen)
     {
-        if (chosen != shownTab)
+        if (chosen != _shownTab)
         {
             PlaySound(sound_btn_nomal);
         }
 
-        shownTab = chosen;
+        _shownTab = chosen;
         foreach (var tab in Enum.GetValues<ShopTab>())
         {
             m_griditem(tab).Active = m_togglback_img(tab).Active = tab == chosen;
@@ -112,7 +112,7 @@ public sealed partial class ShopPanel : DialogPanel
             ShopTab.Packages => ShowStock,
             _ => ShowCatalogue,
         };
-        wantedPrice = 0;
+        _wantedPrice = 0;
         refresh();
     }
 
@@ -122,7 +122,7 @@ public sealed partial class ShopPanel : DialogPanel
         if (Account.MyJewel < price)
         {
             ChangeTab_1();
-            wantedPrice = price;
+            _wantedPrice = price;
             ShowShortfall();
             return;
         }

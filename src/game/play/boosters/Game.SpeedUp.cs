@@ -20,9 +20,9 @@ public sealed partial class Game
     /// <summary>The player has pressed the button in this turn.</summary>
     private bool isaccelboost;
 
-    private Sequence? iconFade;
+    private Sequence? _iconFade;
 
-    private bool IsSpedUp => acceliconobj.Active && iconFade is not { IsRunning: true };
+    private bool IsSpedUp => acceliconobj.Active && _iconFade is not { IsRunning: true };
 
     internal void BallAccelBoost()
     {
@@ -56,7 +56,7 @@ public sealed partial class Game
         (acceltime, isaccel, isaccelboost) = (0, false, false);
         if (IsSpedUp)
         {
-            iconFade = StartSequence(AccelEnd());
+            _iconFade = StartSequence(AccelEnd());
         }
 
         // Steps that only wait for a frame also run under the pause panel, and must not set the clock going.

@@ -124,7 +124,7 @@ public sealed partial class Game
 
         foreach (var record in saveddata_forreturn)
         {
-            CreateUnit(record)?.TryGet<Brick>()?.RestoreColor(newBLOCK, record.bricksprite_num);
+            CreateUnit(record)?.TryGet<Brick>()?.RestoreColor(_newBLOCK, record.bricksprite_num);
         }
 
         touchedItems.Clear();

@@ -67,7 +67,7 @@ public sealed partial class Game
 
     internal void Leave(string scene, Action? beforeSaving = null)
     {
-        if (!isReleased)
+        if (!_isReleased)
         {
             m_LastFaceStart();
             ReleaseObj();

@@ -15,7 +15,7 @@ public sealed partial class Game
     private bool ischangebtnplay_1to2, ischangebtnplay_2to1;
 
     /// <summary>The group that the latest swap brings in. An earlier swap that is still running gives way to it.</summary>
-    private Node? comingGroup;
+    private Node? _comingGroup;
 
     private bool CanSwapByHand => !ischangebtnplay_1to2 && !noclickobj.Active && !IsVolleyOut;
 
@@ -60,7 +60,7 @@ public sealed partial class Game
     /// <summary>Before the volley, recall and undo have nothing to act on, and the way back to group 1 shows.</summary>
     private void DressVolleyButtons(bool beforeVolley)
     {
-        swapBackButton.Active = beforeVolley;
+        _swapBackButton.Active = beforeVolley;
         Dim(ballresetBtn.Node, beforeVolley);
         Dim(ballreturnBtn.Node, beforeVolley);
     }
@@ -125,14 +125,14 @@ public sealed partial class Game
     /// <summary>Squashes one group out and starts to grow the other in.</summary>
     private IEnumerable<Wait> SwapGroups(Node leaving, Node coming)
     {
-        comingGroup = coming;
+        _comingGroup = coming;
         if (leaving.Active)
         {
             Stretch(leaving, 1, 0);
             yield return Wait.Seconds(SquashDuration);
         }
 
-        if (comingGroup == coming)
+        if (_comingGroup == coming)
         {
             (leaving.Active, coming.Active) = (false, true);
             Stretch(coming, 0, 1);

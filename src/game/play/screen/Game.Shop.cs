@@ -8,7 +8,7 @@ namespace Quellin.Play;
 // The shop over the play screen. It opens only between volleys, since a new skin changes the size of the balls.
 public sealed partial class Game
 {
-    private ShopPanel? shopPanel;
+    private ShopPanel? _shopPanel;
     private bool shopopen;
 
     /// <summary>The shop button: ball skins.</summary>
@@ -38,7 +38,7 @@ public sealed partial class Game
             return;
         }
 
-        if ((shopPanel ??= PanelUtility.CreatePanel<ShopPanel>(ShopPanel.TemplateName)) is { } shop)
+        if ((_shopPanel ??= PanelUtility.CreatePanel<ShopPanel>(ShopPanel.TemplateName)) is { } shop)
         {
             AdMgr._Instance.ShowBannerAd();
             shop.Open(tab);

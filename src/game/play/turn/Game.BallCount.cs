@@ -9,7 +9,7 @@ public sealed partial class Game
     private const float LabelSwitchX = 250;
 
     // Balls come home on many frames of a volley, and those frames must not allocate.
-    private readonly Dictionary<int, string> countTexts = [];
+    private readonly Dictionary<int, string> _countTexts = [];
 
     /// <summary>The attack points of the turn's volley.</summary>
     internal int basicBallCount;
@@ -29,7 +29,7 @@ public sealed partial class Game
     /// <summary>1 once a plus-ball item has crossed the dead line; a continue adds it to the count.</summary>
     private int m_addlastplusballcount;
 
-    private int shownBallCount;
+    private int _shownBallCount;
 
     private void TakeBackPassBalls()
     {
@@ -76,7 +76,7 @@ public sealed partial class Game
             yield break;
         }
 
-        int count_start = shownBallCount;
+        int count_start = _shownBallCount;
         float ballcountspeed = DeltaTime;
         do
         {
@@ -84,17 +84,17 @@ public sealed partial class Game
             ballcountspeed += DeltaTime;
             ShowBallCount((int)float.Lerp(count_start, basicBallCount, Math.Min(ballcountspeed * CountUpsPerSecond, 1)));
         }
-        while (shownBallCount != basicBallCount);
+        while (_shownBallCount != basicBallCount);
     }
 
     private void ShowBallCount(int count)
     {
-        if (!countTexts.TryGetValue(count, out string? text))
+        if (!_countTexts.TryGetValue(count, out string? text))
         {
-            countTexts[count] = text = $"X{count}";
+            _countTexts[count] = text = $"X{count}";
         }
 
-        shownBallCount = count;
+        _shownBallCount = count;
         ballCountText_L.Text = ballCountText_R.Text = text;
     }
 

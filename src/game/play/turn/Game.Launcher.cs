@@ -62,7 +62,7 @@ public sealed partial class Game
             m_defaultballsize = Account.m_use_millile;
         }
 
-        (BALL_RADIUS, BALL_FIRE_CYCLE, seamBounds, float launchY) = BallSize.Of(SkinCode.Size(m_defaultballsize));
+        (BALL_RADIUS, BALL_FIRE_CYCLE, _seamBounds, float launchY) = BallSize.Of(SkinCode.Size(m_defaultballsize));
         ballContainer.LocalY = airplaneObj.LocalY = launchY;
         character.Node.LocalPosition = ballContainer.LocalPosition;
 

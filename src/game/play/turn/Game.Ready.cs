@@ -22,7 +22,7 @@ public sealed partial class Game
     {
         yield return Wait.Frame;
         yield return Wait.Seconds(ReadyDelay);
-        if (Account.GetMap(mapId) is not { } map)
+        if (Account.GetMap(_mapId) is not { } map)
         {
             yield return Wait.For(ReportMissingMap());
             yield break;

@@ -3,7 +3,7 @@ namespace Quellin.Play;
 // The turn cycle: Ready, Control, the volley, Waiting, and Ready again until the run ends.
 public sealed partial class Game
 {
-    private Sequence? stateSequence;
+    private Sequence? _stateSequence;
 
     public enum State
     {
@@ -28,7 +28,7 @@ public sealed partial class Game
 
     private void ChangeState(State next)
     {
-        stateSequence?.Stop();
+        _stateSequence?.Stop();
         state = next;
         switch (next)
         {
@@ -51,5 +51,5 @@ public sealed partial class Game
     }
 
     /// <summary>Every state's steps wait before they change the state, so the handle is in place by then.</summary>
-    private void RunState(IEnumerable<Wait> steps) => stateSequence = StartSequence(steps);
+    private void RunState(IEnumerable<Wait> steps) => _stateSequence = StartSequence(steps);
 }

@@ -11,7 +11,7 @@ public sealed partial class GameClearPanel
     private const int UpgradedBonus = 100;
     private const float ReviewDelay = 0.5f;
 
-    private readonly RewardedVideo video;
+    private readonly RewardedVideo _video;
 
     private GameReviewPanel? ReviewPanel;
 
@@ -57,7 +57,7 @@ public sealed partial class GameClearPanel
     {
         PlaySound(sound_btn_nomal);
         LogEvent("clear_plus30_click");
-        video.Show(() => GrantVideoCarat(AdBtn_btn, "clear_plus30"));
+        _video.Show(() => GrantVideoCarat(AdBtn_btn, "clear_plus30"));
     }
 
     private IEnumerable<Wait> SrartReviewPopup()

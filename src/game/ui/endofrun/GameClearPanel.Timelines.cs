@@ -127,7 +127,7 @@ public sealed partial class GameClearPanel
     private IEnumerable<Wait> PlayModeResult()
     {
         yield return Wait.Seconds(ModeSoundAt);
-        PlayFanfare(withConfetti: isNewBest);
+        PlayFanfare(withConfetti: _isNewBest);
         if (m_modegauge_moveon)
         {
             yield return Wait.Seconds(SoundToFill);

@@ -24,9 +24,9 @@ public sealed partial class GameClearPanel : EndOfRunPanel
     /// <summary>The stars in the reward gauge before this run, and what the run adds: 0 or less if it was no better.</summary>
     private int beforestarcount, addclearstar;
 
-    private bool isNewBest;
+    private bool _isNewBest;
 
-    public GameClearPanel() => video = new RewardedVideo(this, RewardSpot.Clear);
+    public GameClearPanel() => _video = new RewardedVideo(this, RewardSpot.Clear);
 
     public override bool ClosesOnBackKey => false;
 
@@ -136,9 +136,9 @@ public sealed partial class GameClearPanel : EndOfRunPanel
 
     private void KeepBest(Node group, int score, ref int best)
     {
-        isNewBest = score > best;
-        group.Child("NewBest").Active = isNewBest;
-        if (isNewBest)
+        _isNewBest = score > best;
+        group.Child("NewBest").Active = _isNewBest;
+        if (_isNewBest)
         {
             best = score;
             SaveDataUtility.Save();

@@ -18,12 +18,12 @@ public sealed partial class GameResultPanel : EndOfRunPanel
     /// <summary>After this many continues, a video brings carat instead of a continue.</summary>
     private const int VideoContinues = 2;
 
-    private readonly RewardedVideo video;
+    private readonly RewardedVideo _video;
 
     /// <summary>The price of continuing.</summary>
     private int _continue_jewel;
 
-    public GameResultPanel() => video = new RewardedVideo(this, RewardSpot.Result);
+    public GameResultPanel() => _video = new RewardedVideo(this, RewardSpot.Result);
 
     protected override DigitLabel myjewel => failgroup.Get<DigitLabel>("carat/bg/Label");
 
@@ -34,7 +34,7 @@ public sealed partial class GameResultPanel : EndOfRunPanel
     private VideoButton continueobj_ADCarat => failgroup.Get<VideoButton>("Button/Button_plus_carat");
 
     /// <summary>A video is under way, and the other answers wait for its outcome.</summary>
-    private bool R_btn_click => video.IsPending;
+    private bool R_btn_click => _video.IsPending;
 
     /// <param name="_continue_count">The continues already taken in this run.</param>
     public void Open(int _continue_count)
@@ -111,7 +111,7 @@ public sealed partial class GameResultPanel : EndOfRunPanel
         {
             PlaySound(sound_btn_nomal);
             LogEvent(clickEvent);
-            video.Show(onPaid);
+            _video.Show(onPaid);
         }
     }
 }

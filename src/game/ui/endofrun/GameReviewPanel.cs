@@ -14,7 +14,7 @@ public sealed class GameReviewPanel : DialogPanel
 
     private static readonly Vector2 Size = new(600, 540);
 
-    private Sequence? flow;
+    private Sequence? _flow;
 
     private IDevice Device => World.Registry.Get<IDevice>();
     private IReview _reviewManager => World.Registry.Get<IReview>();
@@ -55,9 +55,9 @@ public sealed class GameReviewPanel : DialogPanel
             Device.OpenLink(World.Registry.Get<Settings>().StoreLink);
             CloseAsRated();
         }
-        else if (flow is not { IsRunning: true })
+        else if (_flow is not { IsRunning: true })
         {
-            flow = StartSequence(CheckStart_Review());
+            _flow = StartSequence(CheckStart_Review());
         }
     }
 

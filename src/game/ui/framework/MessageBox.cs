@@ -34,7 +34,7 @@ public sealed class MessageBox : Singleton<MessageBox>
         ReturnLobbyScene = 12,
     }
 
-    private MessageBoxPanel? box;
+    private MessageBoxPanel? _box;
 
     public void Show(StringIndex message, ButtonType buttons, Action<ResultType>? callback = null) =>
         Show(StringManager.Instance.GetString(message), buttons, callback);
@@ -55,12 +55,12 @@ public sealed class MessageBox : Singleton<MessageBox>
     private MessageBoxPanel? TakeBox(UIRoot root)
     {
         // The box goes down with the scene that showed it, so each scene gets its own.
-        if (box is { IsDestroyed: false })
+        if (_box is { IsDestroyed: false })
         {
-            return box.Node.Active ? null : box;
+            return _box.Node.Active ? null : _box;
         }
 
         var template = ResourceManager.Load<Template>(PanelUtility.Folder, TemplateName);
-        return box = template?.Instantiate(root.Node).Get<MessageBoxPanel>();
+        return _box = template?.Instantiate(root.Node).Get<MessageBoxPanel>();
     }
 }

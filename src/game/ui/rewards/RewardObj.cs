@@ -14,7 +14,7 @@ public sealed partial class RewardObj : DialogPanel
 
     private const float SwapSeconds = 0.3f;
 
-    private readonly RewardedVideo video;
+    private readonly RewardedVideo _video;
     private UpgradeSpot m_getspot;
 
     /// <summary>The amount after the upgrade.</summary>
@@ -24,9 +24,9 @@ public sealed partial class RewardObj : DialogPanel
     private bool isvaluechange;
 
     /// <summary>The video has paid, but the screen has not been told yet.</summary>
-    private bool isUpgradeOwed;
+    private bool _isUpgradeOwed;
 
-    public RewardObj() => video = new RewardedVideo(this, RewardSpot.RewardObj);
+    public RewardObj() => _video = new RewardedVideo(this, RewardSpot.RewardObj);
 
     private Node Body => Node.Child("Reward");
     private TweenScale m_tweenscale => Body.Get<TweenScale>();
@@ -53,7 +53,7 @@ public sealed partial class RewardObj : DialogPanel
 
     public void MoreAdBtn()
     {
-        if (video.IsPending)
+        if (_video.IsPending)
         {
             return;
         }
@@ -65,7 +65,7 @@ public sealed partial class RewardObj : DialogPanel
             _ => "ad_clear_mode_GaugeReward_x2_click",
         });
         PlaySound(sound_btn_nomal);
-        video.Show(TakeUpgrade);
+        _video.Show(TakeUpgrade);
     }
 
     protected override void OnClosed()
@@ -77,7 +77,7 @@ public sealed partial class RewardObj : DialogPanel
 
     private void TakeUpgrade()
     {
-        isvaluechange = isUpgradeOwed = ADBtn.IsSpent = true;
+        isvaluechange = _isUpgradeOwed = ADBtn.IsSpent = true;
         if (isOpened)
         {
             StartSequence(Close_Temp());
@@ -110,9 +110,9 @@ public sealed partial class RewardObj : DialogPanel
 
     private void HandOverUpgrade()
     {
-        if (isUpgradeOwed)
+        if (_isUpgradeOwed)
         {
-            isUpgradeOwed = false;
+            _isUpgradeOwed = false;
             var account = Account.Instance;
             account.m_videoviewmore_title |= m_getspot == UpgradeSpot.TimeBonus;
             account.m_videoviewmore_clear |= m_getspot is UpgradeSpot.StageGauge or UpgradeSpot.ModeGauge;

@@ -12,13 +12,13 @@ public sealed class RewardedVideo(Component owner, RewardSpot spot)
     /// <summary>Seconds of game time from the close of a video to the look at its flag.</summary>
     private const float m_viewvideo_cooltime = 0.01f;
 
-    private bool isShowing;
+    private bool _isShowing;
 
     /// <summary>The video has closed, and its flag is yet to be read.</summary>
     private bool m_viewvideo_end;
 
     /// <summary>A video has been asked for and its outcome is not known yet.</summary>
-    public bool IsPending => isShowing || m_viewvideo_end;
+    public bool IsPending => _isShowing || m_viewvideo_end;
 
     /// <summary>Shows one video. If it pays, the action is called once, also if the owner is hidden by then.</summary>
     public void Show(Action onPaid)
@@ -28,11 +28,11 @@ public sealed class RewardedVideo(Component owner, RewardSpot spot)
             return;
         }
 
-        isShowing = true;
+        _isShowing = true;
         AdMgr._Instance.ShowRewardAd(
             answer =>
             {
-                (isShowing, m_viewvideo_end) = (false, answer == AdMgr.ADRewardType.Close);
+                (_isShowing, m_viewvideo_end) = (false, answer == AdMgr.ADRewardType.Close);
                 if (m_viewvideo_end)
                 {
                     owner.Invoke(() => Settle(onPaid), m_viewvideo_cooltime);

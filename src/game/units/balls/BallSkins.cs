@@ -27,7 +27,7 @@ public static class BallSkins
             return Sprites[0][0];
         }
 
-        var color = colorNumber is >= 1 and <= MaxColorNumber ? Math.Min(colorNumber, Colors) : 1;
+        int color = colorNumber is >= 1 and <= MaxColorNumber ? Math.Min(colorNumber, Colors) : 1;
         return Sprites[SkinCode.Family(code)][color - 1];
     }
 }

@@ -36,7 +36,7 @@ public static class ColorLevels
     /// <summary>The first level whose threshold lies above the hit points; the last threshold is never consulted.</summary>
     public static int Deserved(int hitPoints, ReadOnlySpan<int> thresholds)
     {
-        var level = 1;
+        int level = 1;
         while (level < Count && hitPoints >= thresholds[level - 1])
         {
             level++;
@@ -54,8 +54,8 @@ public static class ColorLevels
         }
 
         // The two highest levels spread from the threshold below their own.
-        var steps = level >= Count - 1 ? level - 1 : level;
-        for (var step = 1; step < steps; step++)
+        int steps = level >= Count - 1 ? level - 1 : level;
+        for (int step = 1; step < steps; step++)
         {
             thresholds[step - 1] = (int)MathF.Round(thresholds[steps - 1] * ((float)step / steps), MidpointRounding.ToEven);
         }

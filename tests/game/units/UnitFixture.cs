@@ -5,9 +5,9 @@ using Quellin.Units;
 namespace Quellin.Tests.Units;
 
 /// <summary>An empty world with working sound and a brick container to put units in.</summary>
-public abstract class UnitTest : IDisposable
+public abstract class UnitFixture : IDisposable
 {
-    protected UnitTest()
+    protected UnitFixture()
     {
         SoundManager.Instance.Initialize();
         Container = Driver.World.Scenes.Add(new Node("BrickContainer"));
