@@ -34,6 +34,7 @@ public sealed class TextLayoutTests
     [Theory]
     [InlineData("one  two-fold -3 ?", "one  |two-|fold |-3 ?")]
     [InlineData("「球」を打て。OK", "「球」|を|打|て。|OK")]
+    [InlineData("全ブロックを壊す", "全|ブロック|を|壊|す")]
     [InlineData("다음 단계", "다음 |단계")]
     public void LinesBreakWhereTheScriptAllows(string text, string expected) =>
         Assert.Equal(expected, string.Concat(text.Select((c, i) => i > 0 && LineBreaks.AllowedBefore(text, i) ? $"|{c}" : $"{c}")));

@@ -10,13 +10,16 @@ internal static class LineBreaks
     public static bool AllowedBefore(string text, int index)
     {
         var (before, after) = (text[index - 1], text[index]);
-        if (NeverStartsALine.Contains(after) || NeverEndsALine.Contains(before))
+        if (NeverStartsALine.Contains(after) || NeverEndsALine.Contains(before) || (IsKatakana(before) && IsKatakana(after)))
         {
             return false;
         }
 
         return before == ' ' || (before == '-' && char.IsLetter(after)) || IsUnspaced(before) || IsUnspaced(after);
     }
+
+    // A run of katakana is one word.
+    private static bool IsKatakana(char c) => c is >= '\u30A1' and <= '\u30FC' and not '・';
 
     // Korean is left out: it is written with spaces, and its words stay whole.
     private static bool IsUnspaced(char c) =>

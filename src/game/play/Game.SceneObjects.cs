@@ -52,7 +52,7 @@ public sealed partial class Game
     private Node m_Button_Shop_sprite = null!;
 
     // The buttons for aiming (group 1) and for the volley (group 2).
-    private Node btngroup1 = null!, btngroup2 = null!, _swapBackButton = null!, boardbarangle = null!;
+    private Node btngroup1 = null!, btngroup2 = null!, _swapBackButton = null!, _lockedThunder = null!, boardbarangle = null!;
     private TouchArea ballplusbtn = null!, ballthunderbtn = null!, ballplusbtn_ad = null!;
     private TouchArea ballresetBtn = null!, ballreturnBtn = null!;
     private Node ballplus_sprite = null!, ballthunder_sprite = null!, ballplus_ruby = null!, ballthunder_ruby = null!;
@@ -165,6 +165,7 @@ public sealed partial class Game
         ballplus_ani_sprite = ballplusbtn_ad.Node.Child("bg");
         ballplus_ani_ad = ballplus_ani_sprite.Child("ballplus_get");
         ballplus_ani_x2 = ballplus_ani_sprite.Get<TweenScale>("img_x2");
+        _lockedThunder = btngroup1.Child("LockedThunder");
 
         btngroup2 = m_objbottom_panel.Child("Btn2");
         _swapBackButton = btngroup2.Child("btn_change_back");

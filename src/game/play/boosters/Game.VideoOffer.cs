@@ -35,7 +35,7 @@ public sealed partial class Game
 
     private void ShowVideoOffer(bool shown)
     {
-        ballplusbtn_ad.Node.Active = shown;
+        ballplusbtn_ad.Node.Active = _lockedThunder.Active = shown;
         ballplusbtn.Node.Active = ballthunderbtn.Node.Active = !shown;
     }
 

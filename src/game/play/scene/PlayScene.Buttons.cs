@@ -23,7 +23,7 @@ public static partial class PlayScene
         FloorMarker("fx_wall_hit_2"),
         ButtonGroup("Btn1",
             DragBar(),
-            ThunderSocket().At(BoosterX, 0),
+            LockedThunder().At(BoosterX, 0),
             Booster("btn_item_ballplus", "play_plus_balls", game.BallBuy).At(-BoosterX, 0),
             VideoBooster(game).At(-BoosterX, 0),
             Booster("btn_item_damage", "play_thunder", game.BallThunder).At(BoosterX, 0),
@@ -83,8 +83,8 @@ public static partial class PlayScene
             Price(Prices.Booster)));
 
     /// <summary>Shows the thunder as locked while the video offer stands in for both boosters.</summary>
-    private static Node ThunderSocket() =>
-        Kit.Box("Socket", BoosterWidth - 8, BoosterHeight - 8, Theme.Night.Faded(0.4f), corner: 30).Holding(
+    private static Node LockedThunder() =>
+        Kit.Box("LockedThunder", BoosterWidth - 8, BoosterHeight - 8, Theme.Night.Faded(0.4f), corner: 30).Holding(
             Kit.Outline("Rim", BoosterWidth - 8, BoosterHeight - 8, Theme.Accent.Faded(0.3f), corner: 30),
             Ui.Sprite("Icon", "play_thunder", 52).Faded(0.45f).At(0, 16),
             Kit.Icon("Lock", "lock", 28).Tinted(Theme.Muted).At(0, -27));

@@ -74,7 +74,7 @@ public static partial class Kit
     public static Node Tab(string name, string key, Action onClick, float width) =>
         new Node(name,
                 Box("on", width, 64, Theme.Accent, corner: 22),
-                Text("Label", key, width - 24, 44, Theme.Strong with { Size = 26 }))
+                Text("Label", key, width - 32, 44, Theme.Strong with { Size = 26 }))
             .With(new Button(width, 76) { OnClick = onClick });
 
     private static string FaceOf(ButtonTone tone) => "ui_button_" + tone.ToString().ToLowerInvariant();

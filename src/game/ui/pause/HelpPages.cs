@@ -43,7 +43,7 @@ public static class HelpPages
         return pages.Select((page, index) => page.Set(node => node.Name = $"{index + 1}"));
     }
 
-    private static Node Page(string titleKey) => new("", Kit.Title("Title", titleKey, 450).At(0, 390));
+    private static Node Page(string titleKey) => new("", Kit.Title("Title", titleKey, 430).At(0, 390));
 
     private static Node Illustrated(string titleKey, Node picture) =>
         Page(titleKey).Holding(
