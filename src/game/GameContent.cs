@@ -12,7 +12,6 @@ public static class GameContent
     {
         UnitTemplates.Install(world.Resources);
         PanelTemplates.Install(world.Resources);
-        world.Resources.AddPanel(ShopPanel.TemplateName, ShopPanel.Build);
         world.Scenes.Register(SceneName.Play, PlayScene.Build);
         world.Scenes.Register(SceneName.Start, StartScene.Build);
         world.Scenes.Register(SceneName.Lobby, TitleScene.Build);

@@ -2,15 +2,6 @@ using System.Collections.Concurrent;
 
 namespace Quellin.Platform;
 
-/// <summary>What a launch is given from outside.</summary>
-public sealed record WorldOptions(string ResourceFolder, IDataFiles Files, IAudioDevice Audio)
-{
-    public int Seed { get; init; }
-    public TimeProvider Clock { get; init; } = TimeProvider.System;
-    public Vector2 ScreenSize { get; init; } = World.PortraitScreen;
-    public Log Log { get; init; } = new();
-}
-
 /// <summary>
 /// Everything that one launch owns. Nothing else is mutable and static, so many worlds can run side by side,
 /// and the same seed and input give the same run.

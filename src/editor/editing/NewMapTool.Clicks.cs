@@ -2,14 +2,6 @@ using static Quellin.Editor.BlockNames;
 
 namespace Quellin.Editor;
 
-/// <summary>Where a mode that takes two clicks stands.</summary>
-public enum PickStep
-{
-    Off = 0,
-    First = 1,
-    Second = 2,
-}
-
 // The editing modes, and what a click on a cell does in each.
 public sealed partial class NewMapTool
 {

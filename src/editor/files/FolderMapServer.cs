@@ -1,10 +1,11 @@
+using Quellin.Core;
+
 namespace Quellin.Editor;
 
 /// <summary>Maps in the data folder, for a designer without a server. They start as a copy of the packaged maps.</summary>
 public sealed class FolderMapServer(IDataFiles files, Resources resources) : IMapServer
 {
     public const string Folder = "maps";
-    private const int HundredBallMaps = 10;
 
     public string Location => $"{Folder}/ in the data folder";
 
@@ -42,16 +43,16 @@ public sealed class FolderMapServer(IDataFiles files, Resources resources) : IMa
     {
         var present = files.List(Folder).ToHashSet();
         var ids = Enumerable.Range(1, SummaryBuilder.LastStage).Select(stage => $"{stage}")
-            .Concat(Enumerable.Range(1, HundredBallMaps).Select(map => $"ball100_{map}"));
+            .Concat(Enumerable.Range(1, MapFile.HundredBallMaps).Select(MapFile.HundredBallId));
         foreach (string id in ids)
         {
             string name = id + NewMapTool.MapExtension;
-            if (!present.Contains(name) && resources.Load<TextAsset>($"map/{id}") is { } map)
+            if (!present.Contains(name) && resources.Load<TextAsset>(MapFile.PathOf(id)) is { } map)
             {
                 files.Write(PathOf(name), map.Bytes);
             }
         }
 
-        files.Write(PathOf(SummaryBuilder.FileName), resources.Load<TextAsset>("map/maps")?.Bytes ?? []);
+        files.Write(PathOf(SummaryBuilder.FileName), resources.Load<TextAsset>(StageSummary.ResourcePath)?.Bytes ?? []);
     }
 }

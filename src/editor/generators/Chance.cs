@@ -3,7 +3,7 @@ namespace Quellin.Editor;
 /// <summary>The draws that several generators share. Chances are given in ten-thousandths.</summary>
 internal static class Chance
 {
-    public const int Whole = 10000;
+    private const int Whole = 10000;
 
     /// <summary>The weight of one remaining cell in a draw between kinds.</summary>
     public const int PerCell = 100;

@@ -13,7 +13,7 @@ public struct CombineCast
     /// <summary>The share of the aim cast's length within which a second brick still counts.</summary>
     private const float AimFractionWindow = 0.02f;
 
-    private Slots _info;
+    private Slots info;
     private SeamKind _seam;
 
     /// <summary>The first two bricks act together, and the ball bounces off the first one's normal.</summary>
@@ -27,7 +27,7 @@ public struct CombineCast
 
     public int Count { get; private set; }
 
-    public readonly CastHit this[int slot] => _info[slot];
+    public readonly CastHit this[int slot] => info[slot];
 
     /// <summary>Collects the bricks of a flight step and puts them in order, both here and in <paramref name="hits"/>.</summary>
     public static CombineCast OfFlight(Span<CastHit> hits)
@@ -75,7 +75,7 @@ public struct CombineCast
     /// <summary>Takes out a hit that must not count; without it the bricks no longer act together.</summary>
     public void Remove(in CastHit hit)
     {
-        Span<CastHit> slots = _info;
+        Span<CastHit> slots = info;
         int slot = IndexOf(slots[..Count], hit);
         if (slot < 0)
         {
@@ -101,22 +101,22 @@ public struct CombineCast
     }
 
     private readonly bool IsCloseBehindFirst(in CastHit hit, float radius) =>
-        (_info[0].Distance == 0 || hit.Distance <= _info[0].Distance + radius)
-        && (Count > 1 || Math.Abs(hit.Fraction - _info[0].Fraction) <= AimFractionWindow);
+        (info[0].Distance == 0 || hit.Distance <= info[0].Distance + radius)
+        && (Count > 1 || Math.Abs(hit.Fraction - info[0].Fraction) <= AimFractionWindow);
 
     /// <summary>The third slot is only used when the cast met three things in all.</summary>
     private void Add(in CastHit hit, int hitCount)
     {
         if (Count < MaxSlots - 1 || hitCount == MaxSlots)
         {
-            _info[Count++] = hit;
+            info[Count++] = hit;
         }
     }
 
     /// <summary>Among simultaneous hits, the brick whose centre is nearest to the ball comes first.</summary>
     private void Order(Span<CastHit> hits)
     {
-        if (Count < 2 || _info[1].Distance - _info[0].Distance >= TieWindow)
+        if (Count < 2 || info[1].Distance - info[0].Distance >= TieWindow)
         {
             return;
         }
@@ -125,15 +125,15 @@ public struct CombineCast
         Span<sort_dis_ball_to_block> order = stackalloc sort_dis_ball_to_block[MaxSlots];
         for (int slot = 0; slot < Count; slot++)
         {
-            places[slot] = IndexOf(hits, _info[slot]);
-            order[slot] = new(slot, Vector2.DistanceSquared(_info[0].Centroid, _info[slot].Collider.Position));
+            places[slot] = IndexOf(hits, info[slot]);
+            order[slot] = new(slot, Vector2.DistanceSquared(info[0].Centroid, info[slot].Collider.Position));
         }
 
         sort_dis_ball_to_block.Sort(order[..Count]);
-        var unordered = _info;
+        var unordered = info;
         for (int slot = 0; slot < Count; slot++)
         {
-            hits[places[slot]] = _info[slot] = unordered[order[slot].m_index];
+            hits[places[slot]] = info[slot] = unordered[order[slot].m_index];
         }
     }
 

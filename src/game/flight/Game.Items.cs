@@ -128,6 +128,12 @@ public sealed partial class Game
     {
         var hits = _spareHitLists.TryPop(out var spare) ? spare : new List<CastHit>(32);
         Physics.LineCast(from, from + span, hits);
+        DamageAll(hits, damage);
+        _spareHitLists.Push(hits);
+    }
+
+    private static void DamageAll(List<CastHit> hits, int damage)
+    {
         foreach (var hit in hits)
         {
             if (hit.Node.TryGet<Brick>() is { } brick && brick.Damage(damage) && !brick.IsDead())
@@ -135,7 +141,5 @@ public sealed partial class Game
                 PlayDamageEffect(brick);
             }
         }
-
-        _spareHitLists.Push(hits);
     }
 }

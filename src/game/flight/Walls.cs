@@ -1,5 +1,6 @@
 namespace Quellin.Play;
 
+/// <summary>Which of the four walls is meant.</summary>
 public enum WallSide
 {
     Left = 1,

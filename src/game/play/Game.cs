@@ -11,7 +11,6 @@ namespace Quellin.Play;
 /// </summary>
 public sealed partial class Game : Component
 {
-    private const int HundredBallMaps = 10;
     private const float HundredBallLaunchRange = 200;
 
     private PlayMode _gamemode;
@@ -97,7 +96,9 @@ public sealed partial class Game : Component
 
     protected override void OnDestroy() => ReleaseObj();
 
-    private static void Play(SoundManager.EffectType sound) => SoundManager.Instance.PlayEffect(sound);
+    private static void PlaySound(SoundManager.EffectType sound) => SoundManager.Instance.PlayEffect(sound);
+
+    private static void LogEvent(string name) => FirebaseMgr._Instance.FirebaseLog(name);
 
     private void PrepareStage()
     {
@@ -110,15 +111,15 @@ public sealed partial class Game : Component
     private void PrepareHundredBalls()
     {
         ballContainer.LocalX = World.Random.Range(-HundredBallLaunchRange, HundredBallLaunchRange);
-        int _100ballstage = World.Random.Range(1, HundredBallMaps + 1);
-        ChooseMap($"ball100_{_100ballstage}");
-        FirebaseMgr._Instance.FirebaseLog("ball_100_start");
+        int _100ballstage = World.Random.Range(1, MapFile.HundredBallMaps + 1);
+        ChooseMap(MapFile.HundredBallId(_100ballstage));
+        LogEvent("ball_100_start");
     }
 
     private void PrepareClassic()
     {
         next_classicitem_line = ClassicRow.DamageItemGap(World.Random);
-        FirebaseMgr._Instance.FirebaseLog("classic_start");
+        LogEvent("classic_start");
     }
 
     private void ChooseMap(string id)

@@ -94,7 +94,7 @@ public sealed partial class AdMgr
         video.Loaded += () => Account.Instance.m_videoview_load = m_reward_firstload = true;
         video.LoadFailed += () =>
             FirebaseMgr._Instance.FirebaseLog(m_reward_firstload ? "ad_rewardload_fail" : "ad_rewardload_fail_first");
-        video.Rewarded += RaiseRewardFlag;
+        video.Rewarded += () => m_getspot.FlagIn(Account.Instance) = true;
         video.Closed += () =>
         {
             video.Load();
@@ -106,16 +106,5 @@ public sealed partial class AdMgr
 
         interstital_ad.Load();
         video.Load();
-    }
-
-    private void RaiseRewardFlag()
-    {
-        var account = Account.Instance;
-        account.m_videoview_title |= m_getspot == RewardSpot.Title;
-        account.m_videoview_clear |= m_getspot == RewardSpot.Clear;
-        account.m_videoview_result |= m_getspot == RewardSpot.Result;
-        account.m_videoview_shop |= m_getspot == RewardSpot.Shop;
-        account.m_videoview_rewardobj |= m_getspot == RewardSpot.RewardObj;
-        account.m_videoview_game_startball |= m_getspot == RewardSpot.GameStartBall;
     }
 }

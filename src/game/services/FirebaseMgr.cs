@@ -1,3 +1,5 @@
+using Quellin.Core;
+
 namespace Quellin.Services;
 
 /// <summary>Forwards named events to the analytics service. A stage is given as its number in four digits.</summary>
@@ -21,6 +23,15 @@ public sealed class FirebaseMgr : Component
     });
 
     public void FirebaseLog(string name) => Service?.Log(new AnalyticsEvent(name));
+
+    /// <summary>A few early stages have a start event of their own, which shows how far new players get.</summary>
+    public void LogMilestone(int stage)
+    {
+        if (stage is 10 or 20 or 30 or 40 or 50)
+        {
+            FirebaseLog($"stage{DisplayFormat.StageId(stage)}_start");
+        }
+    }
 
     public void FireBaseLog_StageStart(string stagenum) => LogStage("stage_start", stagenum);
 

@@ -1,6 +1,8 @@
+using Quellin.Lobby;
+
 namespace Quellin.UI;
 
-/// <summary>The templates of the common dialogs and of those that a run opens.</summary>
+/// <summary>The templates of all the panels that are made on demand.</summary>
 public static class PanelTemplates
 {
     public static void Install(Resources resources)
@@ -15,5 +17,6 @@ public static class PanelTemplates
         resources.AddPanel(GameReviewPanel.TemplateName, GameReviewPanel.Build);
         resources.AddPanel(GameResultPanel.TemplateName, GameResultPanel.Build);
         resources.AddPanel(GameClearPanel.TemplateName, GameClearPanel.Build);
+        resources.AddPanel(ShopPanel.TemplateName, ShopPanel.Build);
     }
 }

@@ -1,3 +1,4 @@
+using Quellin.Play;
 using Quellin.Units;
 
 namespace Quellin.UI;
@@ -6,7 +7,7 @@ namespace Quellin.UI;
 public static class Sketch
 {
     /// <summary>The share of its cell that a brick's sprite fills.</summary>
-    private const float BrickFill = 74 / 78f;
+    private const float BrickFill = BrickTemplates.SpriteSide / BoardGrid.Cell;
 
     public static Node Brick(string name, string sprite, float side, int hits) =>
         Ui.Sprite(name, sprite, side).Holding(

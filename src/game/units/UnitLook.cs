@@ -1,3 +1,4 @@
+using Quellin.Play;
 using Quellin.UI;
 
 namespace Quellin.Units;
@@ -8,7 +9,7 @@ internal static class UnitLook
     /// <summary>The opacity of a brick or item that waits above the visible board.</summary>
     public const float HiddenAlpha = 3f / 255;
 
-    public static readonly Vector2 FieldSize = new(702, 936);
+    public static readonly Vector2 FieldSize = new Vector2(BoardGrid.Columns, BoardGrid.FieldLines) * BoardGrid.Cell;
 
     /// <summary>On the screen.</summary>
     public static readonly Vector2 FieldCentre = new(0, -32);

@@ -2,13 +2,6 @@ using System.Text;
 
 namespace Quellin.Platform;
 
-/// <summary>A packaged file, as bytes or as UTF-8 text.</summary>
-public sealed class TextAsset(byte[] bytes)
-{
-    public byte[] Bytes => bytes;
-    public string Text => Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
-}
-
 /// <summary>The packaged files and the templates, by a path without extension such as "map/12" or "Prefab/UI/Panel_Help".</summary>
 public sealed class Resources(string folder)
 {
@@ -18,8 +11,6 @@ public sealed class Resources(string folder)
 
     /// <summary>Where the program's own resources are shipped.</summary>
     public static string PackagedFolder => Path.Combine(AppContext.BaseDirectory, "Assets", "Resources");
-
-    public string Folder => folder;
 
     public void AddTemplate(string path, Func<Node> build) =>
         Supply(path, new Template(path[(path.LastIndexOf('/') + 1)..], build));

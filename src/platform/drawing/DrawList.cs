@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Quellin.Platform;
 
+/// <summary>What a <see cref="DrawCommand"/> does.</summary>
 public enum DrawKind
 {
     /// <summary>The named sprite, stretched over the box.</summary>
@@ -21,6 +22,7 @@ public enum DrawKind
     Blur,
 }
 
+/// <summary>Where a line lies between the sides of its box.</summary>
 public enum TextAlign
 {
     Centre,

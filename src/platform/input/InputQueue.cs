@@ -1,5 +1,6 @@
 namespace Quellin.Platform;
 
+/// <summary>The keys that do not type a character.</summary>
 public enum Key
 {
     Back,
@@ -26,8 +27,6 @@ public sealed class InputQueue
         FocusLost,
         FocusGained,
     }
-
-    public bool IsEmpty => _events.Count == 0;
 
     public void PointerMoved(Vector2 position) => _events.Enqueue(new InputEvent(Kind.Move) { Position = position });
 

@@ -20,7 +20,4 @@ public readonly struct Wait
 
     /// <summary>Runs other steps in place; stopping the outer sequence stops them too.</summary>
     public static Wait For(IEnumerable<Wait> steps) => new() { Nested = steps };
-
-    /// <summary>Waits for a sequence that runs by itself.</summary>
-    public static Wait For(Sequence sequence) => Until(() => !sequence.IsRunning);
 }

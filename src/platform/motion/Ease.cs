@@ -1,5 +1,6 @@
 namespace Quellin.Platform;
 
+/// <summary>The pace at which a motion covers its way.</summary>
 public enum Ease
 {
     Linear,
@@ -14,6 +15,7 @@ public enum Ease
     Hold,
 }
 
+/// <summary>The curve of each <see cref="Ease"/>.</summary>
 public static class Easing
 {
     private const float Overshoot = 1.7f;

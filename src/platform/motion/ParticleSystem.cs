@@ -62,7 +62,6 @@ public sealed class ParticleSystem : Widget
     public float StartRotation { get; set; }
 
     public float SimulationSpeed { get; set; } = 1;
-    public bool EmissionEnabled { get; set; } = true;
     public bool IsPlaying { get; private set; }
     public float Time { get; private set; }
 
@@ -98,7 +97,7 @@ public sealed class ParticleSystem : Widget
     protected internal override void Draw(in Canvas canvas)
     {
         float time = Time - StartDelay;
-        if (!IsPlaying || !EmissionEnabled || time < 0)
+        if (!IsPlaying || time < 0)
         {
             return;
         }

@@ -1,5 +1,6 @@
 namespace Quellin.Platform;
 
+/// <summary>What a tween does at its end: stop, start over, or turn round.</summary>
 public enum TweenStyle
 {
     Once = 0,
@@ -74,6 +75,7 @@ public abstract class Tween : Component
     }
 }
 
+/// <summary>Fades its node.</summary>
 public sealed class TweenAlpha(float from, float to) : Tween
 {
     public float From { get; set; } = from;
@@ -82,6 +84,7 @@ public sealed class TweenAlpha(float from, float to) : Tween
     protected override void Apply(float share) => Node.Alpha = float.Lerp(From, To, share);
 }
 
+/// <summary>Grows or shrinks its node.</summary>
 public sealed class TweenScale(Vector2 from, Vector2 to) : Tween
 {
     public TweenScale(float from, float to)
@@ -95,6 +98,7 @@ public sealed class TweenScale(Vector2 from, Vector2 to) : Tween
     protected override void Apply(float share) => Node.LocalScale = Vector2.Lerp(From, To, share);
 }
 
+/// <summary>Moves its node between two local positions.</summary>
 public sealed class TweenPosition(Vector2 from, Vector2 to) : Tween
 {
     public Vector2 From { get; set; } = from;
@@ -103,6 +107,7 @@ public sealed class TweenPosition(Vector2 from, Vector2 to) : Tween
     protected override void Apply(float share) => Node.LocalPosition = Vector2.Lerp(From, To, share);
 }
 
+/// <summary>Turns its node, in degrees.</summary>
 public sealed class TweenRotation(float from, float to) : Tween
 {
     protected override void Apply(float share) => Node.LocalRotation = float.Lerp(from, to, share);

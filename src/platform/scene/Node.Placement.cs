@@ -72,12 +72,7 @@ public sealed partial class Node
     /// <summary>The direction of the node's y axis in the world; setting it turns the node.</summary>
     public Vector2 Up
     {
-        get
-        {
-            var (sin, cos) = double.SinCosPi(Rotation / 180.0);
-            return new Vector2((float)-sin, (float)cos);
-        }
-
+        get => VectorMath.Up(Rotation);
         set => Rotation = float.RadiansToDegrees(MathF.Atan2(-value.X, value.Y));
     }
 

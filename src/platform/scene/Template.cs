@@ -3,8 +3,6 @@ namespace Quellin.Platform;
 /// <summary>A recipe for a tree of nodes, kept in <see cref="Resources"/> under its path.</summary>
 public sealed class Template(string name, Func<Node> build)
 {
-    public string Name => name;
-
     /// <summary>A loose copy, named after the template followed by "(Clone)".</summary>
     public Node Build() => build().Set(copy => copy.Name = $"{name}(Clone)");
 

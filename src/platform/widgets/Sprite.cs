@@ -1,5 +1,6 @@
 namespace Quellin.Platform;
 
+/// <summary>How a sprite fills its box.</summary>
 public enum SpriteMode
 {
     Simple,

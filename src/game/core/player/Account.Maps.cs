@@ -8,7 +8,7 @@ public sealed partial class Account
     /// <summary>Brings a packaged map into the cache. A missing or malformed one leaves no entry.</summary>
     public void ReadFile(string mapid)
     {
-        if (m_stagedic.ContainsKey(mapid) || World.Resources.Load<TextAsset>($"map/{mapid}")?.Text is not { } text)
+        if (m_stagedic.ContainsKey(mapid) || World.Resources.Load<TextAsset>(MapFile.PathOf(mapid))?.Text is not { } text)
         {
             return;
         }

@@ -8,7 +8,7 @@ namespace Quellin.Core;
 /// </summary>
 internal static class BinaryRecord
 {
-    public const int MaxBytes = 30000;
+    private const int MaxBytes = 30000;
     private const int StarBytes = 2 * sizeof(int);
 
     /// <exception cref="IOException">The record is larger than <see cref="MaxBytes"/>.</exception>

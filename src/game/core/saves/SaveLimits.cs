@@ -8,7 +8,6 @@ internal static class SaveLimits
 {
     /// <summary>Far enough below the largest integer that no reward can overflow it.</summary>
     private const int LargestAmount = 999_999_999;
-    private const int StarsPerStage = 3;
     private const int LongestLanguageName = 64;
 
     public static int Stage(int stage) => Math.Clamp(stage, 0, Account.StageCount);
@@ -18,7 +17,7 @@ internal static class SaveLimits
     /// <summary>Only real stages: with more records than those, the local record would outgrow its size.</summary>
     public static IEnumerable<StageStar> Stars(IEnumerable<StageStar> stars) => stars
         .Where(star => star.stagename is >= 1 and <= Account.StageCount)
-        .Select(star => star with { clearstar = Math.Clamp(star.clearstar, 0, StarsPerStage) });
+        .Select(star => star with { clearstar = Math.Clamp(star.clearstar, 0, StageStar.MaxStars) });
 
     public static void Enforce(Account account)
     {
@@ -42,7 +41,7 @@ internal static class SaveLimits
         }
     }
 
-    private static int StarCount(int stars) => Math.Clamp(stars, 0, StarsPerStage * Account.StageCount);
+    private static int StarCount(int stars) => Math.Clamp(stars, 0, StageStar.MaxStars * Account.StageCount);
 
     private static string LanguageName(string name) => name.Length <= LongestLanguageName ? name : "";
 }

@@ -3,6 +3,8 @@ namespace Quellin.Core;
 /// <summary>Plays the sound effects and keeps the player's two sound switches.</summary>
 public sealed class SoundManager : Singleton<SoundManager>
 {
+    public const string ClipFolder = "Audio";
+
     private const string MusicKey = "MusicOn", EffectKey = "EffectOn";
     private const int HitSources = 30;
 
@@ -44,7 +46,7 @@ public sealed class SoundManager : Singleton<SoundManager>
 
         foreach (var type in Enum.GetValues<EffectType>())
         {
-            if (ResourceManager.Load<AudioClip>("Audio", type.ToString()) is not { } clip)
+            if (ResourceManager.Load<AudioClip>(ClipFolder, type.ToString()) is not { } clip)
             {
                 continue;
             }

@@ -34,13 +34,15 @@ public enum BrickType
     NormalBonus = 25,
     Count = 26,
 
-    // Items: cells of a map, never bricks.
+    // Cells of a map that are items.
     ItemPlus1 = 101,
     HorizontalDamage = 102,
     VerticalDamage = 103,
     HoriVerticalDamage = 104,
     Spread = 105,
 
+
+    // Bricks that the star thresholds do not count.
     RollTriangle = 106,
     MoveHorizontal = 107,
     MoveVertical = 108,

@@ -11,6 +11,14 @@ public static class MapFile
     public const string SectionMark = "[data]";
     public const string LineEnd = "\r\n";
 
+    /// <summary>The maps from which the 100-ball mode draws, numbered from 1.</summary>
+    public const int HundredBallMaps = 10;
+
+    public static string HundredBallId(int number) => $"ball100_{number}";
+
+    /// <summary>The resource path of a packaged map. A stage's id is its number.</summary>
+    public static string PathOf(string id) => $"map/{id}";
+
     /// <summary>Every cell, the empty ones too: bottom line first, left to right.</summary>
     /// <exception cref="FormatException">The text is no map. The message names the line, as a text editor counts.</exception>
     public static List<StateIn> Parse(string text)

@@ -9,7 +9,7 @@ public sealed class StageScore : Singleton<StageScore>
 
     private Dictionary<int, string>? m_scoredata;
 
-    public void Initialize() => m_scoredata = Compute(World.Resources.Load<TextAsset>("map/maps")?.Text ?? "");
+    public void Initialize() => m_scoredata = Compute(World.Resources.Load<TextAsset>(StageSummary.ResourcePath)?.Text ?? "");
 
     /// <summary>The thresholds as "first,second", or null for a stage without a usable summary row.</summary>
     public string? GetScore(int stagenum) =>

@@ -8,6 +8,8 @@ public readonly record struct MapXML_Score_Schema(int Stage, int Total, int Blan
 /// <summary>The text of the stage summary, and the star thresholds that follow from a row of it.</summary>
 public static class StageSummary
 {
+    public const string ResourcePath = "map/maps";
+
     private const float SecondFactor = 1.7f;
     private const float FirstFactor = 0.66f;
 

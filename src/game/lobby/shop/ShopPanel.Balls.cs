@@ -108,7 +108,6 @@ public sealed partial class ShopPanel
         ChangeUseMillile();
     }
 
-    /// <summary>A stored record may name a skin that does not exist; then none is marked.</summary>
     private void ChangeUseMillile()
     {
         if (m_buyball.FirstOrDefault(item => item.Code == Account.m_use_millile) is { } used)

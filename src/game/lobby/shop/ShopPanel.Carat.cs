@@ -9,8 +9,6 @@ namespace Quellin.Lobby;
 // The carat tab: a video that pays, and the other ways to earn. Nothing is sold for money.
 public sealed partial class ShopPanel
 {
-    private const int VideoCarat = 30;
-
     private readonly RewardedVideo _video;
     private RewardObj? _rewardObj;
 
@@ -42,11 +40,11 @@ public sealed partial class ShopPanel
             Kit.Carat("Gem", 156).At(0, 116),
             Kit.Text("Title", null, 560, 48, Theme.Title with { Size = 34 }).At(0, 2),
             Kit.Text("Body", "shop_video_body", 560, 36, new(24)).Tinted(Theme.Muted).At(0, -48),
-            Festive.CaratVideoButton("Button_AD", $"+{VideoCarat}", OnClickVideo, 320).At(0, -148)),
+            Festive.CaratVideoButton("Button_AD", $"+{Prices.VideoReward}", OnClickVideo, 320).At(0, -148)),
         Heading("Label_sources", "shop_earn").At(0, -502),
         Source(0, "gift", "shop_earn_bonus", TitlePanel.BonusCarat),
         Source(1, "star", "shop_earn_stars", Prices.GaugeBonus),
-        Source(2, "video", "shop_earn_videos", TitlePanel.VideoCarat),
+        Source(2, "video", "shop_earn_videos", Prices.VideoReward),
     ];
 
     private void ShowShortfall()
@@ -61,7 +59,7 @@ public sealed partial class ShopPanel
 
     private void PayForVideo()
     {
-        ChangeBalance(VideoCarat);
+        ChangeBalance(Prices.VideoReward);
         LogEvent("shop_plus30");
         ShowShortfall();
         PlaySound(sound_reward);
@@ -69,7 +67,7 @@ public sealed partial class ShopPanel
         // The shop can be closed in the moment between the video and its reward, and the screen below expects no popup.
         if (isOpened)
         {
-            (_rewardObj ??= PanelUtility.CreatePanel<RewardObj>(RewardObj.TemplateName))?.Open(VideoCarat);
+            (_rewardObj ??= PanelUtility.CreatePanel<RewardObj>(RewardObj.TemplateName))?.Open(Prices.VideoReward);
         }
     }
 }

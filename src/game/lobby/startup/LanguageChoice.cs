@@ -6,7 +6,7 @@ namespace Quellin.Lobby;
 public static class LanguageChoice
 {
     public const string Korean = "KR";
-    private const string Arabic = "AR";
+    public const string Arabic = "AR";
 
     private static readonly FrozenDictionary<string, string> ByLanguageCode = new Dictionary<string, string>
     {

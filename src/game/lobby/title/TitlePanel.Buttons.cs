@@ -19,13 +19,8 @@ public sealed partial class TitlePanel
         }
 
         Account.Instance.Select_StageNum = stage;
-        string id = DisplayFormat.StageId(stage);
-        if (stage is 10 or 20 or 30 or 40 or 50)
-        {
-            LogEvent($"stage{id}_start");
-        }
-
-        FirebaseMgr._Instance.FireBaseLog_StageStart_Lobby(id);
+        FirebaseMgr._Instance.LogMilestone(stage);
+        FirebaseMgr._Instance.FireBaseLog_StageStart_Lobby(DisplayFormat.StageId(stage));
         StartRun(PlayMode.Stage);
     }
 

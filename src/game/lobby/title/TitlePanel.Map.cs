@@ -1,5 +1,6 @@
 using Quellin.Core;
 using Quellin.UI;
+using Quellin.Units;
 
 namespace Quellin.Lobby;
 
@@ -59,7 +60,7 @@ public sealed partial class TitlePanel
 
     private void ShowFinger()
     {
-        _fingerobj = ResourceManager.Load<Template>("Prefab/Effect", "finger_lobby")!.Instantiate(m_Panel);
+        _fingerobj = ResourceManager.Load<Template>(UnitTemplates.EffectFolder, "finger_lobby")!.Instantiate(m_Panel);
         _fingerobj.ScreenPosition = _list.Node.Child($"{StageRows.FirstRowIndex}/Stage-1").ScreenPosition + FingertipOffset;
         _fingeron = true;
     }

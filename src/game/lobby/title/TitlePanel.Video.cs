@@ -1,4 +1,5 @@
 using Quellin.Core;
+using Quellin.Play;
 using Quellin.Services;
 using Quellin.UI;
 
@@ -7,8 +8,6 @@ namespace Quellin.Lobby;
 // The lobby's own rewarded video, which pays once a visit.
 public sealed partial class TitlePanel
 {
-    public const int VideoCarat = 30;
-
     private RewardedVideo Video => field ??= new RewardedVideo(this, RewardSpot.Title);
     private VideoButton ADBtn => Node.Get<VideoButton>("Footer/Button_Video");
 
@@ -24,8 +23,8 @@ public sealed partial class TitlePanel
         ADBtn.IsSpent = true;
         PlaySound(SoundManager.EffectType.sound_reward);
         LogEvent("btn_main_rewards_end");
-        OpenReward(VideoCarat);
-        Account.Instance.MyJewel += VideoCarat;
+        OpenReward(Prices.VideoReward);
+        Account.Instance.MyJewel += Prices.VideoReward;
         SaveDataUtility.Save();
         ShowCarat();
     }

@@ -1,4 +1,5 @@
 using Quellin.Core;
+using Quellin.Play;
 using Quellin.UI;
 
 namespace Quellin.Lobby;
@@ -100,7 +101,7 @@ public static class TitleScene
     private static Node VideoOffer(TitlePanel lobby) =>
         VideoButton.Fit(Kit.BareButton("Button_Video", lobby.OnClickVideo, 128, TileHeight), Account._alpha_nselect_bg_v120)
             .Toned(ButtonTone.Mint)
-            .Holding(Offer("video", "lobby_video", TitlePanel.VideoCarat));
+            .Holding(Offer("video", "lobby_video", Prices.VideoReward));
 
     private static IEnumerable<Node> Offer(string icon, string key, int carat) =>
     [

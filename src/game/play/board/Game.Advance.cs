@@ -43,7 +43,7 @@ public sealed partial class Game
 
         // No warning for a brick that is about to end the run.
         SetWarning(lowest > m_LastLine[1].Position.Y && IsInDanger());
-        Play(SoundManager.EffectType.sound_bricks_turn);
+        PlaySound(SoundManager.EffectType.sound_bricks_turn);
         yield return Wait.Seconds(Beat);
         yield return Wait.For(SlideOneLine(SlideSpeed));
         RefreshWarning();
@@ -66,7 +66,7 @@ public sealed partial class Game
             yield return Wait.Seconds(Beat);
             if (isLast)
             {
-                Play(SoundManager.EffectType.sound_bricks_turn);
+                PlaySound(SoundManager.EffectType.sound_bricks_turn);
             }
 
             yield return Wait.For(SlideOneLine(lines * PassSpeedPerLine));
@@ -85,7 +85,7 @@ public sealed partial class Game
         var effect = Factory.CreateVisualEffect_BallPlusMissile(Name, position, pos_local: true, board);
         Track(m_thisturn_useeffect3, effect)?.Node.Get<Animation>().Restart(Name);
         effect?.ChagneTime(haste);
-        Play(SoundManager.EffectType.sound_brick_missileplus);
+        PlaySound(SoundManager.EffectType.sound_brick_missileplus);
     }
 
     private IEnumerable<Wait> SlideOneLine(float speed)

@@ -11,6 +11,9 @@ public sealed partial class Game
     /// <summary>The pause between the small steps of a change of the board.</summary>
     private const float Beat = 0.01f;
 
+    /// <summary>Units closer together than this, in UI units, stand in one cell.</summary>
+    private const float SamePlace = 0.1f;
+
     /// <summary>The first build has ended.</summary>
     private bool start_stage;
 
@@ -144,7 +147,7 @@ public sealed partial class Game
         }
     }
 
-    private static bool IsAt(Node unit, Vector2 screenPosition) => Vector2.Distance(unit.ScreenPosition, screenPosition) < 0.1f;
+    private static bool IsAt(Node unit, Vector2 screenPosition) => Vector2.Distance(unit.ScreenPosition, screenPosition) < SamePlace;
 
     /// <summary>Classic mode: a random row above the board, which then comes down a line.</summary>
     private IEnumerable<Wait> GenerateBrick()
@@ -166,7 +169,7 @@ public sealed partial class Game
         if (level > 0)
         {
             yield return Wait.For(SlideOneLine(SlideSpeed));
-            Play(SoundManager.EffectType.sound_bricks_turn);
+            PlaySound(SoundManager.EffectType.sound_bricks_turn);
             yield return Wait.Seconds(Beat);
             RefreshUnits(margin: 0);
             RefreshWarning();

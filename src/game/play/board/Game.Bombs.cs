@@ -39,13 +39,7 @@ public sealed partial class Game
     {
         List<CastHit> hits = [];
         Physics.OverlapCircle(centre, BoardGrid.Cell * brickContainer.LossyScale.X, hits);
-        foreach (var hit in hits)
-        {
-            if (hit.Node.TryGet<Brick>() is { } brick && brick.Damage(damage) && !brick.IsDead())
-            {
-                PlayDamageEffect(brick);
-            }
-        }
+        DamageAll(hits, damage);
     }
 
     private void PlayBlast(string name, Vector2 position)

@@ -10,7 +10,7 @@ public sealed partial class Game
     private const int ColorWindowLines = 5;
 
     /// <summary>The thresholds of the last spread, lowest first.</summary>
-    private int[] _newBLOCK = new int[ColorTiers.Count];
+    private int[] newBLOCK = new int[ColorLevels.Count];
 
     /// <summary>Works out the thresholds over a window of map lines and hands them to its bricks.</summary>
     /// <param name="check_">The window takes in the line that comes into sight next.</param>
@@ -30,10 +30,10 @@ public sealed partial class Game
         var window = Bricks.Where(brick => brick.GetCurrentLine() <= topLine).ToList();
 
         var hitPoints = window.Where(brick => brick.GetBrickType().HasHitPoints()).Select(brick => brick.GetHP());
-        _newBLOCK = ColorTiers.Thresholds(hitPoints, fromZero: (_gamemode == PlayMode.Ball100 || onlystart_) && !anyHidden);
+        newBLOCK = ColorTiers.Thresholds(hitPoints, fromZero: (_gamemode == PlayMode.Ball100 || onlystart_) && !anyHidden);
         foreach (var brick in window.Where(brick => !lastblock_firstchange || brick.GetCurrentLine() == topLine))
         {
-            brick.ChangeBlock(_newBLOCK, valuechange: true, 0, imgchange);
+            brick.ChangeBlock(newBLOCK, valuechange: true, 0, imgchange);
         }
     }
 }

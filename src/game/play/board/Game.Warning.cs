@@ -52,5 +52,5 @@ public sealed partial class Game
         }
     }
 
-    private static void PlayWarningSound() => Play(SoundManager.EffectType.sound_warning);
+    private static void PlayWarningSound() => PlaySound(SoundManager.EffectType.sound_warning);
 }

@@ -1,5 +1,6 @@
 using Quellin.Core;
 using Quellin.Services;
+using Quellin.UI;
 
 namespace Quellin.Play;
 
@@ -48,7 +49,7 @@ public sealed partial class Game
     /// <summary>Takes one from the stock, or else its price. With neither, the carat shop opens.</summary>
     private bool PayForBooster(ref int stock)
     {
-        Play(SoundManager.EffectType.sound_btn_nomal);
+        PlaySound(SoundManager.EffectType.sound_btn_nomal);
         if (stock > 0)
         {
             stock--;
@@ -71,9 +72,9 @@ public sealed partial class Game
     private IEnumerable<Wait> BallBuyAni()
     {
         noclickobj.Active = isitem = isballplus = true;
-        Dim(m_Button_Shop_sprite, true);
-        Dim(ballplus_sprite, true);
-        FirebaseMgr._Instance.FirebaseLog("Ingame_Item_Use_PlusBall");
+        m_Button_Shop_sprite.Dim(true);
+        ballplus_sprite.Dim(true);
+        LogEvent("Ingame_Item_Use_PlusBall");
         yield return Wait.For(AddBalls(BoughtBallsFactor));
     }
 
@@ -84,7 +85,7 @@ public sealed partial class Game
 
         effect?.Stop();
         noclickobj.Active = false;
-        Dim(m_Button_Shop_sprite, false);
+        m_Button_Shop_sprite.Dim(false);
         m_buyball_count = factor * basicBallCount;
         basicBallCount += m_buyball_count;
         yield return Wait.Seconds(PlusBallCountUpDelay);
@@ -98,11 +99,11 @@ public sealed partial class Game
     private IEnumerable<Wait> FireBomb()
     {
         noclickobj.Active = isitem = isthunder = true;
-        Dim(ballthunder_sprite, true);
+        ballthunder_sprite.Dim(true);
         PlayBoosterEffect("item_whole_atk", Vector2.Zero);
         yield return Wait.Seconds(StrikeDelay);
 
-        FirebaseMgr._Instance.FirebaseLog("Ingame_Item_Use_AllDamage");
+        LogEvent("Ingame_Item_Use_AllDamage");
         foreach (var brick in Bricks.Where(brick => brick.Node.Active).ToList())
         {
             if (brick.Damage(0, _percent: true))
@@ -117,7 +118,7 @@ public sealed partial class Game
         KeepBoardForUndo();
         yield return Wait.Seconds(StrikeRest);
 
-        Dim(ballthunder_sprite, false);
+        ballthunder_sprite.Dim(false);
         isthunder = isitem = false;
     }
 }

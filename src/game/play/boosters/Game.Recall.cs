@@ -24,7 +24,7 @@ public sealed partial class Game
             StartSequence(BallReseting(wasLaunching: _GameFireState != GameFireType.None));
         }
 
-        Play(SoundManager.EffectType.sound_ball_collect);
+        PlaySound(SoundManager.EffectType.sound_ball_collect);
     }
 
     private IEnumerable<Wait> BallReseting(bool wasLaunching)

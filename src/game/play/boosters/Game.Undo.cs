@@ -1,4 +1,5 @@
 using Quellin.Core;
+using Quellin.Lobby;
 using Quellin.Services;
 using Quellin.Units;
 
@@ -8,6 +9,7 @@ namespace Quellin.Play;
 public sealed partial class Game
 {
     private const float CaratNoticeDuration = 2;
+    private const float NoticeSize = 32, ArabicNoticeSize = 42;
 
     // Seconds of an undo: until the turn is prepared again, until the buttons swap back, and until the player may aim.
     private const float UndoReadyDelay = 0.2f, UndoSwapDelay = 0.7f, UndoRest = 0.5f;
@@ -23,7 +25,7 @@ public sealed partial class Game
 
     internal void BallReturn()
     {
-        Play(SoundManager.EffectType.sound_btn_nomal);
+        PlaySound(SoundManager.EffectType.sound_btn_nomal);
         if (isballreturn || isresetclick || !IsVolleyOut)
         {
             return;
@@ -49,13 +51,12 @@ public sealed partial class Game
         }
 
         var kind = brick.GetBrickType();
-        bool startsOpen = kind is BrickType.TurnChange or BrickType.TurnChange_NM;
         return new StateIn(kind, brick.GetHP(), brick.Home.X, brick.Home.Y)
         {
             multi_x = BoardGrid.Cell,
             multi_y = BoardGrid.Cell,
             currentline = brick.GetCurrentLine(),
-            reverse_onoff = kind.IsTurnChange() && brick.changemode != startsOpen,
+            reverse_onoff = kind.IsTurnChange() && brick.changemode != kind.StartsOpen(),
             bricksprite_num = brick.bricksprite_num,
         };
     }
@@ -92,7 +93,7 @@ public sealed partial class Game
         RestoreBoard();
         Account.MyJewel -= Prices.Undo;
         SaveDataUtility.Save();
-        FirebaseMgr._Instance.FirebaseLog("Ingame_Item_Use_Return");
+        LogEvent("Ingame_Item_Use_Return");
         yield return Wait.Seconds(UndoReadyDelay);
 
         StopSpeedUp();
@@ -124,7 +125,7 @@ public sealed partial class Game
 
         foreach (var record in saveddata_forreturn)
         {
-            CreateUnit(record)?.TryGet<Brick>()?.RestoreColor(_newBLOCK, record.bricksprite_num);
+            CreateUnit(record)?.TryGet<Brick>()?.RestoreColor(newBLOCK, record.bricksprite_num);
         }
 
         touchedItems.Clear();
@@ -135,7 +136,7 @@ public sealed partial class Game
     {
         m_warningobj.Node.Active = WarnNeedRuby_playon = true;
         m_warningtxt.Text = message;
-        m_warningtxt.FontSize = Account.m_LastLanguage == "AR" ? 42 : 32;
+        m_warningtxt.FontSize = Account.m_LastLanguage == LanguageChoice.Arabic ? ArabicNoticeSize : NoticeSize;
         m_warningobj.Restart("WarningRuby");
         yield return Wait.Seconds(CaratNoticeDuration);
         m_warningobj.Node.Active = WarnNeedRuby_playon = false;

@@ -1,4 +1,5 @@
 using Quellin.Services;
+using Quellin.UI;
 
 namespace Quellin.Play;
 
@@ -24,7 +25,7 @@ public sealed partial class Game
     {
         if (CanUseBooster && !isballplus)
         {
-            FirebaseMgr._Instance.FirebaseLog("ad_Ingame_Item_PlusBall");
+            LogEvent("ad_Ingame_Item_PlusBall");
             AdMgr._Instance.ShowRewardAd(OnVideoResult, RewardSpot.GameStartBall);
         }
     }
@@ -41,7 +42,7 @@ public sealed partial class Game
 
     private void DimVideoOffer(bool dimmed)
     {
-        Dim(ballplus_ani_sprite, dimmed);
+        ballplus_ani_sprite.Dim(dimmed);
         ballplus_ani_ad.Active = ballplus_ani_x2.Enabled = !dimmed;
     }
 
@@ -80,7 +81,7 @@ public sealed partial class Game
     {
         noclickobj.Active = isitem = isballplus = true;
         yield return Wait.Seconds(VideoBallsDelay);
-        FirebaseMgr._Instance.FirebaseLog("ad_Ingame_Item_PlusBall_Get");
+        LogEvent("ad_Ingame_Item_PlusBall_Get");
         yield return Wait.For(AddBalls(factor: 1));
     }
 }

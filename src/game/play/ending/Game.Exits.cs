@@ -33,13 +33,8 @@ public sealed partial class Game
     private static void SelectNextStage()
     {
         Account.Select_StageNum = Math.Min(Account.Select_StageNum + 1, Account.GetMaxState());
-        string stage = DisplayFormat.StageId(Account.Select_StageNum);
-        if (Account.Select_StageNum is 10 or 20 or 30 or 40 or 50)
-        {
-            FirebaseMgr._Instance.FirebaseLog($"stage{stage}_start");
-        }
-
-        FirebaseMgr._Instance.FireBaseLog_StageStart_Next(stage);
+        FirebaseMgr._Instance.LogMilestone(Account.Select_StageNum);
+        FirebaseMgr._Instance.FireBaseLog_StageStart_Next(DisplayFormat.StageId(Account.Select_StageNum));
     }
 
     /// <summary>A run without its map pays nothing: it says so and goes back to the lobby.</summary>
@@ -61,7 +56,7 @@ public sealed partial class Game
         }
         else
         {
-            FirebaseMgr._Instance.FirebaseLog($"{(_gamemode == PlayMode.Ball100 ? "ball_100" : "classic")}_{modeEvent}");
+            LogEvent($"{(_gamemode == PlayMode.Ball100 ? "ball_100" : "classic")}_{modeEvent}");
         }
     }
 

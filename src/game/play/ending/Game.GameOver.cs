@@ -92,7 +92,7 @@ public sealed partial class Game
         if (isPaid)
         {
             int price = Prices.Continue(continue_count);
-            FirebaseMgr._Instance.FirebaseLog($"continue_{price}");
+            LogEvent($"continue_{price}");
             Account.MyJewel -= price;
             SaveDataUtility.Save();
         }
@@ -144,7 +144,7 @@ public sealed partial class Game
         ChangeBottomEffect();
         ballCountObj.LocalScale = Vector2.One;
         FadeBallCount(0, 1);
-        Dim(m_Button_Shop_sprite, false);
+        m_Button_Shop_sprite.Dim(false);
         EnableVolleyButtons(true);
     }
 }

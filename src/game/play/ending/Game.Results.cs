@@ -8,6 +8,7 @@ namespace Quellin.Play;
 public sealed partial class Game
 {
     private const float ClearDelay = 0.05f;
+    private const int FirstReviewStars = 35, SecondReviewStars = 50;
 
     private ClearStep m_process_gameclear_state;
     private float m_process_gameclear_time;
@@ -25,14 +26,14 @@ public sealed partial class Game
 
     /// <summary>A rating is asked for twice at most, and not again once the player has gone to the store.</summary>
     private static bool IsReviewDue =>
-        !Account.SeeReview && (Account.ReviewCount, Account.AllStarCount) is (0, >= 35) or (1, >= 50);
+        !Account.SeeReview && (Account.ReviewCount, Account.AllStarCount) is (0, >= FirstReviewStars) or (1, >= SecondReviewStars);
 
     private int OwnedStars => Account.GetMapStarData(current_stage)?.clearstar ?? 0;
 
     private static void PayGaugeBonus(int gauges)
     {
         Account.MyJewel += gauges * Prices.GaugeBonus;
-        FirebaseMgr._Instance.FirebaseLog("clear_bonus");
+        LogEvent("clear_bonus");
     }
 
     private void ProcessGameClear_New()
@@ -99,14 +100,14 @@ public sealed partial class Game
     {
         GooglePlayMgr.Instance.ReportScore(currentscore, Leaderboard.Ball100Score);
         BookModeResult(currentscore, StarRating.OfHundredBalls(currentscore));
-        FirebaseMgr._Instance.FirebaseLog("ball_100_clear");
+        LogEvent("ball_100_clear");
     }
 
     private void EndClassicRun()
     {
         GooglePlayMgr.Instance.ReportScore(level + 1, Leaderboard.ClassicLevel);
         BookModeResult(level + 1, StarRating.OfClassic(level + 1));
-        FirebaseMgr._Instance.FirebaseLog("classic_clear");
+        LogEvent("classic_clear");
     }
 
     /// <summary>The 100-ball and classic modes share one star gauge.</summary>

@@ -6,7 +6,9 @@ namespace Quellin.Play;
 public static class BallSupply
 {
     public const int MaxBalls = 100;
-    public const int MaxType = 50;
+
+    /// <summary>The most attack points that one ball carries.</summary>
+    private const int MaxType = 50;
 
     private static ReadOnlySpan<int> LastStageOfBand => [20, 90, 200, 300, 440, 530, 620, 710];
     private static ReadOnlySpan<int> BallsOfBand => [60, 57, 69, 80, 92, 103, 115, 120, 132];

@@ -5,10 +5,12 @@ namespace Quellin.Play;
 /// <summary>The random rows of classic mode.</summary>
 public static class ClassicRow
 {
-    private const float MaxTrianglePercent = 70;
+    private const int ShortestItemGap = 4, LongestItemGap = 5;
+    private const int FewestBricks = 4, MostBricks = 5;
+    private const float TrianglePercentPerLevel = 0.5f, MaxTrianglePercent = 70;
 
     /// <summary>Levels from one row with a damage item to the next.</summary>
-    public static int DamageItemGap(GameRandom random) => random.Range(4, 6);
+    public static int DamageItemGap(GameRandom random) => random.Range(ShortestItemGap, LongestItemGap + 1);
 
     /// <summary>The kind of each column: one plus-ball item, four or five bricks, and a damage item when asked for.</summary>
     public static BrickType[] Roll(GameRandom random, int level, bool withDamageItem)
@@ -27,12 +29,12 @@ public static class ClassicRow
             row[column] = AnyOf(random, BrickType.HorizontalDamage, BrickType.HoriVerticalDamage);
         }
 
-        for (int bricks = random.Range(4, 6); bricks > 0;)
+        for (int bricks = random.Range(FewestBricks, MostBricks + 1); bricks > 0;)
         {
             int column = random.Range(0, row.Length);
             if (row[column] == BrickType.None)
             {
-                bool triangle = Math.Min(level * 0.5f, MaxTrianglePercent) > random.Range(0, 100);
+                bool triangle = Math.Min(level * TrianglePercentPerLevel, MaxTrianglePercent) > random.Range(0, 100);
                 row[column] = triangle ? AnyOf(random, BrickType.Triangle_RB, BrickType.Triangle_RT) : BrickType.Normal;
                 bricks--;
             }

@@ -1,9 +1,11 @@
+using Quellin.Units;
+
 namespace Quellin.Play;
 
 /// <summary>A brick's colour tells how strong it is beside its neighbours, not its absolute hit points.</summary>
 public static class ColorTiers
 {
-    public const int Count = 8;
+    public const int Count = ColorLevels.Count;
 
     /// <summary>Eight thresholds spread evenly from the weakest brick (or from zero) up to the strongest.</summary>
     public static int[] Thresholds(IEnumerable<int> hitPoints, bool fromZero)

@@ -1,6 +1,6 @@
 namespace Quellin.Play;
 
-/// <summary>What a run can cost or earn, in carat.</summary>
+/// <summary>What things cost or pay, in carat.</summary>
 public static class Prices
 {
     /// <summary>Extra balls or thunder, when none is in stock.</summary>
@@ -11,6 +11,11 @@ public static class Prices
     /// <summary>The reward for a full star gauge.</summary>
     public const int GaugeBonus = 20;
 
-    /// <summary>Each continue of a run costs 100 more than the last, up to 500.</summary>
-    public static int Continue(int taken) => 100 * Math.Min(taken + 1, 5);
+    /// <summary>The reward for a video, wherever one is offered for carat.</summary>
+    public const int VideoReward = 30;
+
+    private const int ContinueStep = 100, DearestContinue = 500;
+
+    /// <summary>Each continue of a run costs more than the last, up to a limit.</summary>
+    public static int Continue(int taken) => Math.Min(ContinueStep * (taken + 1), DearestContinue);
 }

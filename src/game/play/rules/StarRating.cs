@@ -7,7 +7,7 @@ public static class StarRating
     public const int SecondStarWidth = 220;
 
     private const int PointsPerStar = 4000;
-    private const int MaxClassicStars = 30;
+    private const int SecondStarLevel = 16, LevelsPerStar = 5, MaxClassicStars = 30;
 
     /// <summary>Any score earns a star; the other two need more than the stage's thresholds.</summary>
     public static int OfStage(int score, int first, int second) => score <= 0 ? 0 : score > second ? 3 : score > first ? 2 : 1;
@@ -16,7 +16,7 @@ public static class StarRating
 
     /// <summary>One star, a second at level 16 and one more for every five levels after it.</summary>
     public static int OfClassic(int levelReached) =>
-        levelReached < 16 ? 1 : Math.Min(2 + (levelReached - 16) / 5, MaxClassicStars);
+        levelReached < SecondStarLevel ? 1 : Math.Min(2 + (levelReached - SecondStarLevel) / LevelsPerStar, MaxClassicStars);
 
     /// <summary>The width of the gauge, which runs at one pace to the second star and at another to the third.</summary>
     public static int GaugeWidth(int score, int first, int second)

@@ -1,5 +1,6 @@
 using Quellin.Core;
 using Quellin.Services;
+using Quellin.UI;
 
 namespace Quellin.Play;
 
@@ -38,9 +39,6 @@ public sealed partial class Game
         }
     }
 
-    private static void Dim(Node look, bool dimmed) =>
-        look.Alpha = dimmed ? Account._alpha_nselect_bg_v130 : Account._alpha_select_bg;
-
     private void PrepareButtons()
     {
         btngroup1.Active = true;
@@ -61,8 +59,8 @@ public sealed partial class Game
     private void DressVolleyButtons(bool beforeVolley)
     {
         _swapBackButton.Active = beforeVolley;
-        Dim(ballresetBtn.Node, beforeVolley);
-        Dim(ballreturnBtn.Node, beforeVolley);
+        ballresetBtn.Node.Dim(beforeVolley);
+        ballreturnBtn.Node.Dim(beforeVolley);
     }
 
     private void StopRecallPulse()
@@ -113,7 +111,7 @@ public sealed partial class Game
         }
 
         ischangebtnplay_2to1 = true;
-        Dim(ballplus_sprite, isballplus_changepanel);
+        ballplus_sprite.Dim(isballplus_changepanel);
         DimVideoOffer(isballplus_changepanel);
         ShowVideoOffer(IsVideoOfferDue(alsoInSecondTurn: isballreturn));
         yield return Wait.For(SwapGroups(btngroup2, btngroup1));

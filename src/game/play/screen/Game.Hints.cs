@@ -1,4 +1,5 @@
 using Quellin.Core;
+using Quellin.Units;
 
 namespace Quellin.Play;
 
@@ -17,8 +18,8 @@ public sealed partial class Game
 
     private bool IsTutorial => _gamemode == PlayMode.Stage && current_stage <= LastTutorialStage;
 
-    private Node MakeFinger(string name, Node parent) =>
-        World.Resources.Load<Template>($"Prefab/Effect/{name}")!.Instantiate(parent);
+    private static Node MakeFinger(string name, Node parent) =>
+        ResourceManager.Load<Template>(UnitTemplates.EffectFolder, name)!.Instantiate(parent);
 
     private void ShowTutorialFinger()
     {

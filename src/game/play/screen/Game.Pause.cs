@@ -17,7 +17,7 @@ public sealed partial class Game
         if (!noclickobj.Active)
         {
             OpenPause();
-            Play(SoundManager.EffectType.sound_btn_nomal);
+            PlaySound(SoundManager.EffectType.sound_btn_nomal);
         }
     }
 
@@ -58,7 +58,7 @@ public sealed partial class Game
             return false;
         }
 
-        Play(SoundManager.EffectType.sound_btn_nomal);
+        PlaySound(SoundManager.EffectType.sound_btn_nomal);
         return true;
     }
 

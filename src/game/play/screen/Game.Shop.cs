@@ -22,7 +22,7 @@ public sealed partial class Game
 
     private void OnShopButton(ShopTab tab)
     {
-        Play(SoundManager.EffectType.sound_btn_nomal);
+        PlaySound(SoundManager.EffectType.sound_btn_nomal);
 
         // Not when the run is about to be lost.
         if (GetBlockChildFirst2()?.Position.Y > m_LastLine[0].Position.Y)

@@ -61,7 +61,7 @@ public sealed partial class Game
             yield return Wait.Frame;
         }
 
-        FirebaseMgr._Instance.FirebaseLog(isDraggingBar ? "Ingame_Fire_DragBar" : "Ingame_Fire_Normal");
+        LogEvent(isDraggingBar ? "Ingame_Fire_DragBar" : "Ingame_Fire_Normal");
         EndAim();
         _GameFireState = GameFireType.Ready;
     }

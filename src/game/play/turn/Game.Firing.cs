@@ -1,3 +1,4 @@
+using Quellin.UI;
 using Quellin.Units;
 
 namespace Quellin.Play;
@@ -56,7 +57,7 @@ public sealed partial class Game
         StartSequence(ProcessFire2());
         FadeBallCount(1, 0);
         SetWarning(false);
-        Dim(m_Button_Shop_sprite, true);
+        m_Button_Shop_sprite.Dim(true);
         CalCulateFireBallCount();
 
         isballaccelon = false;

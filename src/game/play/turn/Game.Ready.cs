@@ -1,4 +1,5 @@
 using Quellin.Core;
+using Quellin.UI;
 using Quellin.Units;
 
 namespace Quellin.Play;
@@ -151,7 +152,7 @@ public sealed partial class Game
         if (!IsIntroRunning)
         {
             StopSpeedUp();
-            Dim(m_Button_Shop_sprite, false);
+            m_Button_Shop_sprite.Dim(false);
 
             // Not already when the last ball is home: that would cut off the bursts and the points of the last bricks.
             ReleaseObj_Effect();

@@ -1,3 +1,5 @@
+using Quellin.Core;
+
 namespace Quellin.Play;
 
 // The turn cycle: Ready, Control, the volley, Waiting, and Ready again until the run ends.
@@ -33,7 +35,7 @@ public sealed partial class Game
         switch (next)
         {
             case State.Ready:
-                RunState(_gamemode == Core.PlayMode.Classic ? ProcessReady_Classic() : ProcessReady());
+                RunState(_gamemode == PlayMode.Classic ? ProcessReady_Classic() : ProcessReady());
                 break;
             case State.Control:
                 RunState(ProcessControl());

@@ -1,13 +1,12 @@
 using Quellin.Core;
 using Quellin.Lobby;
+using Quellin.Play;
 
 namespace Quellin.UI;
 
 /// <summary>What the result and the clear panel share: the carat balance, a way into the shop, and carat for a video.</summary>
 public abstract class EndOfRunPanel : DialogPanel
 {
-    protected const int VideoCarat = 30;
-
     private RewardObj? RewardObj;
     private ShopPanel? ShopPanel;
 
@@ -44,8 +43,8 @@ public abstract class EndOfRunPanel : DialogPanel
     protected void GrantVideoCarat(VideoButton button, string eventName)
     {
         button.IsSpent = true;
-        AnnounceReward(VideoCarat);
-        GrantCarat(VideoCarat, eventName);
+        AnnounceReward(Prices.VideoReward);
+        GrantCarat(Prices.VideoReward, eventName);
     }
 
     protected void AnnounceReward(int amount, UpgradeSpot upgrade = UpgradeSpot.None, int upgradedAmount = 0)

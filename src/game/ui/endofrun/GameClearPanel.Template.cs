@@ -3,6 +3,7 @@ using Quellin.Play;
 
 namespace Quellin.UI;
 
+// The tree of nodes, and so the look.
 public sealed partial class GameClearPanel
 {
     private const float RibbonY = 345, CentreY = 95, ExitsY = -325;
@@ -29,7 +30,7 @@ public sealed partial class GameClearPanel
             Kit.Button("Button_Next", "clear_next", panel.OnClickNext, 472, "play").Toned(ButtonTone.Mint),
             Kit.Button("Button_RePlay", "clear_replay", panel.OnClickReplay, 472, "retry")))).At(54, ExitsY),
         new Node("bottom",
-            Festive.CaratVideoButton("Button_AD", $"+{VideoCarat}", panel.OnClickVideoCarat, 280, "Background")).At(0, -495),
+            Festive.CaratVideoButton("Button_AD", $"+{Prices.VideoReward}", panel.OnClickVideoCarat, 280, "Background")).At(0, -495),
         new Node("mode_top2",
             Kit.IconButton("Button_Home", "home", panel.OnClickClose).At(-246, ExitsY),
             StageGroup(),

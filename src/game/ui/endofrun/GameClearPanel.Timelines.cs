@@ -7,8 +7,6 @@ namespace Quellin.UI;
 // What happens by itself once the panel is open. All of it runs on game time and ends when the panel closes.
 public sealed partial class GameClearPanel
 {
-    private const int StarsPerStage = 3;
-
     // Seconds after the opening.
     private const float ExitsAt = 1.16f, ArrivedAt = 1.33f;
     private const float StageClearSoundAt = 0.75f, StageFailSoundAt = 0.5f, ModeSoundAt = 1.03f, ModeFailSoundAt = 0.7f;
@@ -50,7 +48,7 @@ public sealed partial class GameClearPanel
         foreach (var button in (Button[])[ModeHome_boxc, ModeReplay_boxc, ModeNext_boxc])
         {
             button.Enabled = enabled;
-            button.Node.Alpha = enabled ? Account._alpha_select_bg : Account._alpha_nselect_bg_v130;
+            button.Node.Dim(!enabled);
         }
     }
 
@@ -85,7 +83,7 @@ public sealed partial class GameClearPanel
     {
         yield return Wait.Seconds(StageClearSoundAt);
         PlayFanfare(withConfetti: true);
-        int stars = Math.Clamp(getclearstar, 1, StarsPerStage);
+        int stars = Math.Clamp(getclearstar, 1, StageStar.MaxStars);
         for (int star = 1; star <= stars; star++)
         {
             if (star > addclearstar_before)

@@ -128,7 +128,7 @@ public sealed partial class GameClearPanel : EndOfRunPanel
     {
         Normal_stage.Text = $"{Account.Instance.score_label_stage_key}  {m_current_stage}";
         (ClearImg.Active, FailImg.Active) = (iscleared, !iscleared);
-        for (int star = 1; star <= StarsPerStage; star++)
+        for (int star = 1; star <= StageStar.MaxStars; star++)
         {
             StarImg(star).Active = star <= addclearstar_before;
         }

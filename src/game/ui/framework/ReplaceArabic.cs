@@ -1,4 +1,5 @@
 using Quellin.Core;
+using Quellin.Lobby;
 
 namespace Quellin.UI;
 
@@ -9,7 +10,7 @@ public sealed class ReplaceArabic : Component
     public int Arabic_Size { get; init; } = 30;
 
     public void ChangeFont_Size() =>
-        Node.Get<Label>().FontSize = Account.Instance.m_LastLanguage == "AR" ? Arabic_Size : Non_Arabic_Size;
+        Node.Get<Label>().FontSize = Account.Instance.m_LastLanguage == LanguageChoice.Arabic ? Arabic_Size : Non_Arabic_Size;
 
     protected override StepPhase Phase => StepPhase.None;
 

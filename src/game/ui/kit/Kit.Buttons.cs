@@ -1,3 +1,5 @@
+using Quellin.Core;
+
 namespace Quellin.UI;
 
 // Buttons make no sound of their own: each handler plays the one that fits.
@@ -53,6 +55,10 @@ public static partial class Kit
             .At(0, -button.Get<Widget>().Height / 2 - 32));
 
     public static Node Quiet(this Node button) => button.Toned(ButtonTone.Quiet);
+
+    /// <summary>Shows a button, or its face, as unavailable or as live again.</summary>
+    public static void Dim(this Node look, bool dimmed) =>
+        look.Alpha = dimmed ? Account._alpha_nselect_bg_v130 : Account._alpha_select_bg;
 
     /// <summary>Colours a button, and its "Label" and "Icon" so that they read on it. It may be called again at any time.</summary>
     public static Node Toned(this Node button, ButtonTone tone)

@@ -1,5 +1,6 @@
 namespace Quellin.UI;
 
+// The frames, backdrops and covers of dialogs and scenes.
 public static partial class Kit
 {
     /// <summary>The frame of a short message with a row of buttons.</summary>
@@ -44,7 +45,7 @@ public static partial class Kit
             new TweenAlpha(0, 1) { Duration = EaseInSeconds });
 
     /// <summary>Adds the one-shot tweens with which a dialog arrives.</summary>
-    public static Node EasingIn(Node content) =>
+    private static Node EasingIn(Node content) =>
         content.With(
             new TweenScale(0.9f, 1) { Duration = EaseInSeconds, Ease = Ease.OutBack },
             new TweenAlpha(0, 1) { Duration = EaseInSeconds, Ease = Ease.Out });

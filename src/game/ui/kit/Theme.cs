@@ -33,18 +33,3 @@ public static class Theme
     /// <summary>Depth of the top nodes with which the outside services draw over the game.</summary>
     public const int ServiceDepth = 1000;
 }
-
-/// <summary>What a button is for, and so how it is coloured.</summary>
-public enum ButtonTone
-{
-    /// <summary>The way on.</summary>
-    Accent,
-
-    /// <summary>Everything secondary.</summary>
-    Quiet,
-
-    /// <summary>A reward or a purchase.</summary>
-    Gold,
-    Mint,
-    Coral,
-}

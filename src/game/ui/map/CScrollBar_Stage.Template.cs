@@ -1,5 +1,8 @@
+using Quellin.Core;
+
 namespace Quellin.UI;
 
+// The tree of nodes, and so the look.
 public sealed partial class CScrollBar_Stage
 {
     private const string ClearedFace = "quellin_intitle_stage_bg_1", NextFace = "quellin_intitle_stage_bg_2";
@@ -55,7 +58,7 @@ public sealed partial class CScrollBar_Stage
                 Ui.Sprite("StageBtn", ClearedFace, FaceSide).Holding(
                     Highlight(),
                     Ui.Sprite("Star", "lobby_star_sockets", 90, 30).At(0, -22).Holding(
-                        Numbered(MaxStars, n => Kit.Star($"{n}", 30).At((n - 2) * 29, 0)))),
+                        Numbered(StageStar.MaxStars, n => Kit.Star($"{n}", 30).At((n - 2) * 29, 0)))),
                 Ui.Sprite("stage_lock", "lobby_stage_locked", FaceSide).Holding(
                     Kit.Icon("Icon", "lock", 30).Tinted(Theme.Accent.Faded(0.5f)).At(0, -22)),
                 new Node("Name", Numbered(MaxDigits, Digit)))

@@ -6,7 +6,7 @@ namespace Quellin.UI;
 /// <summary>One row of the stage map, or the cap above the last, redrawn from the account whenever its index changes.</summary>
 public sealed partial class CScrollBar_Stage : IScrollBar
 {
-    private const int MaxDigits = 4, MaxStars = 3;
+    private const int MaxDigits = 4;
     private const float DigitPitch = 22, DigitY = 18;
 
     private static readonly Color _colors_stagenum_ing = Color.White;
@@ -55,7 +55,7 @@ public sealed partial class CScrollBar_Stage : IScrollBar
         var stars = face.Child("Star");
         stars.Active = stage <= cleared;
         int earned = Account.Instance.GetMapStarData(stage)?.clearstar ?? 0;
-        for (int i = 0; i < MaxStars; i++)
+        for (int i = 0; i < StageStar.MaxStars; i++)
         {
             stars.Children[i].Active = i < earned;
         }

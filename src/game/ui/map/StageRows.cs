@@ -6,7 +6,6 @@ namespace Quellin.UI;
 public static class StageRows
 {
     public const int StagesPerRow = 4;
-    public const int Count = Account.StageCount / StagesPerRow;
 
     /// <summary>The height of a row.</summary>
     public const float y_distance = 160;
@@ -16,7 +15,9 @@ public static class StageRows
 
     /// <summary>Indices run down the list and rows run up the map, so row 0 has the highest index.</summary>
     public const int FirstRowIndex = Cells - 1;
-    public const int EndCapIndex = FirstRowIndex - Count;
+
+    /// <summary>The index after that of the last row.</summary>
+    public static int EndCapIndex => FirstRowIndex - Account.GetMaxStage_Scroll() / StagesPerRow;
 
     public static int RowAt(int index) => Math.Abs(index - FirstRowIndex);
 

@@ -1,5 +1,6 @@
 namespace Quellin.UI;
 
+// The tree of nodes, and so the look.
 public sealed partial class GameExitPanel
 {
     public static Node Build() => Kit.Screen<GameExitPanel>(TemplateName, panel =>

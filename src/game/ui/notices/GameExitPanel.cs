@@ -73,7 +73,7 @@ public sealed partial class GameExitPanel : DialogPanel
         Node[] parts = [native_topicon, native_adon, native_img.Node, native_icon.Node, native_title.Node, native_text.Node];
         Array.ForEach(parts, part => part.Active = ad is not null);
         Ad.Child("Vacant").Active = ad is null;
-        native_btnimg.Alpha = ad is null ? Account._alpha_nselect_bg_v130 : Account._alpha_select_bg;
+        native_btnimg.Dim(ad is null);
         NativeOnOff(ad?.Click);
         if (ad is not null)
         {

@@ -1,5 +1,6 @@
 namespace Quellin.UI;
 
+// The tree of nodes, and so the look.
 public sealed partial class GamePausePanel
 {
     private const float SlideSeconds = 0.25f;

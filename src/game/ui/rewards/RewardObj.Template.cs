@@ -1,5 +1,6 @@
 namespace Quellin.UI;
 
+// The tree of nodes, and so the look.
 public sealed partial class RewardObj
 {
     private const float ButtonX = 134, ButtonY = -200, ButtonWidth = 250;

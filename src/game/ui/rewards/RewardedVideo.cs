@@ -41,23 +41,10 @@ public sealed class RewardedVideo(Component owner, RewardSpot spot)
             spot);
     }
 
-    private static ref bool FlagOf(RewardSpot spot, Account account)
-    {
-        switch (spot)
-        {
-            case RewardSpot.Title: return ref account.m_videoview_title;
-            case RewardSpot.Clear: return ref account.m_videoview_clear;
-            case RewardSpot.Result: return ref account.m_videoview_result;
-            case RewardSpot.Shop: return ref account.m_videoview_shop;
-            case RewardSpot.RewardObj: return ref account.m_videoview_rewardobj;
-            default: throw new ArgumentOutOfRangeException(nameof(spot));
-        }
-    }
-
     private void Settle(Action onPaid)
     {
         m_viewvideo_end = false;
-        ref bool paid = ref FlagOf(spot, Account.Instance);
+        ref bool paid = ref spot.FlagIn(Account.Instance);
         if (paid)
         {
             paid = false;

@@ -1,5 +1,6 @@
 namespace Quellin.UI;
 
+// The tree of nodes, and so the look.
 public sealed partial class GameSettingPanel
 {
     private const float RowWidth = 540;

@@ -1,8 +1,5 @@
 namespace Quellin.Units;
 
-/// <summary>A collider as a ball remembers it: by the name and the world position of its object.</summary>
-public readonly record struct ColliderMark(string Name, Vector2 Position);
-
 // What the ball struck on its last step, so that the next step does not strike the same again.
 public sealed partial class Ball
 {

@@ -8,7 +8,7 @@ public static class BallSkins
     public const int Colors = 5;
 
     /// <summary>Balls that hit for 5 up to this many share the last colour.</summary>
-    public const int MaxColorNumber = 50;
+    private const int MaxColorNumber = 50;
 
     private static readonly string[][] Sprites =
     [

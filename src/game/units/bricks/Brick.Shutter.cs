@@ -25,7 +25,7 @@ public sealed partial class Brick
     {
         if (brickType.IsTurnChange())
         {
-            changemode = reversed != (brickType is BrickType.TurnChange or BrickType.TurnChange_NM);
+            changemode = reversed != brickType.StartsOpen();
             ShowPhase(animated);
         }
     }

@@ -72,6 +72,8 @@ public static class BrickKinds
     public static bool IsTurnChange(this BrickType type) =>
         type is TurnChange or TurnChange_NM or TurnChange_Close or TurnChange_NM_Close;
 
+    public static bool StartsOpen(this BrickType type) => type is TurnChange or TurnChange_NM;
+
     private static BrickKind Fixed(string template, BrickShape shape) =>
         new(template, shape == Square ? ColorFamily.FixedSquare : ColorFamily.FixedTriangle, shape) { IsFixed = true };
 

@@ -1,4 +1,5 @@
 using Quellin.Core;
+using Quellin.Play;
 
 namespace Quellin.Units;
 
@@ -8,7 +9,7 @@ internal static class BrickTemplates
     public const float SpriteSide = 74;
 
     /// <summary>A collider fills its whole cell, so that neighbours share their corners exactly.</summary>
-    private const float HalfCell = 39;
+    private const float HalfCell = BoardGrid.Cell / 2f;
 
     public static IEnumerable<(string, Func<Node>)> All =>
         from type in BrickKinds.All

@@ -5,7 +5,8 @@ namespace Quellin.Units;
 /// <summary>A template's own sound, a clip in "Audio". Every use of a copy plays it, while sound effects are on.</summary>
 public sealed class EffectSound(string clipName, float volume = 1) : Component
 {
-    private readonly AudioSource _source = new() { Clip = ResourceManager.Load<AudioClip>("Audio", clipName), Volume = volume };
+    private readonly AudioSource _source =
+        new() { Clip = ResourceManager.Load<AudioClip>(SoundManager.ClipFolder, clipName), Volume = volume };
     private bool _isDue;
 
     public bool PlaysOnActivate { get; init; }

@@ -2,12 +2,6 @@ using Quellin.Core;
 
 namespace Quellin.Units;
 
-/// <summary>Marks a template whose copies are reused. A copy given back without it is destroyed.</summary>
-public sealed class PooledObject : Component
-{
-    protected override StepPhase Phase => StepPhase.None;
-}
-
 /// <summary>The copies of one template. A copy is free while its own active switch is off.</summary>
 internal sealed class ObjectPool(string filePath, string fileName)
 {
