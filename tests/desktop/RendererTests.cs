@@ -51,7 +51,8 @@ public sealed class RendererTests
             $"{what}: ({x}, {y}) is {At(x, y)}");
     }
 
-    private void Add(DrawKind kind, Vector2 centre, Vector2 size, Color color, bool additive = false, string sprite = "ui_solid") =>
+    private void Add(
+        DrawKind kind, Vector2 centre, Vector2 size, Color color, bool additive = false, string sprite = "ui_solid") =>
         _frame.Add(new(kind, Matrix3x2.CreateTranslation(centre), Rect.Around(default, size), color)
         {
             Content = sprite,

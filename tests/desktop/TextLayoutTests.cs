@@ -37,7 +37,8 @@ public sealed class TextLayoutTests
     [InlineData("全ブロックを壊す", "全|ブロック|を|壊|す")]
     [InlineData("다음 단계", "다음 |단계")]
     public void LinesBreakWhereTheScriptAllows(string text, string expected) =>
-        Assert.Equal(expected, string.Concat(text.Select((c, i) => i > 0 && LineBreaks.AllowedBefore(text, i) ? $"|{c}" : $"{c}")));
+        Assert.Equal(
+            expected, string.Concat(text.Select((c, i) => i > 0 && LineBreaks.AllowedBefore(text, i) ? $"|{c}" : $"{c}")));
 
     [Theory]
     [InlineData(TextAlign.Left, 5)]

@@ -45,7 +45,8 @@ public sealed class GeneratorTests
             Assert.DoesNotContain(desk.Tool.Grid.Cells, cell => cell.Shown && cell.Line > 20);
 
             desk.Do("XMLRanomBonus XMLChangePlus2");
-            Assert.DoesNotContain(MapFile.Parse(desk.Map), cell => cell.bricktype is BrickType.NormalBonus or BrickType.ItemPlus1);
+            Assert.DoesNotContain(
+                MapFile.Parse(desk.Map), cell => cell.bricktype is BrickType.NormalBonus or BrickType.ItemPlus1);
         });
         Assert.Equal(20, Desks(Steps).Concat(Desks(Steps)).DistinctBy(desk => desk.Map).Count());
     }

@@ -14,7 +14,8 @@ public sealed class LifeCycleTests : IDisposable
     [Fact]
     public void AFrameRunsItsStepsInOrder()
     {
-        Scenes.Add(new Node("n").With(Probe("motion", StepPhase.Motion), Probe("back", StepPhase.BackKey), Probe("a"), Probe("b")));
+        Scenes.Add(new Node("n")
+            .With(Probe("motion", StepPhase.Motion), Probe("back", StepPhase.BackKey), Probe("a"), Probe("b")));
         _game.Step();
         Scenes.Find("n")!.Get<Recorder>().Invoke(() => _calls.Add("delayed"), 0);
         _game.World.Post(() => _calls.Add("service"));

@@ -47,5 +47,6 @@ public sealed class ComposedMapsTests
     public void ASlipOfThePenNamesItsPicture(string text, string reason) =>
         Assert.Matches($"^7: Typo.*{reason}", Assert.Throws<FormatException>(() => Cells(text)).Message);
 
-    private static List<StateIn> Cells(string picture) => MapFile.Parse(ComposedMaps.ToMap(Picture.ReadAll(picture).Single()).Text);
+    private static List<StateIn> Cells(string picture) =>
+        MapFile.Parse(ComposedMaps.ToMap(Picture.ReadAll(picture).Single()).Text);
 }

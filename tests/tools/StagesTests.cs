@@ -32,7 +32,8 @@ public sealed class StagesTests
 
     [Fact]
     public void LateStagesAreNotClearedByLuck() =>
-        Assert.InRange(Enumerable.Range(0, 20).Count(step => Trial.AtRandom(Packaged.Read(1001 + 101 * step), step).Cleared), 0, 5);
+        Assert.InRange(
+            Enumerable.Range(0, 20).Count(step => Trial.AtRandom(Packaged.Read(1001 + 101 * step), step).Cleared), 0, 5);
 
     [Theory]
     [InlineData("5/./././././././././5", null)]

@@ -11,7 +11,8 @@ public static class EditorCommands
 
     private static readonly CommandField
         MapId = new("m_inputfield", "Map id", tool => tool.fileName, (tool, text) => tool.fileName = text),
-        Factor = new("m_inputfield_percent", "Factor", tool => tool.fileName_percent, (tool, text) => tool.fileName_percent = text);
+        Factor = new("m_inputfield_percent", "Factor",
+            tool => tool.fileName_percent, (tool, text) => tool.fileName_percent = text);
 
     private static readonly EditorCommand
         Load = new("BtnLoad", "Load", "Replaces the grid by the saved map of this id.", tool => tool.Load()),
@@ -63,7 +64,8 @@ public static class EditorCommands
                 Brush("Item", "+1 ball", blockname_item_plus1, "Gives the player one more ball."),
                 Brush("Item_H", "Row", blockname_item_horizontaldamage, "Damages its row whenever a ball passes."),
                 Brush("Item_V", "Column", blockname_item_verticaldamage, "Damages its column whenever a ball passes."),
-                Brush("Item_HV", "Cross", blockname_item_horiverticaldamage, "Damages its row and column whenever a ball passes."),
+                Brush("Item_HV", "Cross", blockname_item_horiverticaldamage,
+                    "Damages its row and column whenever a ball passes."),
                 Brush("Spread", "Spread", blockname_item_spread, "Sends a ball off in a random direction.")),
             new("Fixed in place",
                 Brush("Btn_Brick80", "Brick", blockname_default_lock, "A brick that does not come down with the board."),
@@ -78,9 +80,11 @@ public static class EditorCommands
         ],
         [
             new("Special",
-                Brush("Btn_Brick5", "Keep HP", SmallBrick, "Saved as a plain brick with the hit points that the cell had before."),
+                Brush("Btn_Brick5", "Keep HP", SmallBrick,
+                    "Saved as a plain brick with the hit points that the cell had before."),
                 Brush("Btn_Brick71", "Rotor", RollingTriangle, "A turning triangle that never breaks."),
-                Brush("Btn_Brick72", "Mover H", HorizontalMover, "A sideways mover with the hit points that the cell had before."),
+                Brush("Btn_Brick72", "Mover H", HorizontalMover,
+                    "A sideways mover with the hit points that the cell had before."),
                 Brush("Btn_Brick73", "Mover V", VerticalMover, "An upright mover with the hit points that the cell had before.")),
             new("Walls", [.. Enumerable.Range(1, 5).Select(WallBrush)]),
             new("View",

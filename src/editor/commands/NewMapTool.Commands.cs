@@ -54,5 +54,7 @@ public sealed partial class NewMapTool
     }
 
     internal void ApplyFactor() => ChangeHPBlock_Percent(
-        float.TryParse(fileName_percent, NumberStyles.Float, CultureInfo.InvariantCulture, out float factor) ? factor : float.NaN);
+        float.TryParse(fileName_percent, NumberStyles.Float, CultureInfo.InvariantCulture, out float factor)
+            ? factor
+            : float.NaN);
 }

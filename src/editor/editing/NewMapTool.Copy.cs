@@ -76,7 +76,9 @@ public sealed partial class NewMapTool
         }
     }
 
-    /// <summary>Repeats a line's pieces on another line. Where the source has none that can be copied, the target stays.</summary>
+    /// <summary>
+    /// Repeats a line's pieces on another line. Where the source has none that can be copied, the target stays.
+    /// </summary>
     private void MoveLine(int targetLine, int sourceLine)
     {
         foreach (var (source, target) in Grid.Line(sourceLine).Zip(Grid.Line(targetLine)))

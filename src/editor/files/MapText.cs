@@ -4,7 +4,9 @@ using Quellin.Core;
 
 namespace Quellin.Editor;
 
-/// <summary>The stage map file: "[data]", the brick types, "[data]", the hit points; each section has its top line first.</summary>
+/// <summary>
+/// The stage map file: "[data]", the brick types, "[data]", the hit points; each section has its top line first.
+/// </summary>
 public static class MapText
 {
     private const string LineEnd = MapFile.LineEnd;
@@ -74,7 +76,9 @@ public static class MapText
     private static string[] Values(string line) => line.Split(',', StringSplitOptions.RemoveEmptyEntries);
 
     private static BrickType ParseType(string value) =>
-        Enum.TryParse(value, out BrickType type) ? type : throw new EditorException($"The map has an unknown brick type: {value}");
+        Enum.TryParse(value, out BrickType type)
+            ? type
+            : throw new EditorException($"The map has an unknown brick type: {value}");
 
     private static int ParseHp(string value) =>
         int.TryParse(value, CultureInfo.InvariantCulture, out int hp)

@@ -2,13 +2,16 @@ using static Quellin.Editor.Chance;
 
 namespace Quellin.Editor;
 
-/// <summary>The first layer of a generated stage: deals a model's blanks, bricks and lock pieces out, one cell at a time.</summary>
+/// <summary>
+/// The first layer of a generated stage: deals a model's blanks, bricks and lock pieces out, one cell at a time.
+/// </summary>
 internal sealed class BaseFill(MapXML_Schema model, GameRandom random)
 {
     /// <summary>The number that a new brick shows until the hit points are generated.</summary>
     public const int PlaceholderHp = 50;
 
-    private static readonly Angle[] GroupAngles = [Angle.CutTopRight, Angle.CutBottomRight, Angle.CutBottomLeft, Angle.CutTopLeft];
+    private static readonly Angle[] GroupAngles =
+        [Angle.CutTopRight, Angle.CutBottomRight, Angle.CutBottomLeft, Angle.CutTopLeft];
 
     private readonly int[] _angleGroups = random.SplitInFour(model.TriangleFix);
     private int _cells = model.Total;

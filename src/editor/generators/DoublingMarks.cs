@@ -10,7 +10,8 @@ internal static class DoublingMarks
     public static HashSet<Cell> Find(CellGrid grid, int lines, GameRandom random)
     {
         var marks = new HashSet<Cell>();
-        foreach (var cell in grid.Cells.Where(cell => cell.Line <= lines && cell.BlockType is CellKind.DamageItem or CellKind.Bomb))
+        var stage = grid.Cells.Where(cell => cell.Line <= lines);
+        foreach (var cell in stage.Where(cell => cell.BlockType is CellKind.DamageItem or CellKind.Bomb))
         {
             if (!DamageItems.Contains(cell.Sprite) && !Bombs.Contains(cell.Sprite))
             {

@@ -1,6 +1,8 @@
 namespace Quellin.Editor;
 
-/// <summary>The hit points of one line's bricks and of its bonus bricks; <paramref name="LineNum"/> 0 is the bottom line.</summary>
+/// <summary>
+/// The hit points of one line's bricks and of its bonus bricks; <paramref name="LineNum"/> 0 is the bottom line.
+/// </summary>
 public readonly record struct ChangeSaveHP(int LineNum, int Hp, int BonusHp);
 
 /// <summary>How hit points start from the stage number and grow from line to line.</summary>

@@ -112,7 +112,8 @@ public sealed partial class NewMapTool
     {
         if (pieces > model.Total)
         {
-            throw new EditorException($"The model of stage {model.Stage} has {pieces} pieces of one kind for {model.Total} cells.");
+            throw new EditorException(
+                $"The model of stage {model.Stage} has {pieces} pieces of one kind for {model.Total} cells.");
         }
     }
 }

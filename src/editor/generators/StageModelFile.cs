@@ -9,7 +9,9 @@ public static class StageModelFile
 {
     public const string Path = "Assets/Resources/xml/map.xml";
 
-    /// <summary>The models one by one, so that those before a fault are delivered before the <see cref="XmlException"/>.</summary>
+    /// <summary>
+    /// The models one by one, so that those before a fault are delivered before the <see cref="XmlException"/>.
+    /// </summary>
     public static IEnumerable<MapXML_Schema> Read(string xml)
     {
         using var reader = XmlReader.Create(

@@ -37,7 +37,10 @@ public static class BlockNames
 
     /// <summary>The four variants in the generators' order: row, column, cross, and the odd one out.</summary>
     public static readonly IReadOnlyList<string> DamageItems =
-        [blockname_item_horizontaldamage, blockname_item_verticaldamage, blockname_item_horiverticaldamage, blockname_item_spread];
+    [
+        blockname_item_horizontaldamage, blockname_item_verticaldamage,
+        blockname_item_horiverticaldamage, blockname_item_spread,
+    ];
 
     /// <inheritdoc cref="DamageItems"/>
     public static readonly IReadOnlyList<string> Bombs =
@@ -51,7 +54,8 @@ public static class BlockNames
         [blockname_turnchange, blockname_turnchange_close, blockname_turnchange_NM, blockname_turnchange_NMclose];
 
     public static bool IsTriangle(string sprite) =>
-        sprite is blockname_default_tri or blockname_default_doubletri or blockname_default_locktri or blockname_default_locktriND;
+        sprite is blockname_default_tri or blockname_default_doubletri
+            or blockname_default_locktri or blockname_default_locktriND;
 
     public static bool IsDoubled(string sprite) => sprite is blockname_default_double or blockname_default_doubletri;
 

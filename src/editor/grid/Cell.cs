@@ -72,7 +72,8 @@ public sealed class Cell(int line, int column)
 
     private void Take(Cell from)
     {
-        (Shown, Sprite, Angle, Width, Height, Sliced) = (from.Shown, from.Sprite, from.Angle, from.Width, from.Height, from.Sliced);
+        (Shown, Sprite, Angle, Width, Height, Sliced) =
+            (from.Shown, from.Sprite, from.Angle, from.Width, from.Height, from.Sliced);
         (LabelShown, Hp, Green, BlockType, Rise) = (from.LabelShown, from.Hp, from.Green, from.BlockType, 0);
     }
 }

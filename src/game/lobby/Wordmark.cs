@@ -14,5 +14,6 @@ public static class Wordmark
 
     public static Node Build(string name) =>
         new Node(name, Enumerable.Range(0, Letters).Select(i => Ui.Sprite(Letter(i), Letter(i), 512, 160))).Holding(
-            new Node("Ball", Kit.Glow("Glow", 110, Theme.Gold.Faded(0.55f)), Ui.Sprite("Body", "logo_ball", 28)).At(Dot.X, Dot.Y));
+            new Node("Ball", Kit.Glow("Glow", 110, Theme.Gold.Faded(0.55f)), Ui.Sprite("Body", "logo_ball", 28))
+                .At(Dot.X, Dot.Y));
 }

@@ -11,6 +11,8 @@ public sealed partial class Game
 
     private UIRoot m_uiroot = null!;
     private GamePausePanel gamePausePanel = null!;
+
+    /// <summary>The field; then the holders of the intro's flash, of other effects, and of the wall glows and buttons.</summary>
     private Node board = null!, _airplanepanel = null!, _temppanel = null!, m_objbottom_panel = null!;
 
     /// <summary>The cover over the whole screen at the start and the end of the scene, and its fade.</summary>
@@ -23,6 +25,8 @@ public sealed partial class Game
     // The board. Bricks and items come down with brickBoard; the wall container never moves.
     internal Node brickBoard = null!, brickContainer = null!, itemContainer = null!, wallContainer = null!;
     private TweenAlpha m_coverani_board = null!, m_coverani_wall = null!;
+
+    /// <summary>The red glow of the alarm.</summary>
     private Node WarningPosition = null!;
 
     // Markers, of which only the height counts. The last lines are the three lowest; the pass lines rise.
@@ -40,9 +44,13 @@ public sealed partial class Game
     internal Node ballContainer = null!, weapon = null!;
     private Node ballContainer_mgr = null!, muzzle = null!, muzzle_refelct = null!, muzzleDot = null!, muzzleDot2 = null!;
     private Sprite muzzleDotSprite = null!, muzzleDot2Sprite = null!;
+
+    /// <summary>The ball count beside the launcher, its fade and its two labels.</summary>
     private Node airplaneObj = null!, ballCountObj = null!;
     private TweenAlpha changeairplane_tweenalpha = null!;
     private DigitLabel ballCountText_L = null!, ballCountText_R = null!;
+
+    /// <summary>The two floor markers.</summary>
     private Animation[] m_fx_wall_hit = null!;
 
     // The header.
@@ -57,6 +65,8 @@ public sealed partial class Game
     private TouchArea ballresetBtn = null!, ballreturnBtn = null!;
     private Node ballplus_sprite = null!, ballthunder_sprite = null!, ballplus_ruby = null!, ballthunder_ruby = null!;
     private DigitLabel ballplustext = null!, ballthundertext = null!;
+
+    /// <summary>The face of the video offer, and its video icon.</summary>
     private Node ballplus_ani_sprite = null!, ballplus_ani_ad = null!;
     private TweenScale ballplus_ani_x2 = null!, ballresetBtn_scale = null!;
 

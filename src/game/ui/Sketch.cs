@@ -11,7 +11,8 @@ public static class Sketch
 
     public static Node Brick(string name, string sprite, float side, int hits) =>
         Ui.Sprite(name, sprite, side).Holding(
-            Ui.Digits("Hits", $"{hits}", side * 0.7f, side * 0.42f).Set<DigitLabel>(digits => digits.OutlineColor = UnitLook.Ink));
+            Ui.Digits("Hits", $"{hits}", side * 0.7f, side * 0.42f)
+                .Set<DigitLabel>(digits => digits.OutlineColor = UnitLook.Ink));
 
     /// <summary>A centred row. A digit is a brick of that colour level, a dot an empty cell.</summary>
     public static Node Row(string name, string levels, float cell) => new(name,

@@ -2,7 +2,9 @@ using nietras.SeparatedValues;
 
 namespace Quellin.Platform;
 
-/// <summary>The texts of Localization.csv: a row for each key, a column for each language. In a text, \n is a line break.</summary>
+/// <summary>
+/// The texts of Localization.csv: a row for each key, a column for each language. In a text, \n is a line break.
+/// </summary>
 public sealed class Localization(Resources resources, Preferences preferences)
 {
     public const string DefaultLanguage = "US";

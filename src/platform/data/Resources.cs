@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Quellin.Platform;
 
-/// <summary>The packaged files and the templates, by a path without extension such as "map/12" or "Prefab/UI/Panel_Help".</summary>
+/// <summary>
+/// The packaged files and the templates, by a path without extension such as "map/12" or "Prefab/UI/Panel_Help".
+/// </summary>
 public sealed class Resources(string folder)
 {
     private static readonly string[] TextExtensions = [".txt", ".bytes", ".csv", ".xml", ".json"];
@@ -18,7 +20,9 @@ public sealed class Resources(string folder)
     /// <summary>Puts an object at the path, in place of any packaged file; null makes the path a missing one.</summary>
     public void Supply(string path, object? resource) => _supplied[path] = resource;
 
-    /// <summary>A <see cref="Template"/>, <see cref="AudioClip"/> or <see cref="TextAsset"/>, or null. Files are read anew.</summary>
+    /// <summary>
+    /// A <see cref="Template"/>, <see cref="AudioClip"/> or <see cref="TextAsset"/>, or null. Files are read anew.
+    /// </summary>
     public T? Load<T>(string path)
         where T : class
     {

@@ -3,7 +3,8 @@ namespace Quellin.Platform;
 /// <summary>The running components of each phase, in creation order. They may come and go while a list is walked.</summary>
 internal sealed class StepLists(World world)
 {
-    private static readonly Comparer<Component> CreationOrder = Comparer<Component>.Create((a, b) => a.Serial.CompareTo(b.Serial));
+    private static readonly Comparer<Component> CreationOrder =
+        Comparer<Component>.Create((a, b) => a.Serial.CompareTo(b.Serial));
 
     private readonly List<Component>[] _phases = [[], [], [], []];
     private readonly List<Component> _unstarted = [];

@@ -8,7 +8,9 @@ public enum TweenStyle
     PingPong = 2,
 }
 
-/// <summary>Moves one value of its node between two ends while it is enabled. A one-shot tween disables itself at its end.</summary>
+/// <summary>
+/// Moves one value of its node between two ends while it is enabled. A one-shot tween disables itself at its end.
+/// </summary>
 public abstract class Tween : Component
 {
     private float _progress;

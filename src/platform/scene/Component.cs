@@ -52,7 +52,9 @@ public abstract class Component
     /// <summary>Cancels this component's delayed calls of the action, or all of them.</summary>
     public void CancelInvoke(Action? action = null) => World.Scheduler.Cancel(this, action);
 
-    /// <summary>Once, when the node is first active in the scene. Its whole tree is there; parents come before children.</summary>
+    /// <summary>
+    /// Once, when the node is first active in the scene. Its whole tree is there; parents come before children.
+    /// </summary>
     protected internal virtual void OnCreate()
     {
     }

@@ -19,7 +19,9 @@ public sealed class Scenes(World world)
 
     /// <summary>When the frame ends, destroys every top node that does not survive and builds the named scene.</summary>
     public void Load(string name) =>
-        Pending = _builders.ContainsKey(name) ? name : throw new ArgumentException($"There is no scene \"{name}\".", nameof(name));
+        Pending = _builders.ContainsKey(name)
+            ? name
+            : throw new ArgumentException($"There is no scene \"{name}\".", nameof(name));
 
     /// <summary>Makes a loose node a top node of the scene.</summary>
     public Node Add(Node node) => node.Set(n => n.SetParent(Root));

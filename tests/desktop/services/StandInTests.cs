@@ -91,7 +91,8 @@ public sealed class StandInTests : IDisposable
         Assert.True(game.Shows("Stage50/Unlocked"));
 
         Play.ShowLeaderboardUI();
-        Assert.Equal(["9,000", "700", "500"], Enumerable.Range(1, 3).Select(rank => game.TextOf($"Ball100Score/Rank{rank}/Score")));
+        Assert.Equal(
+            ["9,000", "700", "500"], Enumerable.Range(1, 3).Select(rank => game.TextOf($"Ball100Score/Rank{rank}/Score")));
         Assert.True(game.Shows("TotalStars/Empty"));
         Assert.Contains($"{LocalProfile.FileName}.damaged-1", _launch.Files.Content.Keys);
 

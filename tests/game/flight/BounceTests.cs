@@ -24,7 +24,8 @@ public sealed class BounceTests
         float incoming, float first, float second, bool isLine, float expected) =>
         AssertHeading(
             expected,
-            Bounce.OffDiagonal(VectorMath.Direction(incoming), VectorMath.Direction(first), VectorMath.Direction(second), isLine));
+            Bounce.OffDiagonal(
+                VectorMath.Direction(incoming), VectorMath.Direction(first), VectorMath.Direction(second), isLine));
 
     private static void AssertHeading(float expected, Vector2 direction) =>
         Assert.Equal(expected, VectorMath.SignedAngle(Vector2.UnitX, direction), 0.1f);

@@ -18,7 +18,8 @@ public sealed class LobbyRewardTests
 
         game.Launch.Clock.Advance(TimeSpan.FromHours(1));
         game.Tap("Button_Bonus").Tap("Button_close");
-        Assert.Equal((1050, "1,050", false), (game.Read(a => a.MyJewel), game.TextOf("Carat/Label"), game.CanTap("Button_Bonus")));
+        Assert.Equal(
+            (1050, "1,050", false), (game.Read(a => a.MyJewel), game.TextOf("Carat/Label"), game.CanTap("Button_Bonus")));
     }
 
     [Theory]

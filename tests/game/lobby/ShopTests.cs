@@ -102,7 +102,8 @@ public sealed class ShopTests
     [Fact]
     public void APlayerWhoCannotAffordToContinueEarnsTheRestInTheShop()
     {
-        using var game = new Launch().WithBoard($"{Anchor} / . / . / . / {Anchor}").InPlay(player: account => account.MyJewel = 610);
+        using var game = new Launch().WithBoard($"{Anchor} / . / . / . / {Anchor}")
+            .InPlay(player: account => account.MyJewel = 610);
         BuySkinAndThunder(Lose(game).Tap("Button_Store").Tap("btn_ball")).Back();
         Assert.Equal("70", game.TextOf("Group_Fail/carat/bg/Label"));
 

@@ -60,7 +60,9 @@ internal static class Runs
         return game;
     }
 
-    /// <summary>Taps the way out, and runs until the next scene is there. No pooled object may be lost with the old one.</summary>
+    /// <summary>
+    /// Taps the way out, and runs until the next scene is there. No pooled object may be lost with the old one.
+    /// </summary>
     public static Driver LeaveBy(this Driver game, Action<Driver> exit)
     {
         var old = game.Game;

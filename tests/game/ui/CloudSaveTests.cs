@@ -79,7 +79,8 @@ public sealed class CloudSaveTests : IDisposable
     [InlineData(true, Answer.Succeed, Answer.Stall)]
     public void ACopyThatCannotBeReadIsNotTakenForNone(bool online, Answer opening, Answer reading)
     {
-        (_game.Services.Device.IsInternetReachable, Cloud.Opening, Cloud.Reading, Cloud.CloudText) = (online, opening, reading, Copy);
+        (_game.Services.Device.IsInternetReachable, Cloud.Opening, Cloud.Reading, Cloud.CloudText) =
+            (online, opening, reading, Copy);
         AssertEndsIn("networkfail", _game.Tap(Load));
         AssertEndsIn("networkfail", _game.Tap(Save));
 

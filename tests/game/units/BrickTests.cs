@@ -130,7 +130,8 @@ public sealed class BrickTests : UnitFixture
         brick.Play_brick_hit();
 
         Assert.Same(brick, NewBrick(BrickType.Normal, 3));
-        Assert.Equal((Vector2.One, 0f), (brick.Node.Child("Sprite_Body").LocalScale, brick.Node.Child("Sprite_Body/Flash").Alpha));
+        Assert.Equal(
+            (Vector2.One, 0f), (brick.Node.Child("Sprite_Body").LocalScale, brick.Node.Child("Sprite_Body/Flash").Alpha));
         Assert.False(brick.Node.Get<ParticleSystem>("brick_hit").IsPlaying);
         Assert.Equal((true, false), (brick.PlayDamageEffect_Ison(), brick.PlayDamageEffect_Ison()));
     }

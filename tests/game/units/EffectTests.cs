@@ -30,7 +30,8 @@ public sealed class EffectTests : UnitFixture
 
         void Use()
         {
-            var effect = ObjectPoolManager_Effect_Item.Instance.GetObject(UnitTemplates.EffectFolder, name, default, true, Container)
+            var effect =
+                ObjectPoolManager_Effect_Item.Instance.GetObject(UnitTemplates.EffectFolder, name, default, true, Container)
                 ?? ObjectPoolManager.Instance.GetObject(UnitTemplates.EffectFolder, name, default, true, Container)!;
             effect.TryGet<ClipEffect>()?.CheckSound();
             Driver.RunUntil(() => Container.Children.Count == 0, withinSeconds: 2);

@@ -35,7 +35,8 @@ public sealed class PhysicsTests : IDisposable
     public void QueriesFollowCollidersThatMoveHideAndReturn()
     {
         var random = new GameRandom(1);
-        var board = _driver.World.Scenes.Add(new Node("Board", Enumerable.Range(0, 50).Select(i => Box($"{i}", i * 10, i % 7 * 70))));
+        var board = _driver.World.Scenes.Add(
+            new Node("Board", Enumerable.Range(0, 50).Select(i => Box($"{i}", i * 10, i % 7 * 70))));
         for (int round = 0; round < 2000; round++)
         {
             var box = board.Children[random.Range(0, 50)];
@@ -56,7 +57,8 @@ public sealed class PhysicsTests : IDisposable
             Physics.OverlapCircle(centre * Unit, 60 * Unit, _hits);
 
             var near = board.Children.Where(node =>
-                node.Active && Vector2.Max(Vector2.Abs(node.ScreenPosition - centre) - new Vector2(39), Vector2.Zero).Length() <= 60);
+                node.Active
+                && Vector2.Max(Vector2.Abs(node.ScreenPosition - centre) - new Vector2(39), Vector2.Zero).Length() <= 60);
             Assert.Equal(near.Select(node => node.Name).Order(), _hits.Select(hit => hit.Node.Name).Order());
         }
     }

@@ -76,7 +76,9 @@ public static class SaveDataUtility
         GlobalVariables.Instance.SetAttendance(GlobalVariables.Instance.GetEstimatedServerTime());
     }
 
-    /// <summary>A damaged record may still hold progress that can be rescued by hand, so it is never simply overwritten.</summary>
+    /// <summary>
+    /// A damaged record may still hold progress that can be rescued by hand, so it is never simply overwritten.
+    /// </summary>
     private static void KeepIfDamaged(string key)
     {
         var world = World.Current;

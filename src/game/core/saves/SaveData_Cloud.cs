@@ -18,7 +18,8 @@ public static class SaveData_Cloud
     {
         try
         {
-            return string.IsNullOrEmpty(json) || JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json) is not { } found
+            return string.IsNullOrEmpty(json)
+                || JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json) is not { } found
                 ? null
                 : Read(found);
         }

@@ -16,6 +16,7 @@ public sealed partial class ShopPanel
     /// <summary>The skin that was in use when the shop opened.</summary>
     private int open_balluse = 1;
 
+    /// <summary>The catalogue's view, and the cards in it.</summary>
     private ScrollView m_Panel3 => m_griditem(ShopTab.Balls).Get<ScrollView>("Window");
     private IEnumerable<SkinItem> m_buyball => m_Panel3.Content.GetInChildren<SkinItem>(includeInactive: true);
 
@@ -50,7 +51,11 @@ public sealed partial class ShopPanel
     {
         const float RestY = WindowHeight / 2;
         var rows = new Node("Drag contents", Enumerable.Range(0, SkinCode.Families).Select(FamilyRow)).At(0, RestY);
-        var scroll = new ScrollView(Size.X, WindowHeight, rows) { MinY = RestY, MaxY = SkinCode.Families * RowPitch + 12 - RestY };
+        var scroll = new ScrollView(Size.X, WindowHeight, rows)
+        {
+            MinY = RestY,
+            MaxY = SkinCode.Families * RowPitch + 12 - RestY,
+        };
         return
         [
             Kit.Caption("Label_sizes", "shop_size_effect", ListWidth, 72).At(0, -38),

@@ -44,7 +44,8 @@ public static class ConsentScreen
         new Node(name,
             Kit.Box("box", 56, 56, Theme.Well, corner: 16).At(-208, 0).Holding(
                 Kit.Outline("Rim", 56, 56, Theme.Accent, corner: 16),
-                Kit.Box("check", 56, 56, Theme.Mint, corner: 16).Holding(Kit.Icon("Icon", "check", 42).Tinted(Theme.Ink)).Hidden()),
+                Kit.Box("check", 56, 56, Theme.Mint, corner: 16)
+                    .Holding(Kit.Icon("Icon", "check", 42).Tinted(Theme.Ink)).Hidden()),
             Kit.Text("Label", key, 390, 44, Theme.Strong with { Size = 27, Align = TextAlign.Left }).At(32, 0))
         .With(new Button(480, 84) { OnClick = onClick });
 

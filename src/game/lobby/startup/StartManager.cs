@@ -8,6 +8,7 @@ public sealed partial class StartManager : Component
 {
     private const float CoveredSeconds = 0.5f;
 
+    /// <summary>The logo's animation.</summary>
     private Animation m_CI_ani = null!;
     private Node endcover = null!;
     private UIRoot m_uiroot = null!;

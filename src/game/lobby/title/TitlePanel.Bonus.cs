@@ -16,6 +16,8 @@ public sealed partial class TitlePanel
 
     /// <summary>The button's two looks: claimable, and counting down.</summary>
     private Node bonusitem_get = null!, bonusitem_timeobj = null!;
+
+    /// <summary>The countdown.</summary>
     private DigitLabel bonusitem_itemtxt = null!;
 
     /// <summary>When the next bonus is due, and how long that is from now.</summary>

@@ -116,7 +116,9 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>Makes the brick or item of a record whose position is in its container's units. An empty cell makes none.</summary>
+    /// <summary>
+    /// Makes the brick or item of a record whose position is in its container's units. An empty cell makes none.
+    /// </summary>
     private Node? CreateUnit(StateIn record, bool active = true)
     {
         if (record.bricktype.ToItem() is var item and not ItemType.None)
@@ -147,7 +149,8 @@ public sealed partial class Game
         }
     }
 
-    private static bool IsAt(Node unit, Vector2 screenPosition) => Vector2.Distance(unit.ScreenPosition, screenPosition) < SamePlace;
+    private static bool IsAt(Node unit, Vector2 screenPosition) =>
+        Vector2.Distance(unit.ScreenPosition, screenPosition) < SamePlace;
 
     /// <summary>Classic mode: a random row above the board, which then comes down a line.</summary>
     private IEnumerable<Wait> GenerateBrick()

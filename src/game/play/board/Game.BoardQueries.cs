@@ -25,7 +25,9 @@ public sealed partial class Game
     private Node? GetBlockChildFirst() =>
         Lowest(Bricks.Where(brick => !brick.GetBrickType().IsFixed()).Select(brick => brick.Node));
 
-    /// <summary>The lowest brick of any kind. Only when no brick moves with the board does the first item count as well.</summary>
+    /// <summary>
+    /// The lowest brick of any kind. Only when no brick moves with the board does the first item count as well.
+    /// </summary>
     private Node? GetBlockChildFirst2()
     {
         var items = itemContainer.Children.Take(brickContainer.Children.Count == 0 ? 1 : 0);

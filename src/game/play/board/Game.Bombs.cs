@@ -44,7 +44,8 @@ public sealed partial class Game
 
     private void PlayBlast(string name, Vector2 position)
     {
-        var blast = Track(m_thisturn_useeffect6, Factory.CreateNonVisualEffect_Item(name, position, pos_local: false, _temppanel));
+        var blast = Track(
+            m_thisturn_useeffect6, Factory.CreateNonVisualEffect_Item(name, position, pos_local: false, _temppanel));
         blast?.CheckSound();
         blast?.PlayAni(name);
     }

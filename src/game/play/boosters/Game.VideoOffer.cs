@@ -18,7 +18,9 @@ public sealed partial class Game
     /// <summary>The video has just closed.</summary>
     private bool m_viewvideo_end_startad;
 
-    /// <summary>The turns before this one. The buttons of a turn are chosen before it is counted, hence the second offer.</summary>
+    /// <summary>
+    /// The turns before this one. The buttons of a turn are chosen before it is counted, hence the second offer.
+    /// </summary>
     private int start_plusballcount;
 
     internal void BallBuy_AD()
@@ -32,7 +34,8 @@ public sealed partial class Game
 
     private void OnVideoResult(AdMgr.ADRewardType result) => m_viewvideo_end_startad |= result == AdMgr.ADRewardType.Close;
 
-    private bool IsVideoOfferDue(bool alsoInSecondTurn) => m_thisstage_adload && start_plusballcount <= (alsoInSecondTurn ? 1 : 0);
+    private bool IsVideoOfferDue(bool alsoInSecondTurn) =>
+        m_thisstage_adload && start_plusballcount <= (alsoInSecondTurn ? 1 : 0);
 
     private void ShowVideoOffer(bool shown)
     {

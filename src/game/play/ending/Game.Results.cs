@@ -26,7 +26,8 @@ public sealed partial class Game
 
     /// <summary>A rating is asked for twice at most, and not again once the player has gone to the store.</summary>
     private static bool IsReviewDue =>
-        !Account.SeeReview && (Account.ReviewCount, Account.AllStarCount) is (0, >= FirstReviewStars) or (1, >= SecondReviewStars);
+        !Account.SeeReview
+        && (Account.ReviewCount, Account.AllStarCount) is (0, >= FirstReviewStars) or (1, >= SecondReviewStars);
 
     private int OwnedStars => Account.GetMapStarData(current_stage)?.clearstar ?? 0;
 

@@ -3,7 +3,8 @@ using Quellin.UI;
 
 namespace Quellin.Play;
 
-// Below the board: the floor markers, the buttons for aiming and those for the volley. Positions are relative to the bottom panel.
+// Below the board: the floor markers, the buttons for aiming and those for the volley.
+// Positions are relative to the bottom panel.
 public static partial class PlayScene
 {
     private const float ButtonRowY = 18;

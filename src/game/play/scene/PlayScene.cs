@@ -20,7 +20,8 @@ public static partial class PlayScene
             new Node("Panel_temp"),
             CaratWarning());
 
-        return [new Node(SceneName.Play, new Node("Panel_Game", centre), GamePausePanel.Build(), Cover()).With(new UIRoot(), game)];
+        var root = new Node(SceneName.Play, new Node("Panel_Game", centre), GamePausePanel.Build(), Cover());
+        return [root.With(new UIRoot(), game)];
     }
 
     private static Node Cover() =>

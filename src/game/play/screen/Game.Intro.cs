@@ -23,6 +23,7 @@ public sealed partial class Game
     /// <summary>The start delay runs; after it, the cover's timer does.</summary>
     private bool isstart, m_viewvideo_end;
 
+    /// <summary>Seconds spent so far in the start delay, under the fading cover, and in the board's fade-in.</summary>
     private float starttime, m_viewvideo_cooltime, m_playstart_ani_nexttime;
     private IntroStep m_playstart_ani_state;
 

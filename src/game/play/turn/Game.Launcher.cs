@@ -81,7 +81,8 @@ public sealed partial class Game
         PlaceBallCount(ballContainer.LocalX);
     }
 
-    private void HideLauncher() => dummyBall.Node.LocalScale = waitingBall.Node.LocalScale = ballCountObj.LocalScale = Vector2.Zero;
+    private void HideLauncher() =>
+        dummyBall.Node.LocalScale = waitingBall.Node.LocalScale = ballCountObj.LocalScale = Vector2.Zero;
 
     private void ChangeDummyImg(int skin, int type) => dummyBall.ChangeSprite(BallSkins.SpriteName(skin, type));
 

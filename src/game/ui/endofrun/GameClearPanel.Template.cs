@@ -30,7 +30,8 @@ public sealed partial class GameClearPanel
             Kit.Button("Button_Next", "clear_next", panel.OnClickNext, 472, "play").Toned(ButtonTone.Mint),
             Kit.Button("Button_RePlay", "clear_replay", panel.OnClickReplay, 472, "retry")))).At(54, ExitsY),
         new Node("bottom",
-            Festive.CaratVideoButton("Button_AD", $"+{Prices.VideoReward}", panel.OnClickVideoCarat, 280, "Background")).At(0, -495),
+            Festive.CaratVideoButton("Button_AD", $"+{Prices.VideoReward}", panel.OnClickVideoCarat, 280, "Background"))
+                .At(0, -495),
         new Node("mode_top2",
             Kit.IconButton("Button_Home", "home", panel.OnClickClose).At(-246, ExitsY),
             StageGroup(),

@@ -91,7 +91,9 @@ public sealed partial class GameClearPanel : EndOfRunPanel
         return true;
     }
 
-    /// <summary>True if the back key is meant for the shop or a popup over this panel, which the back-key handler closes.</summary>
+    /// <summary>
+    /// True if the back key is meant for the shop or a popup over this panel, which the back-key handler closes.
+    /// </summary>
     public bool IsShopClose() => shopopen || rewviewpanelopen || rewardpanelopen;
 
     protected override void OnClosed()

@@ -17,7 +17,8 @@ public sealed partial class GameResultPanel
         new Node("Button",
             PriceButton(panel).At(0, -175),
             FreeButton(panel).At(0, -283),
-            Festive.CaratVideoButton("Button_plus_carat", $"+{Prices.VideoReward}", panel.OnClickVideoCarat, ButtonWidth).At(0, -283),
+            Festive.CaratVideoButton("Button_plus_carat", $"+{Prices.VideoReward}", panel.OnClickVideoCarat, ButtonWidth)
+                .At(0, -283),
             Kit.Button("Button_giveup", "result_giveup", panel.OnClickClose, 300).Quiet().At(0, -403)),
     ]);
 

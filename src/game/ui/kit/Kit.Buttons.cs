@@ -60,7 +60,9 @@ public static partial class Kit
     public static void Dim(this Node look, bool dimmed) =>
         look.Alpha = dimmed ? Account._alpha_nselect_bg_v130 : Account._alpha_select_bg;
 
-    /// <summary>Colours a button, and its "Label" and "Icon" so that they read on it. It may be called again at any time.</summary>
+    /// <summary>
+    /// Colours a button, and its "Label" and "Icon" so that they read on it. It may be called again at any time.
+    /// </summary>
     public static Node Toned(this Node button, ButtonTone tone)
     {
         button.Get<Sprite>().SpriteName = FaceOf(tone);

@@ -50,7 +50,9 @@ public static partial class Kit
             new TweenScale(0.9f, 1) { Duration = EaseInSeconds, Ease = Ease.OutBack },
             new TweenAlpha(0, 1) { Duration = EaseInSeconds, Ease = Ease.Out });
 
-    /// <summary>The full-screen cover of a scene change, with its child "Sprite_Screen" and a fade-out that waits to be played.</summary>
+    /// <summary>
+    /// The full-screen cover of a scene change, with its child "Sprite_Screen" and a fade-out that waits to be played.
+    /// </summary>
     public static Node Cover(string name, float fadeSeconds) =>
         Shield(name)
             .With(new TweenAlpha(1, 0) { Duration = fadeSeconds, Enabled = false })

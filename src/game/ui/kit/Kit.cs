@@ -1,3 +1,5 @@
+using Quellin.Core;
+
 namespace Quellin.UI;
 
 /// <summary>
@@ -22,7 +24,8 @@ public static partial class Kit
     /// <summary>A soft round light.</summary>
     public static Node Glow(string name, float side, Color color) => Ui.Sprite(name, "ui_glow", side).Tinted(color).Glowing();
 
-    public static Node Icon(string name, string icon, float side = 48) => Ui.Sprite(name, "icon_" + icon, side).Tinted(Theme.Text);
+    public static Node Icon(string name, string icon, float side = 48) =>
+        Ui.Sprite(name, "icon_" + icon, side).Tinted(Theme.Text);
 
     public static Node Carat(string name, float side = 44) => Ui.Sprite(name, "ui_carat", side);
 
@@ -45,7 +48,7 @@ public static partial class Kit
     /// <summary>The text of a list's row, set against the side at which the language begins its lines.</summary>
     public static Node RowText(string name, string key, float width, float height, float size)
     {
-        var align = World.Current.Localization.Language == "AR" ? TextAlign.Right : TextAlign.Left;
+        var align = World.Current.Localization.Language == LanguageChoice.Arabic ? TextAlign.Right : TextAlign.Left;
         return Text(name, key, width, height, Theme.Body with { Size = size, Align = align });
     }
 

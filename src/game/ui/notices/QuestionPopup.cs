@@ -3,7 +3,9 @@ using static Quellin.UI.MessageBox;
 
 namespace Quellin.UI;
 
-/// <summary>What the notice and the cloud question share. They report Ok or Cancel, and Yes if the back key closes them.</summary>
+/// <summary>
+/// What the notice and the cloud question share. They report Ok or Cancel, and Yes if the back key closes them.
+/// </summary>
 public abstract class QuestionPopup : DialogPanel
 {
     protected Node Card => Node.Child("Group_Content/Sprite_Background");

@@ -68,7 +68,8 @@ public static class HelpPictures
         const float Seconds = 4.4f, Beat = 0.45f, Pitch = 108, GaugeWidth = 500;
         const int Bricks = 5;
         var picture = Kit.Box("Picture", Width, Height, Theme.Well)
-            .Holding(Kit.Box("Track", GaugeWidth, 30, Theme.Night).Holding(Kit.Box("Fill", GaugeWidth, 30, Theme.Gold)).At(0, 30));
+            .Holding(
+                Kit.Box("Track", GaugeWidth, 30, Theme.Night).Holding(Kit.Box("Fill", GaugeWidth, 30, Theme.Gold)).At(0, 30));
         var clip = new Clip("score", Seconds, Loops: true)
             .Animate("Track/Fill", static (node, share) => node.Get<Sprite>().FillAmount = share,
                 (Beat, 0), (Beat * Bricks, 1, Ease.In));

@@ -31,6 +31,8 @@ public sealed partial class RewardObj : DialogPanel
     private Node Body => Node.Child("Reward");
     private TweenScale m_tweenscale => Body.Get<TweenScale>();
     private TweenAlpha m_tweenalpha => Body.Get<TweenAlpha>();
+
+    /// <summary>The line that names the amount.</summary>
     private Label RewardLabel_shadow => Body.Get<Label>("name");
     private VideoButton ADBtn => Body.Get<VideoButton>("Button_ad");
     private Node AdBtnSprite => ADBtn.Node.Child("Btnimg");

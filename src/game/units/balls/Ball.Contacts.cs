@@ -10,7 +10,9 @@ public sealed partial class Ball
 
     public ReadOnlySpan<ColliderMark> new_lastcollider => _marks.AsSpan(0, new_lastcollider_count);
 
-    /// <summary>The last collider's own name. It outlasts <see cref="ClearColliderData"/>, to tell a wall-to-wall flight.</summary>
+    /// <summary>
+    /// The last collider's own name. It outlasts <see cref="ClearColliderData"/>, to tell a wall-to-wall flight.
+    /// </summary>
     public string new_lastcollider_name_diff { get; private set; } = "";
 
     /// <summary>Remembers up to three colliders.</summary>

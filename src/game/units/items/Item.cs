@@ -15,8 +15,12 @@ public sealed class Item : Component
 
     private ItemType itemType;
     private Sprite itemSprite = null!;
+
+    /// <summary>Plays the pickup and the bounce; the other one plays the appearing.</summary>
     private Animation _animator = null!;
     private Animation _appearani = null!;
+
+    /// <summary>Only the plus-ball item has a sound of its own.</summary>
     private EffectSound? m_plusballsound;
     private Animation[] effect_ItemX_animation = [];
     private Animation[] effect_ItemY_animation = [];

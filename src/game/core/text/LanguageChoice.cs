@@ -1,6 +1,6 @@
 using System.Collections.Frozen;
 
-namespace Quellin.Lobby;
+namespace Quellin.Core;
 
 /// <summary>Picks the column of the text table for a device: by its country, else by its language.</summary>
 public static class LanguageChoice
@@ -8,11 +8,11 @@ public static class LanguageChoice
     public const string Korean = "KR";
     public const string Arabic = "AR";
 
-    private static readonly FrozenDictionary<string, string> ByLanguageCode = new Dictionary<string, string>
+    private static readonly FrozenDictionary<string, string> ByLanguageCode = new (string Code, string Column)[]
     {
-        ["ar"] = Arabic, ["de"] = "DE", ["es"] = "ES", ["fr"] = "FR", ["hi"] = "HI", ["id"] = "ID", ["in"] = "IN", ["it"] = "IT",
-        ["ja"] = "JP", ["ms"] = "MY", ["pt"] = "PT", ["ru"] = "RU", ["th"] = "TH", ["tr"] = "TR", ["vi"] = "VI", ["zh"] = "CN",
-    }.ToFrozenDictionary();
+        ("ar", Arabic), ("de", "DE"), ("es", "ES"), ("fr", "FR"), ("hi", "HI"), ("id", "ID"), ("in", "IN"), ("it", "IT"),
+        ("ja", "JP"), ("ms", "MY"), ("pt", "PT"), ("ru", "RU"), ("th", "TH"), ("tr", "TR"), ("vi", "VI"), ("zh", "CN"),
+    }.ToFrozenDictionary(pair => pair.Code, pair => pair.Column);
 
     public static string For(Locale locale, IReadOnlyList<string> available)
     {
