@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Quellin.Platform;
 
 /// <summary>What a launch is given from outside.</summary>

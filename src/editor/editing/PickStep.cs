@@ -1,5 +1,3 @@
-using static Quellin.Editor.BlockNames;
-
 namespace Quellin.Editor;
 
 /// <summary>Where a mode that takes two clicks stands.</summary>

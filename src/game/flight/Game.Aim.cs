@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Quellin.Core;
-using Quellin.Units;
 
 namespace Quellin.Play;
 

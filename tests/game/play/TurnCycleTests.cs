@@ -1,6 +1,5 @@
 using Quellin.Core;
 using Quellin.Play;
-using Quellin.Tools.Headless;
 using Quellin.Units;
 using static Quellin.Tests.Play.Runs;
 

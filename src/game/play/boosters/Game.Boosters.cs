@@ -1,5 +1,4 @@
 using Quellin.Core;
-using Quellin.Services;
 using Quellin.UI;
 
 namespace Quellin.Play;

@@ -1,6 +1,4 @@
 using Quellin.Core;
-using Quellin.Lobby;
-using Quellin.Services;
 using Quellin.Units;
 
 namespace Quellin.Play;

@@ -1,4 +1,3 @@
-using Quellin.Services;
 using Quellin.Units;
 
 namespace Quellin.Play;

@@ -1,5 +1,4 @@
 using Quellin.Core;
-using Quellin.Lobby;
 
 namespace Quellin.UI;
 

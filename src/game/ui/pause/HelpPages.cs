@@ -1,5 +1,3 @@
-using Quellin.Lobby;
-
 namespace Quellin.UI;
 
 /// <summary>The eight pages of the help, named "1" to "8": each a picture with a text, or a list of things.</summary>

@@ -1,5 +1,3 @@
-using Quellin.Core;
-
 namespace Quellin.Units;
 
 // The body, the number, the animations and the sparks of a hit.

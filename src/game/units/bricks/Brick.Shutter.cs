@@ -1,5 +1,3 @@
-using Quellin.Core;
-
 namespace Quellin.Units;
 
 // The shutter of the turn-change kinds, which opens and closes from turn to turn.

@@ -1,5 +1,3 @@
-using Quellin.Core;
-
 namespace Quellin.Units;
 
 /// <summary>Bricks, items, plus-ball tokens and most effects.</summary>

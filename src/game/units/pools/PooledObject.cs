@@ -1,5 +1,3 @@
-using Quellin.Core;
-
 namespace Quellin.Units;
 
 /// <summary>Marks a template whose copies are reused. A copy given back without it is destroyed.</summary>
