@@ -141,6 +141,19 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void TheSpeedUpButtonShortensAVolleyThatWouldSpeedUpByItself()
+    {
+        long FramesOfAFlatShot(bool pressed)
+        {
+            using var game = Start(Anchor).Fire(82);
+            long start = game.World.Time.Frame;
+            return (pressed ? game.Tap("BallAccel") : game).AwaitTurn().World.Time.Frame - start;
+        }
+
+        Assert.True(FramesOfAFlatShot(pressed: true) < FramesOfAFlatShot(pressed: false));
+    }
+
+    [Fact]
     public void AnUndoRestoresShuttersRestingItemsAndBoughtBalls()
     {
         using var game = Start(Busy, carat: 300);

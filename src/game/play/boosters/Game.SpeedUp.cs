@@ -2,7 +2,7 @@ using Quellin.Core;
 
 namespace Quellin.Play;
 
-// A long volley speeds up by itself, with two flight steps a frame. The button only makes game time run faster.
+// A long volley speeds up by itself, with two flight steps a frame. The button does the same without the wait.
 public sealed partial class Game
 {
     /// <summary>Seconds from the last launch to the automatic speed-up.</summary>
@@ -28,7 +28,7 @@ public sealed partial class Game
     {
         if (!acceliconobj.Active && (state is State.Control or State.Waiting))
         {
-            (isaccel, isaccelboost) = (false, true);
+            isaccelboost = true;
             StartSpeedUp();
         }
     }
@@ -37,13 +37,13 @@ public sealed partial class Game
     {
         if (isaccel && !IsPaused && (acceltime += DeltaTime) > AutomaticSpeedUpDelay)
         {
-            (isaccel, isballaccelon) = (false, true);
             StartSpeedUp();
         }
     }
 
     private void StartSpeedUp()
     {
+        (isaccel, isballaccelon) = (false, true);
         acceliconobj_up_alpha.Enabled = false;
         acceliconobj_up_alpha.Node.Alpha = 1;
         acceliconobj.Active = true;

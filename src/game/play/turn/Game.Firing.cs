@@ -60,7 +60,7 @@ public sealed partial class Game
         m_Button_Shop_sprite.Dim(true);
         CalCulateFireBallCount();
 
-        isballaccelon = false;
+        isballaccelon = isaccelboost;
         downballcount = FirstBallDepth;
         BallHitEMgr.Clear();
     }
