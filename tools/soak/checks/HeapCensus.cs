@@ -11,12 +11,12 @@ namespace Quellin.Tools.Soak;
 /// </summary>
 internal sealed class HeapCensus
 {
-    /// <summary>The watchers, the disk, stalled requests, and what is kept once for each stage.</summary>
+    /// <summary>The watchers, the disk, stalled requests, and what is filled in once for each stage or brick.</summary>
     private static readonly Type[] LeftOut =
     [
         typeof(Driver), typeof(Session), typeof(CaratAudit), typeof(PictureCheck), typeof(MemoryFiles), typeof(MemberInfo),
         typeof(Dictionary<string, List<StateIn>>), typeof(OrderedDictionary<int, StageStar>), typeof(Pointer),
-        typeof(List<Action<bool>>), typeof(SilentAudio),
+        typeof(List<Action<bool>>), typeof(SilentAudio), typeof(Collider),
     ];
 
     private readonly Dictionary<Type, FieldInfo[]?> _fields = [];

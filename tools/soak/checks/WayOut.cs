@@ -91,7 +91,8 @@ internal sealed class WayOut(Driver driver, Coverage coverage)
             driver.TapAt(driver.TapPoint(button)!.Value);
             if (button == "BallReset")
             {
-                coverage.Count("Caught volleys", driver.Launch.Resources.Count > 0 ? "wild boards" : "packaged maps");
+                string maps = driver.Launch.Resources.Count > 0 ? "random" : "packaged";
+                coverage.Count("Caught volleys", $"seed {driver.Launch.Seed} ({maps} maps)");
             }
         }
         else if (TopPanel is not (null or TitlePanel or EndOfRunPanel))
