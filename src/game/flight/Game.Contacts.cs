@@ -8,6 +8,10 @@ public sealed partial class Game
     /// <summary>A ball is set this share of its radius clear of what it struck.</summary>
     private const float ContactNudge = 0.01f;
 
+    /// <summary>A ball that has bounced this often to no effect is turned a little.</summary>
+    private const int BouncesOfAnOrbit = 80;
+    private const float OrbitExitDegrees = 3;
+
     /// <summary>The bricks that are left on the screen; at 0 the recall button asks to be pressed.</summary>
     private int screenblockcount;
 
@@ -25,6 +29,7 @@ public sealed partial class Game
             ? Bounce.OffDiagonal(incoming, normal, cast[1].Normal, cast.diagonal_linegroup)
             : VectorMath.Reflect(incoming, normal);
         ball.Direction = VectorMath.Normalized(Bounce.CheckEdgeControl(normal, reflected, incoming));
+        LeaveOrbit(ball);
         RememberContact(ball, hit, cast);
         CheckHit(ball, contact.Node.Get<Brick>());
         if (cast.use_combine_case)
@@ -47,7 +52,17 @@ public sealed partial class Game
         var reflected = VectorMath.Reflect(ball.Direction, normal);
         bool comesFromWall = ball.new_lastcollider_name_diff == Walls.ColliderName;
         ball.Direction = VectorMath.Normalized(comesFromWall ? Bounce.CheckEdgeControl_wall(reflected) : reflected);
+        LeaveOrbit(ball);
         RememberContact(ball, hit, cast);
+    }
+
+    /// <summary>Among walls and steel a path can close on itself, and only a recall would end the turn.</summary>
+    private static void LeaveOrbit(Ball ball)
+    {
+        if (++ball.IdleBounces % BouncesOfAnOrbit == 0)
+        {
+            ball.Direction = VectorMath.Up(VectorMath.RotationOf(ball.Direction) + OrbitExitDegrees);
+        }
     }
 
     private Vector2 ClearOf(Vector2 centroid, Vector2 normal) => centroid + normal * (BALL_RADIUS * ContactNudge);
@@ -59,7 +74,7 @@ public sealed partial class Game
             return;
         }
 
-        ball.IdleSpreads = 0;
+        ball.IdleSpreads = ball.IdleBounces = 0;
         if (!brick.IsDead())
         {
             PlayDamageEffect(brick);

@@ -201,6 +201,16 @@ public sealed class FlightTests
         Assert.Equal(game.fireballcount_1, game.arrivedballcount);
     }
 
+    [Fact]
+    public void A_ball_that_shuttles_between_steel_and_the_ceiling_comes_down_in_the_end()
+    {
+        using var driver = Start("9000 . . . NMNormal_ND");
+
+        Throw(driver, OnlyBall(driver), new Vector2(0, 300), Vector2.UnitY);
+
+        driver.RunUntil(() => driver.Game.firedBalls.Count == 0, withinSeconds: 30);
+    }
+
     private static Driver Start(string board, int size = 3) =>
         new Launch().WithBoard(board).InPlay(PlayMode.Stage, player: account => account.m_use_millile = size);
 

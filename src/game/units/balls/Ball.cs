@@ -37,6 +37,9 @@ public sealed partial class Ball : Component
     /// <summary>How often spread items have turned the ball since it last did any damage.</summary>
     public int IdleSpreads { get; set; }
 
+    /// <summary>How often it has bounced since then.</summary>
+    public int IdleBounces { get; set; }
+
     /// <summary>The slide's acceleration.</summary>
     public float m_fAccel { get; set; }
 
@@ -70,7 +73,7 @@ public sealed partial class Ball : Component
         Direction = Node.Up;
         NewSetCollider([], "");
         checknextball = false;
-        IdleSpreads = 0;
+        IdleSpreads = IdleBounces = 0;
         m_fAccel = savedistance = WaitDeleteTime = 0;
         ChangeMyZPos = RestingZ;
     }
