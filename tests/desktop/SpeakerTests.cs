@@ -17,11 +17,12 @@ public sealed class SpeakerTests : IDisposable
         string settings = _data["alsoft.conf"], recording = _data["out.wav"];
         File.WriteAllLines(settings, ["[general]", "drivers=wave", "sample-type=int16", "[wave]", $"file={recording}"]);
         using var screen = new VirtualScreen();
-        using var game = new RunningProgram(screen, ["--data-dir", _data.Location], settings);
+        using var player = new WindowPlayer(screen, _data, settings);
 
-        game.WaitUntil(() => File.Exists(recording) && Peak(recording) > Audible);
-        PlayTheFirstStage(game);
+        player.Game.WaitUntil(() => File.Exists(recording) && Peak(recording) > Audible);
+        player.PlayFirstTurn();
 
+        player.AssertNothingWentWrong();
         Assert.InRange(Peak(recording), Audible, short.MaxValue * 3 / 4);
     }
 
@@ -29,10 +30,12 @@ public sealed class SpeakerTests : IDisposable
     public void WithoutASoundDeviceTheGamePlaysOn()
     {
         using var screen = new VirtualScreen();
-        using var game = new RunningProgram(screen, ["--data-dir", _data.Location]);
+        using var player = new WindowPlayer(screen, _data);
 
-        game.WaitForLog(_data.Location, "no sound device");
-        PlayTheFirstStage(game);
+        player.Game.WaitForLog(_data.Location, "no sound device");
+        player.PlayFirstTurn();
+
+        player.AssertNothingWentWrong();
     }
 
     /// <summary>The loudest sample so far of a recording that is still being written.</summary>
@@ -44,20 +47,5 @@ public sealed class SpeakerTests : IDisposable
         file.Position = BeyondHeader;
         file.CopyTo(bytes);
         return MemoryMarshal.Cast<byte, short>(bytes.ToArray()).ToArray().DefaultIfEmpty().Max(sample => Math.Abs((int)sample));
-    }
-
-    private void PlayTheFirstStage(RunningProgram game)
-    {
-        game.WaitUntil(() => File.Exists(_data[Preferences.FileName]));
-
-        // Long enough for a new player's first stage to drop in, and for a volley to hit it.
-        for (var shot = 0; shot < 16; shot++)
-        {
-            Thread.Sleep(500);
-            game.ClickBetweenFrames(new(60, 0), World.PortraitScreen);
-        }
-
-        Assert.True(game.IsRunning);
-        Assert.DoesNotMatch("Error:|Cannot draw", RunningProgram.ReadLog(_data.Location));
     }
 }

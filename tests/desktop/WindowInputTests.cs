@@ -4,6 +4,7 @@ using Quellin.Tools.Headless;
 
 namespace Quellin.Tests.Desktop;
 
+[Trait("Category", "Published")]
 public sealed class WindowInputTests : IDisposable
 {
     private readonly ScratchFolder _data = new();
