@@ -22,8 +22,9 @@ internal readonly record struct Region(Texture2D Texture, Vector2 TopLeft, Vecto
 /// </summary>
 internal sealed class Atlas(GraphicsDevice device) : IDisposable
 {
-    private const int PageSide = 2048;
-    private const int LargestShared = 400;
+    /// <summary>One such page holds all the small art of play at the usual window size.</summary>
+    private const int PageSide = 1536;
+    private const int LargestShared = SpriteArt.SoftSide + 2 * Pixels.Border;
 
     private readonly List<Texture2D> _textures = [];
     private Texture2D? _page;

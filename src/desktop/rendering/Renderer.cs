@@ -10,7 +10,7 @@ internal sealed class Renderer : IDisposable
     private const int FramesToSettle = 10;
 
     /// <summary>The atlas starts afresh when it outgrows this plus a few screens' worth.</summary>
-    private const long TexelBudget = 8 << 20;
+    private const long TexelBudget = 4 << 20;
 
     private static readonly Color Surround = Color.Hex(0x07061A);
 

@@ -9,6 +9,13 @@ namespace Quellin.Desktop;
 /// </summary>
 internal sealed class SpriteLibrary
 {
+    private const string Rehearsal = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2">
+          <radialGradient id="g"><stop stop-color="#fff"/><stop offset="1" stop-opacity="0"/></radialGradient>
+          <circle r="1" fill="url(#g)"/><path d="M0 0L2 2" stroke="#fff"/>
+        </svg>
+        """;
+
     private readonly Lazy<Dictionary<string, Lazy<SpriteArt>>> _sprites;
 
     // The SVG parser keeps static state, so the warming thread and the drawing thread take turns.
@@ -25,7 +32,14 @@ internal sealed class SpriteLibrary
     public SpriteArt? Find(string name) => _sprites.Value.GetValueOrDefault(name)?.Value;
 
     /// <summary>Parses every source in the background, so that a sprite's first use costs no more than painting it.</summary>
-    public void Warm() => Task.Run(() =>
+    public void Warm()
+    {
+        // The parser's first picture takes longer than listing the sources, so it does not wait for the list.
+        Task.Run(() => Parse(Rehearsal));
+        Task.Run(ParseAll);
+    }
+
+    private void ParseAll()
     {
         foreach (var name in Names)
         {
@@ -41,7 +55,7 @@ internal sealed class SpriteLibrary
             // The lock is not fair: leave a gap for a frame that is waiting for it.
             Thread.Sleep(1);
         }
-    });
+    }
 
     private static Dictionary<string, Lazy<SpriteArt>> Scan(string folder)
     {
@@ -82,15 +96,20 @@ internal sealed class SpriteLibrary
         return members;
     }
 
+    private static SpriteArt Parse(string svg)
+    {
+        lock (Parser)
+        {
+            return SpriteArt.FromSvg(svg);
+        }
+    }
+
     private static SpriteArt Parse(string source, Dictionary<string, string> row)
     {
         try
         {
             var svg = row.Aggregate(File.ReadAllText(source), (text, cell) => text.Replace("{{" + cell.Key + "}}", cell.Value));
-            lock (Parser)
-            {
-                return SpriteArt.FromSvg(svg);
-            }
+            return Parse(svg);
         }
         catch (Exception error) when (error is XmlException or FormatException or IOException)
         {

@@ -17,7 +17,7 @@ internal static class WindowBench
     private const int StagesInARow = 50;
     private const int MostTurns = 12;
     private const int StepsSkippedInPlay = 15;
-    private const int FramesOfResult = 4 * GameTime.FramesPerSecond;
+    private const int FramesToLook = 4 * GameTime.FramesPerSecond;
 
     /// <summary>Nothing is warmed up, so whatever happens for the first time in a launch is in the figures.</summary>
     public static IEnumerable<Figure> Volley()
@@ -38,7 +38,8 @@ internal static class WindowBench
         WindowScript.Run(script => PlayStages(script, 1, SettlingStages, [])
             .Concat(HeavyVolley.Play(script, before))
             .Concat(PlayStages(script, SettlingStages + 1, StagesInARow, memory))
-            .Concat(HeavyVolley.Play(script, after)));
+            .Concat(HeavyVolley.Play(script, after))
+            .Concat(VisitShop(script)));
 
         // Memory rises and falls with the collector, so the ends of the run are compared by their medians.
         double growth = Meter.Median(memory.TakeLast(9)) - Meter.Median(memory.Take(9));
@@ -64,11 +65,21 @@ internal static class WindowBench
                 yield return new(() => WindowScript.Game.AwaitsAim || WindowScript.IsRunOver);
             }
 
-            yield return script.Frames(FramesOfResult);
+            yield return script.Frames(FramesToLook);
             memory.Add(Environment.WorkingSet / Megabyte);
         }
 
         script.StepsSkipped = 0;
+    }
+
+    /// <summary>The lobby and the shop have art of their own, which counts towards the most memory.</summary>
+    private static IEnumerable<Until> VisitShop(WindowScript script)
+    {
+        var scenes = script.World.Scenes;
+        WindowScript.Game.Leave(SceneName.Lobby);
+        yield return script.Frames(FramesToLook);
+        scenes.Find("Button_Shop")!.Get<Button>().OnClick!();
+        yield return script.Frames(FramesToLook);
     }
 
     private static Figure PeakMemory()
