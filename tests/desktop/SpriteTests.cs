@@ -48,7 +48,7 @@ public sealed class SpriteTests
     public void PackedRectanglesStayInsideAndApart()
     {
         const int Side = 256;
-        var (packer, random, taken) = (new ShelfPacker(Side), new Random(1), new HashSet<(int, int)>());
+        var (packer, random, taken) = (new SkylinePacker(Side), new Random(1), new HashSet<(int, int)>());
         for (var i = 0; i < 500; i++)
         {
             var (width, height) = (random.Next(1, 40), random.Next(1, 40));

@@ -28,7 +28,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private readonly List<Texture2D> _textures = [];
     private Texture2D? _page;
-    private ShelfPacker _packer = new(PageSide);
+    private SkylinePacker _packer = new(PageSide);
 
     public int TextureCount => _textures.Count;
 
