@@ -11,6 +11,9 @@ internal static class Launcher
     /// <exception cref="StartupException">It cannot start.</exception>
     public static void Run(bool editor, string dataLocation, int seed, Action<World, WorldWindow>? watch = null)
     {
+        // The game has its own texts and formats; the rules of the player's culture would only take memory.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+
         var sprites = SpriteLibrary.Packaged();
         var fonts = new FontLibrary(CultureInfo.CurrentUICulture.Name);
         sprites.Warm();

@@ -20,19 +20,28 @@ internal readonly record struct Region(Texture2D Texture, Vector2 TopLeft, Vecto
 /// The textures. Sprites and glyphs share pages, so that a board of bricks and their numbers is one draw call;
 /// a large image has a texture to itself.
 /// </summary>
-internal sealed class Atlas(GraphicsDevice device) : IDisposable
+internal sealed class Atlas : IDisposable
 {
-    /// <summary>One such page holds all the small art of play at the usual window size.</summary>
-    private const int PageSide = 1536;
+    /// <summary>The first page holds the small art of a scene at the usual window size; further ones take what is left over.</summary>
+    private const int FirstPageSide = 1536, PageSide = 1024;
     private const int LargestShared = SpriteArt.SoftSide + 2 * Pixels.Border;
 
+    private readonly GraphicsDevice _device;
+    private readonly Texture2D _firstPage;
+
+    /// <summary>All but the first page, which is kept for good.</summary>
     private readonly List<Texture2D> _textures = [];
-    private Texture2D? _page;
-    private SkylinePacker _packer = new(PageSide);
+    private (Texture2D Texture, SkylinePacker Packer) _page;
 
-    public int TextureCount => _textures.Count;
+    public Atlas(GraphicsDevice device)
+    {
+        (_device, _firstPage) = (device, new(device, FirstPageSide, FirstPageSide));
+        Clear();
+    }
 
-    /// <summary>The size of all the textures together.</summary>
+    public int TextureCount => 1 + _textures.Count;
+
+    /// <summary>The size of the textures beyond the first page.</summary>
     public long Texels { get; private set; }
 
     public Region Add(Pixels pixels)
@@ -44,16 +53,20 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         return new(texture, corner / side, (corner + new Vector2(pixels.Width, pixels.Height)) / side);
     }
 
-    /// <summary>Frees every texture; the regions handed out so far must not be drawn again.</summary>
+    /// <summary>Starts afresh; the regions handed out so far must not be drawn again.</summary>
     public void Clear()
     {
         _textures.ForEach(texture => texture.Dispose());
         _textures.Clear();
-        _page = null;
+        _page = (_firstPage, new(FirstPageSide));
         Texels = 0;
     }
 
-    public void Dispose() => Clear();
+    public void Dispose()
+    {
+        Clear();
+        _firstPage.Dispose();
+    }
 
     private (Texture2D Texture, int X, int Y) Reserve(int width, int height)
     {
@@ -62,19 +75,18 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             return (NewTexture(width, height), 0, 0);
         }
 
-        if (_page is not null && _packer.Place(width, height) is var (x, y))
+        if (_page.Packer.Place(width, height) is var (x, y))
         {
-            return (_page, x, y);
+            return (_page.Texture, x, y);
         }
 
-        _page = NewTexture(PageSide, PageSide);
-        _packer = new(PageSide);
+        _page = (NewTexture(PageSide, PageSide), new(PageSide));
         return Reserve(width, height);
     }
 
     private Texture2D NewTexture(int width, int height)
     {
-        _textures.Add(new(device, width, height));
+        _textures.Add(new(_device, width, height));
         Texels += width * height;
         return _textures[^1];
     }

@@ -10,7 +10,7 @@ internal sealed class Renderer : IDisposable
     private const int FramesToSettle = 10;
 
     /// <summary>The atlas starts afresh when it outgrows this plus a few screens' worth.</summary>
-    private const long TexelBudget = 4 << 20;
+    private const long TexelBudget = 1 << 20;
 
     private static readonly Color Surround = Color.Hex(0x07061A);
 
@@ -26,6 +26,7 @@ internal sealed class Renderer : IDisposable
     private readonly Stack<Xna.Rectangle> _outerClips = [];
     private float _pixelsPerUnit;
     private int _framesAtThisScale;
+    private bool _isAtlasStale = true;
 
     public Renderer(GraphicsDevice device, Vector2 screen, SpriteLibrary sprites, FontLibrary fonts, Action<string> warn)
     {
@@ -65,6 +66,9 @@ internal sealed class Renderer : IDisposable
         _batch.Flush();
     }
 
+    /// <summary>Lets go of the baked art, when the next frames will show other art.</summary>
+    public void ForgetArt() => _isAtlasStale = true;
+
     public void Dispose()
     {
         _backdrops.Dispose();
@@ -77,8 +81,9 @@ internal sealed class Renderer : IDisposable
         _framesAtThisScale = view.PixelsPerUnit == _pixelsPerUnit ? _framesAtThisScale + 1 : 0;
         _pixelsPerUnit = view.PixelsPerUnit;
         var resized = _sprites.PixelsPerUnit != _pixelsPerUnit && _framesAtThisScale >= FramesToSettle;
-        if (resized || _atlas.Texels == 0 || _atlas.Texels > TexelBudget + 6L * view.Area.Width * view.Area.Height)
+        if (resized || _isAtlasStale || _atlas.Texels > TexelBudget + 6L * view.Area.Width * view.Area.Height)
         {
+            _isAtlasStale = false;
             _atlas.Clear();
             _glyphs.Reset();
             _sprites.Reset(_pixelsPerUnit);

@@ -19,6 +19,7 @@ internal sealed class WorldWindow : Xna.Game
     private readonly Renderer _renderer;
     private readonly DrawList _frame = new();
     private World _world = null!;
+    private string _sceneShown = "";
     private bool _hasShownFrame;
 
     /// <exception cref="StartupException">There is no display, or it has no OpenGL.</exception>
@@ -95,6 +96,12 @@ internal sealed class WorldWindow : Xna.Game
 
     protected override void Draw(Xna.GameTime gameTime)
     {
+        if (_sceneShown != _world.Scenes.Current)
+        {
+            _sceneShown = _world.Scenes.Current;
+            _renderer.ForgetArt();
+        }
+
         _world.Draw(_frame);
         _renderer.Draw(_frame);
     }
