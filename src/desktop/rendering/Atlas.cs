@@ -24,7 +24,7 @@ internal sealed class Atlas : IDisposable
 {
     /// <summary>The first page holds the small art of a scene at the usual window size; further ones take what is left over.</summary>
     private const int FirstPageSide = 1536, PageSide = 1024;
-    private const int LargestShared = SpriteArt.SoftSide + 2 * Pixels.Border;
+    private const int LargestShared = 330;
 
     private readonly GraphicsDevice _device;
     private readonly Texture2D _firstPage;
