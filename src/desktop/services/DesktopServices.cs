@@ -14,7 +14,7 @@ internal static class DesktopServices
 
         registry.Set<IDevice>(device);
         registry.Set<IReview>(new StoreReview(world, () => device.TryOpenLink(settings.StoreLink)));
-        registry.Set<IAds>(new HouseAds(world));
+        registry.Set<IAds>(new HouseAds(world, notices));
         registry.Set<IGameServices>(new LocalGameServices(world, cloud, notices));
         registry.Set<IAnalytics>(new AnalyticsFile(world));
         registry.Set<INotifications>(ReminderSchedule.AddTo(world));

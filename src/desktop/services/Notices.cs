@@ -10,6 +10,8 @@ internal sealed class Notices : Component
 
     private readonly Queue<(string Icon, string Text)> _queue = [];
 
+    public bool IsShowing => _queue.Count > 0;
+
     public static Notices AddTo(World world) =>
         world.Scenes.Add(new Node("Notices").AtDepth(ServiceLayer.Notices).Surviving()).Add(new Notices());
 

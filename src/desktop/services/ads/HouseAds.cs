@@ -1,7 +1,7 @@
 namespace Quellin.Desktop;
 
 /// <summary>Fills every place for an advertisement with a play tip. Loading takes one frame and never fails.</summary>
-internal sealed class HouseAds(World world) : IAds
+internal sealed class HouseAds(World world, Notices notices) : IAds
 {
     private readonly TipDeck _tips = new();
 
@@ -9,7 +9,7 @@ internal sealed class HouseAds(World world) : IAds
 
     public IBanner CreateBanner(string unitId, BannerShape shape) =>
         world.Scenes.Add(new Node($"HouseBanner{shape}").AtDepth(ServiceLayer.Banners).Surviving().Hidden())
-            .Add(new HouseBanner(shape, _tips));
+            .Add(new HouseBanner(shape, _tips, notices));
 
     public IFullScreenAd CreateInterstitial(string unitId) => new HouseFullScreenAd(world, (_, closed) => ShowTip(closed));
 

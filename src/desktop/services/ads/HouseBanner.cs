@@ -1,7 +1,7 @@
 namespace Quellin.Desktop;
 
 /// <summary>A banner that shows another tip whenever it appears, and now and then while it stays.</summary>
-internal sealed class HouseBanner(BannerShape shape, TipDeck tips) : Component, IBanner
+internal sealed class HouseBanner(BannerShape shape, TipDeck tips, Notices notices) : Component, IBanner
 {
     private const float TipSeconds = 20;
 
@@ -10,8 +10,6 @@ internal sealed class HouseBanner(BannerShape shape, TipDeck tips) : Component, 
     private Node? _card;
 
     public event Action? Loaded;
-
-    protected override StepPhase Phase => StepPhase.None;
 
     public void Load() => World.Post(() =>
     {
@@ -32,6 +30,9 @@ internal sealed class HouseBanner(BannerShape shape, TipDeck tips) : Component, 
     }
 
     protected override void OnActivate() => StartSequence(Rotate());
+
+    /// <summary>A notice takes the banner's place, and would cut the taller card in two.</summary>
+    protected override void OnFrame() => Node.Alpha = notices.IsShowing ? 0 : 1;
 
     private IEnumerable<Wait> Rotate()
     {

@@ -7,7 +7,10 @@ namespace Quellin.Desktop;
 /// <summary>The eleven achievements, with how near the player's progress is to each one that is still locked.</summary>
 internal static class AchievementsScreen
 {
-    private const float RowWidth = 600, RowPitch = 88, FirstRowY = 402;
+    private const float RowWidth = 600, RowPitch = 86, FirstRowY = 396;
+
+    /// <summary>Low enough to leave the top of the screen to the notice of a sign-in.</summary>
+    private const float CardY = -34;
 
     public static string NameKey(int number) => $"achievement_{number}";
 
@@ -17,37 +20,41 @@ internal static class AchievementsScreen
         Goal[] goals =
         [
             .. AchievementGoals.Stages.Select(goal =>
-                Of(goal.Achievement, "trophy", "profile_goal_stage", account.Last_ClearStageNum, goal.Stage)),
+                Of(goal.Achievement, "trophy", ("profile_goal_stage", "profile_due_stage"), account.Last_ClearStageNum, goal.Stage)),
             .. AchievementGoals.Stars.Select(goal =>
-                Of(goal.Achievement, "star", "profile_goal_stars", account.AllStarCount, goal.Stars)),
+                Of(goal.Achievement, "star", ("profile_goal_stars", "profile_due_stars"), account.AllStarCount, goal.Stars)),
         ];
         string tally = Format("profile_unlocked_count", goals.Count(goal => goal.IsUnlocked), goals.Length);
         ServiceScreen.Open("Achievements", screen =>
         [
             screen.Card(
-                new Vector2(660, 1180),
+                new Vector2(660, 1152),
                 [
-                    Kit.Title("Title", "profile_achievements").At(0, 532),
-                    Ui.Label("Tally", tally, 480, 36, Theme.Caption).Tinted(Theme.Muted).At(0, 476),
+                    Kit.Title("Title", "profile_achievements").At(0, 520),
+                    Ui.Label("Tally", tally, 480, 36, Theme.Caption).Tinted(Theme.Muted).At(0, 466),
                     .. goals.Select((goal, row) => Row(goal).At(0, FirstRowY - row * RowPitch)),
-                    Kit.Caption("Rule", "profile_rule", 580).At(0, -552),
-                ]),
+                    Kit.Caption("Rule", "profile_rule", 580).At(0, -538),
+                ]).At(0, CardY),
         ]);
 
-        Goal Of(Achievement achievement, string icon, string taskKey, int reached, int target) => new(
-            achievement, icon, Format(taskKey, target), Math.Clamp(reached, 0, target), target,
-            profile.HasUnlocked(settings.AchievementIds.GetValueOrDefault((int)achievement, "")));
+        Goal Of(Achievement achievement, string icon, (string Usual, string Due) taskKeys, int reached, int target)
+        {
+            bool isUnlocked = profile.HasUnlocked(settings.AchievementIds.GetValueOrDefault((int)achievement, ""));
+            var goal = new Goal(achievement, icon, Math.Clamp(reached, 0, target), target, isUnlocked);
+            return goal with { Task = Format(goal.IsDue ? taskKeys.Due : taskKeys.Usual, target) };
+        }
     }
 
     private static string Format(string key, params object[] values) => string.Format(World.Current.Localization.Get(key), values);
 
     private static Node Row(Goal goal) =>
-        Kit.Box(goal.Achievement.ToString(), RowWidth, 80, goal.IsUnlocked ? Theme.Raised : Theme.Well, corner: 20).Holding(
+        Kit.Box(goal.Achievement.ToString(), RowWidth, 78, goal.IsUnlocked ? Theme.Raised : Theme.Well, corner: 20).Holding(
             Kit.Disc("Badge", 58, goal.IsUnlocked ? Theme.Gold : Theme.Surface).At(-258, 0)
                 .Holding(Kit.Icon("Icon", goal.Icon, 34).Tinted(goal.IsUnlocked ? Theme.Ink : Theme.Muted)),
             Kit.Text("Name", NameKey((int)goal.Achievement), 330, 36, Theme.Strong with { Size = 26, Align = TextAlign.Left })
                 .At(-48, 15),
-            Ui.Label("Task", goal.Task, 330, 30, new TextStyle(21) { Align = TextAlign.Left }).Tinted(Theme.Muted).At(-48, -17),
+            Ui.Label("Task", goal.Task, 330, 30, new TextStyle(21) { Align = TextAlign.Left })
+                .Tinted(goal.IsDue ? Theme.Gold : Theme.Muted).At(-48, -17),
             goal.IsUnlocked ? Kit.Icon("Unlocked", "check", 44).Tinted(Theme.Mint).At(250, 0) : Progress(goal).At(206, 0));
 
     private static Node Progress(Goal goal) => new(
@@ -56,5 +63,11 @@ internal static class AchievementsScreen
         Kit.Gauge("Gauge", 150, 16, Theme.Accent).Tinted(Theme.Raised).At(0, -16)
             .Set(gauge => gauge.Get<Sprite>("Fill").FillAmount = (float)goal.Reached / goal.Target));
 
-    private sealed record Goal(Achievement Achievement, string Icon, string Task, int Reached, int Target, bool IsUnlocked);
+    private sealed record Goal(Achievement Achievement, string Icon, int Reached, int Target, bool IsUnlocked)
+    {
+        public string Task { get; init; } = "";
+
+        /// <summary>Reached while signed out, so it takes one more clear to unlock.</summary>
+        public bool IsDue => Reached == Target && !IsUnlocked;
+    }
 }

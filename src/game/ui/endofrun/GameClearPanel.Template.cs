@@ -16,6 +16,8 @@ public sealed partial class GameClearPanel
 
     public static Node Build() => Kit.Screen<GameClearPanel>(TemplateName, body: "GameClear", content: panel =>
     [
+        // Behind the frame, so that it never hides a text or a button.
+        Festive.Confetti("Confetti"),
         Kit.Frame("Frame", new Vector2(640, 724)).At(0, -48),
         new Node("bg",
             Kit.Glow("gra_stage", 620, Theme.Accent.Faded(0.2f)),
@@ -37,7 +39,6 @@ public sealed partial class GameClearPanel
             StageGroup(),
             ScoreGroup("mode_100ball", "balls", "score"),
             ScoreGroup("mode_classic", "infinity", "level").Holding(BestLine())),
-        Festive.Confetti("Confetti"),
     ]);
 
     private static Node StageGroup() =>
@@ -62,7 +63,7 @@ public sealed partial class GameClearPanel
         new(name,
             Heading("clear_result", Theme.Accent),
             Kit.Icon("Icon", icon, 60).Tinted(Theme.Muted).At(0, 245),
-            Kit.Strong("Label_score", captionKey).Tinted(Theme.Muted).At(0, 190).Holding(
+            Kit.Strong("Label_score", captionKey).At(0, 190).Holding(
                 Ui.Digits("score", "", 520, 130).Tinted(Theme.Gold).At(0, -95)
                     .Set<DigitLabel>(score => score.OutlineColor = Theme.Surface)
                     .With(new TweenScale(0.4f, 1) { Duration = 0.45f, Ease = Ease.OutBack })),

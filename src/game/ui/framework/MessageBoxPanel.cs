@@ -6,12 +6,16 @@ namespace Quellin.UI;
 /// <summary>The message box's panel. Game time stands still while it is open; the back key closes it without an answer.</summary>
 public sealed class MessageBoxPanel : Panel
 {
-    private const float ButtonPitch = 260;
+    private const float ButtonPitch = 260, GridY = -140;
+
+    /// <summary>Cancel has a row of its own, below the grid.</summary>
+    private const float CancelRowHeight = 104;
 
     private Action<ResultType>? callback;
 
     private Label messageLabel => Node.Get<Label>("Group_Content/Label_Message");
     private Node buttonGrid => Node.Child("Group_Content/Grid_Button");
+    private Node Card => Node.Child("Group_Content/Sprite_Background");
     private IEnumerable<MessageBoxButton> buttons => Node.GetInChildren<MessageBoxButton>(includeInactive: true);
 
     public static Node Build() => Kit.Screen<MessageBoxPanel>(TemplateName, panel =>
@@ -22,8 +26,8 @@ public sealed class MessageBoxPanel : Panel
         new Node("Grid_Button",
             panel.Answer("Button_OK", ResultType.Ok),
             panel.Answer("Button_Yes", ResultType.Yes),
-            panel.Answer("Button_No", ResultType.No).Quiet()).At(0, -140),
-        panel.Answer("Button_Cancel", ResultType.Cancel).Quiet().At(0, -290),
+            panel.Answer("Button_No", ResultType.No).Quiet()).At(0, GridY),
+        panel.Answer("Button_Cancel", ResultType.Cancel).Quiet().At(0, GridY - CancelRowHeight),
     ]);
 
     public bool Open(string message, ButtonType buttonSet, Action<ResultType>? onResult)
@@ -42,6 +46,7 @@ public sealed class MessageBoxPanel : Panel
         }
 
         ArrangeGrid();
+        FitFrame(offered.Contains(ResultType.Cancel) ? CancelRowHeight : 0);
         TimeManager.Instance.Pause();
         return true;
     }
@@ -72,6 +77,14 @@ public sealed class MessageBoxPanel : Panel
     {
         var button = new MessageBoxButton(answer);
         return Kit.Button(name, null, () => OnClickButton(button)).With(button);
+    }
+
+    /// <summary>The frame grows downward, and the whole box moves up to stay centred.</summary>
+    private void FitFrame(float extraHeight)
+    {
+        Card.ResizeFrame(Kit.NoticeSize + new Vector2(0, extraHeight));
+        Card.LocalY = -extraHeight / 2;
+        Node.Child("Group_Content").LocalY = extraHeight / 2;
     }
 
     private void ArrangeGrid()

@@ -7,6 +7,7 @@ public static partial class Kit
     public static readonly Vector2 NoticeSize = new(600, 440);
 
     private const float EaseInSeconds = 0.22f;
+    private const float ShadowSpread = 72;
 
     /// <summary>
     /// A panel that eases in over a blurred screen. Its content lies in the frame "Group_Content/Sprite_Background",
@@ -31,8 +32,14 @@ public static partial class Kit
     /// <summary>The raised card on which a dialog's content lies.</summary>
     public static Node Frame(string name, Vector2 size) =>
         new(name,
-            Ui.Sliced("Shadow", "ui_shadow", size.X + 72, size.Y + 72).Tinted(Color.Black.Faded(0.45f)).At(0, -12),
+            Ui.Sliced("Shadow", "ui_shadow", size.X + ShadowSpread, size.Y + ShadowSpread).Tinted(Color.Black.Faded(0.45f)).At(0, -12),
             Ui.Sliced("Frame", "ui_frame", size.X, size.Y));
+
+    public static void ResizeFrame(this Node frame, Vector2 size)
+    {
+        frame.Get<Sprite>("Shadow").Size = size + new Vector2(ShadowSpread);
+        frame.Get<Sprite>("Frame").Size = size;
+    }
 
     /// <summary>The round "Badge" whose "Icon" tells at a glance what a short message is about.</summary>
     public static Node Badge(string icon = "info") => Disc("Badge", 104, Theme.Well).Holding(Icon("Icon", icon, 60));

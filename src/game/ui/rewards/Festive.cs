@@ -36,7 +36,7 @@ public static class Festive
 
     /// <summary>Two cannons at the sides of the screen. They fire when the node, which starts hidden, is shown.</summary>
     public static Node Confetti(string name) =>
-        new Node(name, Cannon("Left", aim: 66).At(-380, -150), Cannon("Right", aim: 114).At(380, -150)).Hidden();
+        new Node(name, Cannon("Left", aim: 68).At(-380, 60), Cannon("Right", aim: 112).At(380, 60)).Hidden();
 
     /// <summary>A gold button that offers carat for a video; the number is "Amount" on its face.</summary>
     public static Node CaratVideoButton(string name, string amount, Action onClick, float width, string face = "Btnimg") =>
@@ -51,11 +51,11 @@ public static class Festive
         {
             SpriteName = "panel_confetti",
             Color = color,
-            Count = 12,
+            Count = 14,
             Duration = 0.25f,
-            Lifetime = 2.6f,
+            Lifetime = 2.2f,
             FadeFrom = 0.7f,
-            Speed = (900, 2500),
+            Speed = (900, 2200),
             StartSize = (16, 30),
             Arc = 44,
             ShapeRotation = aim,

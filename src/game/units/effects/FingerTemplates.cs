@@ -27,8 +27,8 @@ internal static class FingerTemplates
         ("tutorial_finger", () => Hint(DragClip, 0).Holding(Instructions().At(DragLength / 2, 0))),
         ("finger_lobby", () => Hint(TapClip, 25).Sounding("finger_lobby")),
 
-        // The recall button lies at the screen's lower edge, so this hand comes from above.
-        ("finger", () => Hint(TapClip, 150).Sounding("finger_lobby")),
+        // The recall button lies at the screen's lower edge, so this hand comes from above. It taps beside the caption.
+        ("finger", () => Hint(TapClip, 150).Set(hint => hint.Child("Tip").At(126, 26)).Sounding("finger_lobby")),
     ];
 
     /// <summary>What to do, over the hand, and what is at stake, on the dead line below it.</summary>
