@@ -38,11 +38,7 @@ internal static class HeavyVolley
             var game = WindowScript.Game;
             for (int i = 0; i < BallSupply.MaxBalls; i++)
             {
-                while (game.firedBalls.Count <= i)
-                {
-                    yield return script.Frames(1);
-                }
-
+                yield return new(() => game.firedBalls.Count > i);
                 FlightBench.Trap(game.firedBalls[i], world.Random);
             }
 
