@@ -16,7 +16,8 @@ internal sealed record BenchCase(string Name, Func<IEnumerable<Figure>> Measure)
     public bool RunApart(params string[] arguments)
     {
         string settings = Path.ChangeExtension(typeof(Launcher).Assembly.Location, "runtimeconfig.json");
-        var start = new ProcessStartInfo("dotnet", ["exec", "--runtimeconfig", settings, typeof(BenchCase).Assembly.Location, .. arguments]);
+        string tools = typeof(BenchCase).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet", ["exec", "--runtimeconfig", settings, tools, .. arguments]);
         start.Environment["LC_ALL"] = start.Environment["LANG"] = Locale;
 
         // Sounds are mixed as usual, and then thrown away.

@@ -28,13 +28,15 @@ internal static class BenchCommand
     {
         var names = new Argument<string[]>("cases") { Description = "The cases to run; all of them when none is named." };
         names.AcceptOnlyFromAmong([.. Cases.Select(c => c.Name)]);
-        var here = new Option<bool>("--here") { Description = "Measure one case in this very process, as a profiler needs it." };
+        var here = new Option<bool>("--here") { Description = "Measure only the first case, in this process: for a profiler." };
         var command = new Command("bench", "Measure the hot paths against their budgets. Build with -c Release.") { names, here };
         command.SetAction(result =>
         {
             string[] named = result.GetValue(names) ?? [];
             var cases = Cases.Where(c => named.Length == 0 || named.Contains(c.Name)).ToList();
-            bool allMet = result.GetValue(here) ? Measure(cases[0]) : Tabulate(cases, c => c.RunApart(command.Name, c.Name, here.Name));
+            bool allMet = result.GetValue(here)
+                ? Measure(cases[0])
+                : Tabulate(cases, c => c.RunApart(command.Name, c.Name, here.Name));
             return allMet ? 0 : 1;
         });
         return command;
@@ -46,13 +48,18 @@ internal static class BenchCommand
         WriteRow("case", "figure", "measured", "budget");
         WriteRow("---", "---", "---:", "---:");
         bool lacksDisplay = cases.Any(c => c.NeedsDisplay) && !HasDisplay();
-        int failures = cases.Count(c => (c.NeedsDisplay && lacksDisplay) ? !Skip(c, "there is no display") : !run(c));
+        bool allMet = true;
+        foreach (var next in cases)
+        {
+            allMet &= next.NeedsDisplay && lacksDisplay ? Skip(next, "there is no display") : run(next);
+        }
+
         if (lacksDisplay)
         {
             Console.Error.WriteLine($"\n{HowToGetADisplay}");
         }
 
-        return failures == 0;
+        return allMet;
     }
 
     private static bool Measure(BenchCase measured)

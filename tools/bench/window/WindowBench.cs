@@ -43,9 +43,10 @@ internal static class WindowBench
 
         // Memory rises and falls with the collector, so the ends of the run are compared by their medians.
         double growth = Meter.Median(memory.TakeLast(9)) - Meter.Median(memory.Take(9));
+        double slowing = Meter.Median(after) - Meter.Median(before);
         return
         [
-            new($"growth of the volley's median frame over {StagesInARow} stages", Meter.Median(after) - Meter.Median(before), TimeNoise, "ms"),
+            new($"growth of the volley's median frame over {StagesInARow} stages", slowing, TimeNoise, "ms"),
             new("the volley's 99th percentile after them", Meter.Percentile(after, 99), SlowBudget, "ms"),
             new($"growth of resident memory over {StagesInARow} stages", growth, MemoryNoise, "MB"),
             PeakMemory(),
