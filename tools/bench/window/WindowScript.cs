@@ -4,6 +4,7 @@ using Quellin.Core;
 using Quellin.Desktop;
 using Quellin.Lobby;
 using Quellin.Play;
+using Quellin.Services;
 using Quellin.Tools.Headless;
 
 namespace Quellin.Tools;
@@ -61,6 +62,10 @@ internal sealed class WindowScript(World world)
     public Until Enter(int stage)
     {
         (Account.Instance.GameMode, Account.Instance.Select_StageNum) = (PlayMode.Stage, stage);
+
+        // The buttons of a result, which this goes round, would put its advertisement away.
+        AdMgr._Instance.Destroy_banner();
+        AdMgr._Instance.Destroy_Squarebanner();
         var left = Game;
         left.Leave(SceneName.Play);
         return new(() => Game.instance is { AwaitsAim: true } game && game != left);
