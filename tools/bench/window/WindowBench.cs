@@ -12,8 +12,8 @@ internal static class WindowBench
 
     private const double Megabyte = 1 << 20;
 
-    /// <summary>The first stages of a launch fill the pools and the atlas; growth is counted from there.</summary>
-    private const int SettlingStages = 10;
+    /// <summary>The first stages of a launch bake the art and compile the code that all later ones use; growth is counted from there.</summary>
+    private const int SettlingStages = 20;
     private const int StagesInARow = 50;
     private const int MostTurns = 12;
     private const int StepsSkippedInPlay = 15;
