@@ -77,6 +77,9 @@ public sealed class FrameworkTests
         MessageBox.Instance.Show("Second", ButtonType.Ok, answers.Add);
         game.Run(0.5f);
         Assert.Equal(("First", 0, false), (game.TextOf("Label_Message"), game.World.Time.Scale, game.Shows("Button_OK")));
+        var frame = game.Get<Sprite>("Sprite_Background/Frame");
+        float cancelBottom = game.Find("Button_Cancel")!.ScreenPosition.Y - Kit.ButtonHeight / 2;
+        Assert.True(cancelBottom > frame.Node.ScreenPosition.Y - frame.Height / 2);
 
         game.Tap("Button_No").TapAt(game.World.Input.Pointer);
 

@@ -33,8 +33,8 @@ public static partial class PlayScene
     private static Node SpeedUpIcon()
     {
         var pulse = new Clip("accelicon", 0.9f, Loops: true)
-            .Alpha("", (0, 0), (0.35f, 0.4f), (0.9f, 0))
-            .X("", (0, -16), (0.9f, 16, Ease.Linear));
+            .Alpha("", (0, 0.25f), (0.45f, 0.55f), (0.9f, 0.25f))
+            .X("", (0, -10), (0.45f, 10), (0.9f, -10));
 
         return new Node("accelicon", new Node("acceliconobj")
             .With(new TweenAlpha(1, 0) { Duration = 0.3f, Enabled = false })
