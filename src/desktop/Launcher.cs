@@ -11,6 +11,11 @@ internal static class Launcher
     /// <exception cref="StartupException">It cannot start.</exception>
     public static void Run(bool editor, string dataLocation, int seed, Action<World, WorldWindow>? watch = null)
     {
+        if (!Directory.Exists(Resources.PackagedFolder))
+        {
+            throw new StartupException($"The game's files are missing from {Resources.PackagedFolder}.");
+        }
+
         // The game has its own texts and formats; the rules of the player's culture would only take memory.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
@@ -33,16 +38,34 @@ internal static class Launcher
         {
             var speaker = new Speaker();
             log.Info($"Started with seed {seed}{(speaker.IsPresent ? "" : " and no sound device")}.");
-            var options = new WorldOptions(Resources.PackagedFolder, folder, speaker) { Seed = seed, Log = log, ScreenSize = screen };
+            var options = new WorldOptions(Resources.PackagedFolder, folder, speaker)
+            {
+                Seed = seed,
+                Log = log,
+                ScreenSize = screen,
+            };
             return Prepare(options, await settings, editor, folder.Location);
         });
 
-        using var window = WorldWindow.Open(editor ? "Quellin Editor" : "Quellin", screen, sprites, fonts, log);
+        using var window = OpenWindow();
         var world = preparing.GetAwaiter().GetResult();
         world.Enter();
         watch?.Invoke(world, window);
         window.Play(world);
         world.Shutdown();
+
+        WorldWindow OpenWindow()
+        {
+            try
+            {
+                return WorldWindow.Open(editor ? "Quellin Editor" : "Quellin", screen, sprites, fonts, log);
+            }
+            finally
+            {
+                // Even if there is to be no window, the folder must not be given up while another thread writes to it.
+                Task.WaitAny(preparing);
+            }
+        }
     }
 
     private static World Prepare(WorldOptions options, Settings settings, bool editor, string dataLocation)

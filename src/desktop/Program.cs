@@ -19,8 +19,8 @@ internal static class Program
         };
         var seed = new Option<int?>("--seed") { Description = "Seed the random numbers, to repeat a run.", HelpName = "N" };
         var command = new RootCommand("Quellin, a ball-shooting brick breaker.") { editor, dataDir, seed };
-        command.SetAction(parsed =>
-            Launcher.Run(parsed.GetValue(editor), parsed.GetRequiredValue(dataDir), parsed.GetValue(seed) ?? Random.Shared.Next()));
+        command.SetAction(parsed => Launcher.Run(
+            parsed.GetValue(editor), parsed.GetRequiredValue(dataDir), parsed.GetValue(seed) ?? Random.Shared.Next()));
 
         var line = command.Parse(args);
         if (line.Errors is [var mistake, ..])
@@ -35,6 +35,11 @@ internal static class Program
         catch (StartupException error)
         {
             return Refuse(error.Message, CannotStart);
+        }
+        catch (Exception error) when (error.GetBaseException() is DllNotFoundException missing)
+        {
+            // The loader lists every place that it tried, a line each; what a library itself lacks is named among them.
+            return Refuse(missing.Message.ReplaceLineEndings(" ").TrimEnd(), CannotStart);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quellin.Tools.Headless;
 
 namespace Quellin.Tests.Desktop;
@@ -33,6 +34,24 @@ public sealed class ProgramTests : IDisposable
     {
         File.WriteAllText(_data["file"], "");
         AssertRefused(null, ["--data-dir", _data["file/inside"]], "cannot be written");
+    }
+
+    [Fact]
+    public void ACopyWithoutItsResourcesSaysSo()
+    {
+        Directory.CreateDirectory(_data["copy"]);
+        foreach (var file in new DirectoryInfo(AppContext.BaseDirectory).GetFiles())
+        {
+            file.CopyTo(_data[$"copy/{file.Name}"]);
+        }
+
+        var start = new ProcessStartInfo("dotnet", [_data["copy/Quellin.dll"], .. InScratch]) { RedirectStandardError = true };
+        using var program = Process.Start(start)!;
+        string errors = program.StandardError.ReadToEnd();
+        program.WaitForExit();
+
+        Assert.Equal(1, program.ExitCode);
+        Assert.Contains("files are missing", Assert.Single(errors.TrimEnd().Split('\n')));
     }
 
     [WindowFact]

@@ -39,7 +39,7 @@ internal sealed class WindowPlayer : IDisposable
         void ClickNext() => Game.ClickBetweenFrames(points[clicks++ % points.Length], World.PortraitScreen);
     }
 
-    /// <summary>Plays a new player's first turn. The game takes a second shot only when the first has flown and come home.</summary>
+    /// <summary>Plays a new player's first turn. The game takes a second shot only when the first has come home.</summary>
     public void PlayFirstTurn()
     {
         WaitFor("stage0001_start");

@@ -34,4 +34,10 @@ public sealed class SoakTests
 
     [WindowFact]
     public void ASaveSurvivesTheDeathOfTheProgramThatWritesIt() => Assert.Equal(0, KillCheck.Run(kills: 2, jobs: 1));
+
+    [Theory]
+    [InlineData("--kills 5 --jobs 0")]
+    [InlineData("--frames 0")]
+    public void ASoakThatWouldDoNothingIsRefused(string line) =>
+        Assert.Contains("at least 1", Assert.Single(SoakCommand.Create().Parse(line).Errors).Message);
 }

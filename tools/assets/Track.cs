@@ -10,7 +10,7 @@ internal sealed class Track(double seconds)
     private const double GlideSeconds = 0.03;
     private const double FadeOutSeconds = 0.02;
 
-    private readonly double[] samples = new double[(int)(seconds * Rate)];
+    private readonly double[] _samples = new double[(int)(seconds * Rate)];
 
     /// <summary>Adds a note, which glides to its pitch from <paramref name="bend"/> times that pitch.</summary>
     public Track Note(Timbre timbre, double at, double pitch, double length, double level = 1, double bend = 1)
@@ -58,12 +58,12 @@ internal sealed class Track(double seconds)
     /// <summary>Adds a few quiet, uneven reflections, so that a longer sound does not stand dry.</summary>
     public Track InRoom()
     {
-        double[] dry = [.. samples];
+        double[] dry = [.. _samples];
         foreach (var (delay, level) in new[] { (0.043, 0.16), (0.097, 0.12), (0.163, 0.08), (0.251, 0.04) })
         {
-            for (int offset = (int)(delay * Rate), i = offset; i < samples.Length; i++)
+            for (int offset = (int)(delay * Rate), i = offset; i < _samples.Length; i++)
             {
-                samples[i] += level * dry[i - offset];
+                _samples[i] += level * dry[i - offset];
             }
         }
 
@@ -79,7 +79,7 @@ internal sealed class Track(double seconds)
         using var stream = new MemoryStream();
         using var writer = new BinaryWriter(stream);
         writer.Write("RIFF"u8);
-        writer.Write(HeaderRestBytes + samples.Length * SampleBytes);
+        writer.Write(HeaderRestBytes + _samples.Length * SampleBytes);
         writer.Write("WAVEfmt "u8);
         writer.Write(FormatBytes);
         writer.Write(Pcm);
@@ -89,12 +89,12 @@ internal sealed class Track(double seconds)
         writer.Write(SampleBytes);
         writer.Write((short)(8 * SampleBytes));
         writer.Write("data"u8);
-        writer.Write(samples.Length * SampleBytes);
+        writer.Write(_samples.Length * SampleBytes);
 
-        double gain = peak * short.MaxValue / samples.Max(Math.Abs);
-        foreach (var (i, sample) in samples.Index())
+        double gain = peak * short.MaxValue / _samples.Max(Math.Abs);
+        foreach (var (i, sample) in _samples.Index())
         {
-            writer.Write((short)Math.Round(sample * gain * FadeOut(i, samples.Length)));
+            writer.Write((short)Math.Round(sample * gain * FadeOut(i, _samples.Length)));
         }
 
         return stream.ToArray();
@@ -103,9 +103,9 @@ internal sealed class Track(double seconds)
     private Track Mix(double at, double length, Func<double, double> sampleAt)
     {
         int start = (int)(at * Rate), count = (int)(length * Rate);
-        for (int i = 0; i < count && start + i < samples.Length; i++)
+        for (int i = 0; i < count && start + i < _samples.Length; i++)
         {
-            samples[start + i] += sampleAt((double)i / Rate) * FadeOut(i, count);
+            _samples[start + i] += sampleAt((double)i / Rate) * FadeOut(i, count);
         }
 
         return this;

@@ -67,7 +67,12 @@ internal static class BenchCommand
         try
         {
             var figures = measured.Measure().ToList();
-            figures.ForEach(f => WriteRow(measured.Name, f.Name, (f.IsMet ? "" : "OVER ") + f.Format(f.Value), f.Format(f.Budget)));
+            foreach (var figure in figures)
+            {
+                string verdict = figure.IsMet ? "" : "OVER ";
+                WriteRow(measured.Name, figure.Name, verdict + figure.Format(figure.Value), figure.Format(figure.Budget));
+            }
+
             return figures.All(figure => figure.IsMet);
         }
         catch (Exception problem) when (problem is StartupException or DriverException)

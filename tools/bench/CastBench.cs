@@ -1,3 +1,4 @@
+using Quellin.Play;
 using Quellin.Tools.Headless;
 
 namespace Quellin.Tools;
@@ -5,9 +6,9 @@ namespace Quellin.Tools;
 /// <summary>One flight step's cast, from random free places of a board that is filled like a chessboard.</summary>
 internal static class CastBench
 {
-    private const int Columns = 9;
+    private const int Columns = BoardGrid.Columns;
     private const int Rows = 11;
-    private const float Cell = 78;
+    private const float Cell = BoardGrid.Cell;
     private const float Radius = 18 / World.ScreenUnitsPerWorldUnit;
     private const float Length = 26.88f / World.ScreenUnitsPerWorldUnit;
     private const int Casts = 10_000;

@@ -21,5 +21,5 @@ internal static class CoreBench
         yield return new("a save with 3000 star records, encoded and decoded", time, 1, "ms");
     }
 
-    private static IEnumerable<int> Stages => Enumerable.Range(1, Account.StageCount);
+    private static IEnumerable<int> Stages => Enumerable.Range(1, MapFile.StageCount);
 }

@@ -7,6 +7,9 @@ internal sealed record Figure(string Name, double Value, double Budget, string U
 {
     public bool IsMet => Value <= Budget;
 
-    public string Format(double number) =>
-        $"{number.ToString(Math.Abs(number) switch { < 1 => "0.##", < 20 => "0.#", _ => "0" }, CultureInfo.InvariantCulture)} {Unit}";
+    public string Format(double number)
+    {
+        string digits = Math.Abs(number) switch { < 1 => "0.##", < 20 => "0.#", _ => "0" };
+        return $"{number.ToString(digits, CultureInfo.InvariantCulture)} {Unit}";
+    }
 }

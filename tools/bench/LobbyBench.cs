@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quellin.Core;
 using Quellin.Desktop;
 using Quellin.Tools.Headless;
 
@@ -20,7 +21,7 @@ internal static class LobbyBench
 
     public static IEnumerable<Figure> Fling()
     {
-        using var game = Launch.With(cleared: 1499).InLobby();
+        using var game = Launch.With(cleared: MapFile.StageCount / 2 - 1).InLobby();
         using var window = WorldWindow.Open("Quellin", World.PortraitScreen, SpriteLibrary.Packaged(), new(), game.World.Log);
         window.Unthrottle();
         var map = game.Get<ScrollView>("Map");

@@ -10,7 +10,8 @@ internal static class Machine
         string processor = LinesOf("/proc/cpuinfo").FirstOrDefault(line => line.StartsWith("model name"))?.Split(": ")[^1]
             ?? $"{RuntimeInformation.ProcessArchitecture}";
         double gibibytes = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (double)(1 << 30);
-        string load = LinesOf("/proc/loadavg").Select(line => $"; load average {line.Split(' ')[0]} at the start").FirstOrDefault("");
+        string load = LinesOf("/proc/loadavg")
+            .Select(line => $"; load average {line.Split(' ')[0]} at the start").FirstOrDefault("");
         return $"{processor}, {Environment.ProcessorCount} cores, {gibibytes:0} GiB; "
             + $"{RuntimeInformation.OSDescription}; {RuntimeInformation.FrameworkDescription}{load}.";
     }

@@ -5,11 +5,13 @@ namespace Quellin.Tools;
 /// <summary>The stopwatch and the allocation counter of the bench cases.</summary>
 internal static class Meter
 {
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(1.5);
+
     /// <summary>Repeats the work until the runtime has had time to optimise it.</summary>
     public static void WarmUp(Action work)
     {
         var start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start) < TimeSpan.FromSeconds(1.5))
+        while (Stopwatch.GetElapsedTime(start) < WarmUpTime)
         {
             work();
         }

@@ -6,7 +6,7 @@ namespace Quellin.Tools.Headless;
 public sealed partial class Driver
 {
     /// <summary>How far from the launcher the finger aims, near enough to stay on the screen beside a wall.</summary>
-    private const float AimReach = 30;
+    internal const float AimReach = 30;
 
     /// <summary>Seconds of real time; a hundred balls at a flat angle take their time.</summary>
     private const float LongestTurn = 300;

@@ -1,5 +1,4 @@
 using Quellin.Core;
-using Quellin.Play;
 using Quellin.Units;
 
 namespace Quellin.Tools.Headless;
@@ -7,7 +6,7 @@ namespace Quellin.Tools.Headless;
 /// <summary>Checks, frame by frame, that no ball leaves the field or gets into a brick.</summary>
 public sealed class FlightWatch(Driver driver)
 {
-    /// <summary>Of two hits that come nearly at once the later may be taken, so a ball can sink this far into the other.</summary>
+    /// <summary>Of two hits that come nearly at once the later may be taken, so a ball can sink in this far.</summary>
     private const float Allowance = 0.0051f;
 
     /// <summary>The inside of the four walls, on the screen.</summary>

@@ -9,12 +9,12 @@ public sealed partial class Launch
     public Launch WithBoard(string sketch, int stage = 1)
     {
         string map = MapSketch.ToMapFile(sketch);
-        for (int number = 1; number <= 10; number++)
+        for (int number = 1; number <= MapFile.HundredBallMaps; number++)
         {
-            WithText($"map/ball100_{number}", map);
+            WithText(MapFile.PathOf(MapFile.HundredBallId(number)), map);
         }
 
-        return WithText($"map/{stage}", map);
+        return WithText(MapFile.PathOf($"{stage}"), map);
     }
 
     /// <summary>A run whose first turn is ready to be aimed.</summary>

@@ -38,7 +38,8 @@ public sealed partial class Launch
         var driver = Empty();
         var scenes = driver.World.Scenes;
         scenes.Load(SceneName.Start);
-        return driver.Step().RunUntil(() => scenes.Current != SceneName.Start || driver.Shows(ConsentScreen.Name), StartUpSeconds);
+        return driver.Step()
+            .RunUntil(() => scenes.Current != SceneName.Start || driver.Shows(ConsentScreen.Name), StartUpSeconds);
     }
 
     /// <summary>The lobby, uncovered, for a player who has been here before.</summary>

@@ -13,13 +13,16 @@ public sealed class MemoryFiles : IDataFiles
     public IReadOnlyList<string> List(string folder) =>
         [.. Content.Keys.Where(name => Path.GetDirectoryName(name) == folder).Select(name => Path.GetFileName(name))];
 
-    public void Write(string name, byte[] bytes) => Content[name] = WritesFail ? throw new IOException("The disk is full.") : bytes;
+    public void Write(string name, byte[] bytes) =>
+        Content[name] = WritesFail ? throw new IOException("The disk is full.") : bytes;
 
-    public void AppendLine(string name, string line) => Write(name, [.. Read(name) ?? [], .. Encoding.UTF8.GetBytes(line + "\n")]);
+    public void AppendLine(string name, string line) =>
+        Write(name, [.. Read(name) ?? [], .. Encoding.UTF8.GetBytes(line + "\n")]);
 
     public string SetAside(string name)
     {
-        string free = Enumerable.Range(1, Content.Count + 1).Select(n => $"{name}.damaged-{n}").First(n => !Content.ContainsKey(n));
+        string free = Enumerable.Range(1, Content.Count + 1).Select(n => $"{name}.damaged-{n}")
+            .First(n => !Content.ContainsKey(n));
         Content[free] = Content[name];
         Content.Remove(name);
         return free;

@@ -78,8 +78,8 @@ internal sealed class RunningProgram : IDisposable
     public static string ReadLog(string dataFolder)
     {
         // Opened so as not to lock the program out of its own log.
-        var log = File.Open(Path.Combine(dataFolder, LogFile.FileName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite);
-        using var reader = new StreamReader(log);
+        string path = Path.Combine(dataFolder, LogFile.FileName);
+        using var reader = new StreamReader(File.Open(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));
         return reader.ReadToEnd();
     }
 

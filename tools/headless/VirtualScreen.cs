@@ -22,7 +22,7 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>Runs xdotool and returns what it printed.</summary>
     public string Do(params object[] arguments)
     {
-        var start = new ProcessStartInfo("xdotool", arguments.Select(argument => $"{argument}")) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("xdotool", arguments.Select(word => $"{word}")) { RedirectStandardOutput = true };
         start.Environment["DISPLAY"] = Name;
         using var tool = Process.Start(start)!;
         return tool.StandardOutput.ReadToEnd().Trim();
@@ -40,6 +40,7 @@ internal sealed class VirtualScreen : IDisposable
     }
 }
 
+/// <summary>The signals that <see cref="Process"/> cannot send.</summary>
 internal static class Signal
 {
     public static void Send(Process process, string name)

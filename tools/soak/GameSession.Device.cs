@@ -47,7 +47,7 @@ internal sealed partial class GameSession
     /// <summary>Returns the last stage cleared.</summary>
     private int MakeUpAPast(Account account)
     {
-        int cleared = AnyOf(0, 3, 11, 17, 49, Dice.Next(Account.StageCount), Dice.Next(300), Account.StageCount - Dice.Next(3));
+        int cleared = AnyOf(0, 3, 11, 17, 49, Dice.Next(MapFile.StageCount), Dice.Next(300), MapFile.StageCount - Dice.Next(3));
         for (int stage = 1; stage <= cleared; stage++)
         {
             account.SetMapStarData(new StageStar { stagename = stage, clearstar = Dice.Next(1, 4) });
@@ -71,7 +71,7 @@ internal sealed partial class GameSession
             _device.WithBoard(RandomBoard.Sketch(Dice, Chance(0.3), Dice.Next(1, 20), AnyOf(5, 30, 200, 900)), stage);
             if (Chance(0.05))
             {
-                _device.WithText($"map/{stage}", AnyOf(null, "no map"));
+                _device.WithText(MapFile.PathOf($"{stage}"), AnyOf(null, "no map"));
             }
         }
     }

@@ -1,4 +1,3 @@
-using Quellin.Core;
 using Quellin.Play;
 using Quellin.Tools.Headless;
 using Quellin.UI;
@@ -94,7 +93,8 @@ internal sealed partial class GameSession(int seed) : Session(seed)
     /// <summary>A press on the board or the drag bar, whether or not the game is ready for one.</summary>
     private void Aim()
     {
-        float y = Chance(0.2) ? -575 : Dice.Next(-510, 440);
+        const float DragBarY = -575;
+        float y = Chance(0.2) ? DragBarY : Dice.Next(-510, 440);
         Driver.Drag(new(Dice.Next(-360, 360), y), new(Dice.Next(-360, 360), y + Dice.Next(-20, 20)), Dice.Next(1, 12));
     }
 

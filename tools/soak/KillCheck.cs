@@ -28,7 +28,7 @@ internal sealed class KillCheck : IDisposable
         // With every star the record is as long as it gets. With no stage cleared, a stray click finds only locked ones.
         var device = Launch.With(Fortune).Having(account =>
         {
-            for (int stage = 1; stage <= Account.StageCount; stage++)
+            for (int stage = 1; stage <= MapFile.StageCount; stage++)
             {
                 account.SetMapStarData(new StageStar { stagename = stage, clearstar = 1 });
             }
@@ -148,7 +148,7 @@ internal sealed class KillCheck : IDisposable
         using var game = device.Started();
         var (found, bundle) = (game.Read(Purse.Of), Bundle.All[0]);
         int bought = found.ExtraBalls / bundle.ExtraBalls;
-        return game.LogLines.Count == 0 && found.Stars == Account.StageCount && found.Carat == Fortune - bought * bundle.Price
+        return game.LogLines.Count == 0 && found.Stars == MapFile.StageCount && found.Carat == Fortune - bought * bundle.Price
             ? bought
             : throw new DriverException($"{file} is not whole. {string.Join(' ', game.LogLines)} It gives {found}.");
     }

@@ -20,7 +20,6 @@ internal abstract partial class Session(int seed)
     /// <summary>The frames after which no further move is begun.</summary>
     public abstract int Length { get; }
 
-    protected int Seed => seed;
     protected Random Dice { get; } = new(seed);
 
     /// <summary>The launch that is running.</summary>

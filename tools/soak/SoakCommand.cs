@@ -13,6 +13,7 @@ internal static class SoakCommand
         var seed = Number("--seed", 1, "The seed of the first session; each further session takes the next number.");
         var jobs = Number("--jobs", Math.Max(1, Environment.ProcessorCount / 2), "How many to run side by side.");
         var kills = Number("--kills", 0, "Instead, kill the real program this often while it saves. Needs Xvfb and xdotool.");
+        Array.ForEach([frames, jobs], RequireAtLeastOne);
         var command = new Command("soak", "Let a random player loose on the game and the editor. Build with -c Release.")
         {
             frames, seed, jobs, kills,
@@ -25,6 +26,15 @@ internal static class SoakCommand
 
     private static Option<int> Number(string name, int usual, string description) =>
         new(name) { Description = description, HelpName = "N", DefaultValueFactory = _ => usual };
+
+    /// <summary>A soak that does nothing would pass.</summary>
+    private static void RequireAtLeastOne(Option<int> option) => option.Validators.Add(result =>
+    {
+        if (result.Tokens is [var token] && int.TryParse(token.Value, out int number) && number < 1)
+        {
+            result.AddError($"{option.Name} must be at least 1.");
+        }
+    });
 
     private static int Run(int firstSeed, long frames, int jobs)
     {

@@ -57,6 +57,7 @@ internal static class MapRules
     {
         var linesWithBricks = Enumerable.Range(BoardGrid.VisibleLines, Math.Max(0, lines.Count - BoardGrid.VisibleLines))
             .Where(line => HasBrick(lines[line])).Prepend(BoardGrid.VisibleLines - 1).ToList();
-        return linesWithBricks.Zip(linesWithBricks.Skip(1), (lower, upper) => upper - lower - 1).Any(gap => gap >= LinesBuiltAhead);
+        return linesWithBricks.Zip(linesWithBricks.Skip(1), (lower, upper) => upper - lower - 1)
+            .Any(gap => gap >= LinesBuiltAhead);
     }
 }

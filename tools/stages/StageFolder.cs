@@ -20,7 +20,7 @@ internal sealed class StageFolder(string resources)
 
     /// <summary>Every stage, then the 100-ball maps.</summary>
     public List<StageMap> ReadAll() =>
-        [.. Enumerable.Range(1, Account.StageCount).Select(Read), .. StageMap.HundredBallIds.Select(Read)];
+        [.. Enumerable.Range(1, MapFile.StageCount).Select(Read), .. StageMap.HundredBallIds.Select(Read)];
 
     public void Write(IReadOnlyCollection<StageMap> maps, IEnumerable<MapXML_Schema> models)
     {

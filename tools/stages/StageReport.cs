@@ -12,7 +12,7 @@ internal static class StageReport
     /// <summary>Far from the seeds with which the stages were chosen, whose runs would flatter them.</summary>
     private const int FirstSeed = 1000;
 
-    private static readonly int[] BandEnds = [10, 50, 100, 300, 600, 1000, 1500, 2000, 2500, Account.StageCount];
+    private static readonly int[] BandEnds = [10, 50, 100, 300, 600, 1000, 1500, 2000, 2500, MapFile.StageCount];
 
     public static void Write(StageFolder folder, TextWriter output)
     {

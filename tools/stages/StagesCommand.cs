@@ -56,9 +56,9 @@ internal static class StagesCommand
         verify.Validators.Add(result =>
         {
             int[] range = [.. result.Tokens.Select(token => int.TryParse(token.Value, out int stage) ? stage : 0)];
-            if (range is not ([] or [>= 1, <= Account.StageCount]) || range.FirstOrDefault() > range.LastOrDefault())
+            if (range is not ([] or [>= 1, <= MapFile.StageCount]) || range.FirstOrDefault() > range.LastOrDefault())
             {
-                result.AddError($"--verify takes nothing, or a first and a last stage from 1 to {Account.StageCount}.");
+                result.AddError($"--verify takes nothing, or a first and a last stage from 1 to {MapFile.StageCount}.");
             }
         });
         return verify;
@@ -66,7 +66,7 @@ internal static class StagesCommand
 
     private static bool Verify(StageFolder folder, int[]? range)
     {
-        var (first, last) = range is [var from, var to] ? (from, to) : (1, Account.StageCount);
+        var (first, last) = range is [var from, var to] ? (from, to) : (1, MapFile.StageCount);
         List<StageMap> stages = [.. Enumerable.Range(first, last - first + 1).Select(folder.Read)];
         return KeepTheRules(stages) && StageVerifier.Verify(stages, Console.Out);
     }
@@ -94,7 +94,8 @@ internal static class StagesCommand
         }
 
         folder.Write(maps, generated.Select(stage => stage.Model));
-        Console.WriteLine($"Wrote {maps.Count} maps, {generated.Length} of them from {generated.Sum(stage => stage.Rolls)} rolls.");
+        int rolls = generated.Sum(stage => stage.Rolls);
+        Console.WriteLine($"Wrote {maps.Count} maps, {generated.Length} of them from {rolls} rolls.");
         return true;
     }
 

@@ -1,6 +1,6 @@
 namespace Quellin.Desktop;
 
-/// <summary>A file that cannot be read may still be mended by hand, so it is moved out of the way and never overwritten.</summary>
+/// <summary>A file that cannot be read may still be mended by hand, so it is moved aside and never overwritten.</summary>
 internal static class DamagedFile
 {
     /// <summary>Renames the file by a suffix that is not taken yet, and returns that suffix.</summary>

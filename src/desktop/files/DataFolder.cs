@@ -37,8 +37,8 @@ internal sealed class DataFolder : IDataFiles, IDisposable
 
     public byte[]? Read(string name) => Access(name, path => Path.Exists(path) ? File.ReadAllBytes(path) : null);
 
-    public IReadOnlyList<string> List(string folder) =>
-        Access(folder, path => Directory.Exists(path) ? new DirectoryInfo(path).GetFiles().Select(file => file.Name).ToList() : []);
+    public IReadOnlyList<string> List(string folder) => Access(folder, path =>
+        Directory.Exists(path) ? new DirectoryInfo(path).GetFiles().Select(file => file.Name).ToList() : []);
 
     public void Write(string name, byte[] bytes) => Access(name, path => AtomicFile.Write(path, bytes));
 

@@ -6,7 +6,7 @@ namespace Quellin.Desktop;
 /// <summary>A part of a texture, by the texture coordinates of its top left and bottom right corners.</summary>
 internal readonly record struct Region(Texture2D Texture, Vector2 TopLeft, Vector2 BottomRight)
 {
-    /// <summary>Drawn with the nearest texel instead of a blend of four, which is a third cheaper without a graphics card.</summary>
+    /// <summary>Drawn with the nearest texel instead of a blend of four: a third cheaper without a graphics card.</summary>
     public bool Unfiltered { get; init; }
 
     public static Region Whole(Texture2D texture) => new(texture, Vector2.Zero, Vector2.One);
@@ -22,8 +22,10 @@ internal readonly record struct Region(Texture2D Texture, Vector2 TopLeft, Vecto
 /// </summary>
 internal sealed class Atlas : IDisposable
 {
-    /// <summary>The first page holds the small art of a scene at the usual window size; further ones take what is left over.</summary>
+    /// <summary>The first page holds the small art of a scene at the usual window size; further ones take the rest.</summary>
     private const int FirstPageSide = 1536, PageSide = 1024;
+
+    /// <summary>An image that is taller than this, or larger than its square, would waste too much of a page.</summary>
     private const int LargestShared = 330;
 
     private readonly GraphicsDevice _device;

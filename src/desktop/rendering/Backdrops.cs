@@ -12,6 +12,9 @@ internal sealed class Backdrops(GraphicsDevice device, QuadBatch batch, Vector2 
     private const float UnitsPerDistortion = 8;
     private const int MostPasses = 5;
 
+    /// <summary>In texels squared: less blur than this is not worth a pass.</summary>
+    private const float LeastVariance = 0.1f;
+
     private readonly List<RenderTarget2D> _blurred = [];
     private RenderTarget2D? _capture;
     private RenderTarget2D? _spare;
@@ -35,7 +38,7 @@ internal sealed class Backdrops(GraphicsDevice device, QuadBatch batch, Vector2 
 
         // The variances of successive passes add up.
         var variance = MathF.Pow(distortion * UnitsPerDistortion / UnitsPerTexel, 2);
-        for (var pass = 0; pass < MostPasses && variance > 0.1f; pass++)
+        for (var pass = 0; pass < MostPasses && variance > LeastVariance; pass++)
         {
             var shift = Math.Min(pass + 0.5f, MathF.Sqrt(variance));
             variance -= shift * shift;

@@ -9,6 +9,7 @@ internal readonly record struct BakedGlyph(Region Region, Rect Box);
 internal sealed class GlyphCache(Atlas atlas)
 {
     private const int OutlineStepsPerEm = 64;
+    private const float SmallestEm = 11, LargestEm = 256;
 
     // Oversampled, a glyph stays crisp between whole pixels; a large one has no need of that.
     private const float Oversampling = 1.4f;
@@ -19,7 +20,7 @@ internal sealed class GlyphCache(Atlas atlas)
     /// <summary>The size to bake at for a drawn size, both in pixels to the em. Sizes go in half octaves.</summary>
     public static int EmFor(float drawn)
     {
-        var wanted = Math.Clamp(Math.Max(drawn, Math.Min(drawn * Oversampling, LargestOversampled)), 11, 256);
+        var wanted = Math.Clamp(Math.Max(drawn, Math.Min(drawn * Oversampling, LargestOversampled)), SmallestEm, LargestEm);
         return (int)MathF.Round(MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(wanted)) / 2));
     }
 

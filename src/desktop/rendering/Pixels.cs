@@ -11,7 +11,11 @@ internal sealed class Pixels
 {
     public const int Border = 1;
 
-    private Pixels(int width, int height) => (Width, Height, Data) = (width, height, new uint[(width + 2) * (height + 2)]);
+    private Pixels(int width, int height)
+    {
+        (Width, Height) = (width, height);
+        Data = new uint[OuterWidth * OuterHeight];
+    }
 
     public int Width { get; }
     public int Height { get; }

@@ -9,8 +9,8 @@ internal sealed class Renderer : IDisposable
     /// <summary>While the window is being resized, the old sprites are stretched until its size has held this long.</summary>
     private const int FramesToSettle = 10;
 
-    /// <summary>The atlas starts afresh when it outgrows this plus a few screens' worth.</summary>
-    private const long TexelBudget = 1 << 20;
+    /// <summary>The atlas starts afresh when it outgrows this many texels plus this many screens' worth.</summary>
+    private const long TexelBudget = 1 << 20, ScreensBudget = 6;
 
     private static readonly Color Surround = Color.Hex(0x07061A);
 
@@ -81,7 +81,7 @@ internal sealed class Renderer : IDisposable
         _framesAtThisScale = view.PixelsPerUnit == _pixelsPerUnit ? _framesAtThisScale + 1 : 0;
         _pixelsPerUnit = view.PixelsPerUnit;
         var resized = _sprites.PixelsPerUnit != _pixelsPerUnit && _framesAtThisScale >= FramesToSettle;
-        if (resized || _isAtlasStale || _atlas.Texels > TexelBudget + 6L * view.Area.Width * view.Area.Height)
+        if (resized || _isAtlasStale || _atlas.Texels > TexelBudget + ScreensBudget * view.Area.Width * view.Area.Height)
         {
             _isAtlasStale = false;
             _atlas.Clear();

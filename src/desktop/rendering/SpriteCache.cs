@@ -37,7 +37,8 @@ internal sealed class SpriteCache(SpriteLibrary library, Atlas atlas, Action<str
             var pixels = art.Paint(width, height);
             var texels = new Vector2(width, height);
             var inset = texels * art.Slice / art.Size;
-            _baked[(art, width, height)] = baked = new(atlas.Add(pixels), texels, pixels.IsClearInside((int)inset.X, (int)inset.Y));
+            var hollow = pixels.IsClearInside((int)inset.X, (int)inset.Y);
+            _baked[(art, width, height)] = baked = new(atlas.Add(pixels), texels, hollow);
         }
 
         return baked;

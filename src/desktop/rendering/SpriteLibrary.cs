@@ -16,10 +16,10 @@ internal sealed class SpriteLibrary
         </svg>
         """;
 
-    private readonly Lazy<Dictionary<string, Lazy<SpriteArt>>> _sprites;
-
     // The SVG parser keeps static state, so the warming thread and the drawing thread take turns.
     private static readonly Lock Parser = new();
+
+    private readonly Lazy<Dictionary<string, Lazy<SpriteArt>>> _sprites;
 
     public SpriteLibrary(string folder) => _sprites = new(() => Scan(folder));
 

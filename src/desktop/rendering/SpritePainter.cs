@@ -45,7 +45,7 @@ internal sealed class SpritePainter(SpriteCache sprites, QuadBatch batch)
     }
 
     private static float Widening(float thickness, float length) =>
-        thickness < Hairline && length > 4 * Hairline ? Math.Max(1, MathF.Round(thickness)) / thickness : 1;
+        thickness is > 0 and < Hairline && length > 4 * Hairline ? Math.Max(1, MathF.Round(thickness)) / thickness : 1;
 
     private void PaintSliced(SpriteArt art, in DrawCommand command, in Matrix3x2 toPixels)
     {

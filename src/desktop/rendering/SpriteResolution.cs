@@ -9,10 +9,11 @@ internal static class SpriteResolution
     private const float Oversampling = 1.5f;
     private const int SmallestSide = 8;
     private const int LargestOversampled = 512;
-    private const int LargestSide = 2046;
+    private const int LargestSide = 2048 - 2 * Pixels.Border;
+    private const int LowestOctave = -3, HighestOctave = 4;
 
     /// <summary>The octave of a sprite drawn at <paramref name="zoom"/> times its own size; 0 covers 2/3 to 4/3.</summary>
-    public static int Octave(float zoom) => Math.Clamp(MathF.ILogB(zoom * 1.5f), -3, 4);
+    public static int Octave(float zoom) => Math.Clamp(MathF.ILogB(zoom * Oversampling), LowestOctave, HighestOctave);
 
     /// <summary>The pixels along a side that is <paramref name="units"/> long in the source.</summary>
     public static int Side(float units, int octave, float pixelsPerUnit)

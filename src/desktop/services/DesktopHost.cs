@@ -13,8 +13,8 @@ internal sealed record DesktopHost(Locale Locale, Func<Uri, Action, bool> Open, 
 {
     public static DesktopHost OfThisMachine() => new(SystemLocale(), StartOpener, text => Sdl.SetClipboardText(text) == 0);
 
-    private static Locale SystemLocale() =>
-        Locale.Parse(Environment.GetEnvironmentVariable("LANG") is { Length: > 0 } name ? name : CultureInfo.CurrentUICulture.Name);
+    private static Locale SystemLocale() => Locale.Parse(
+        Environment.GetEnvironmentVariable("LANG") is { Length: > 0 } name ? name : CultureInfo.CurrentUICulture.Name);
 
     private static bool StartOpener(Uri link, Action onFailure)
     {

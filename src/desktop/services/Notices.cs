@@ -2,7 +2,7 @@ using Quellin.UI;
 
 namespace Quellin.Desktop;
 
-/// <summary>Short messages that appear one after another in the banner's place, clear of the controls. They take no input.</summary>
+/// <summary>Short messages that take turns in the banner's place, clear of the controls. They take no input.</summary>
 internal sealed class Notices : Component
 {
     private const float ShownSeconds = 2.2f;

@@ -20,8 +20,7 @@ internal sealed class FontFace
         _outlines = new(typeface) { Hinting = SKFontHinting.None, Embolden = bold && !typeface.IsBold };
 
         // Without any font installed the default typeface has no file, and texts are blank.
-        var index = 0;
-        using var blob = typeface.OpenStream(out index)?.ToHarfBuzzBlob();
+        using var blob = typeface.OpenStream(out var index)?.ToHarfBuzzBlob();
         using var face = new Face(blob ?? Blob.Empty, index);
         _shaper = new(face);
         _shaper.SetScale(UnitsPerEm, UnitsPerEm);

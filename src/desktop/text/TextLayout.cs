@@ -64,7 +64,7 @@ internal sealed record TextLayout(float Size, IReadOnlyList<TextLine> Lines, Pla
         {
             var width = lines.Max(line => line.Width) * ShrinkStep;
             var narrower = lines[0].Paragraph.Wrap(width, cutWords: false).ToList();
-            if (narrower.Count != lines.Count || narrower.Any(line => line.Width > width))
+            if (narrower.Count != lines.Count || narrower.Any(line => line.Width >= width))
             {
                 break;
             }

@@ -4,6 +4,7 @@ using System.Text;
 
 namespace Quellin.Desktop;
 
+/// <summary>The kinds of event that the game reads, by SDL's numbers.</summary>
 internal enum SdlEventType : uint
 {
     Window = 0x200,
@@ -15,6 +16,7 @@ internal enum SdlEventType : uint
     MouseWheel = 0x403,
 }
 
+/// <summary>What a window event reports, by SDL's numbers.</summary>
 internal enum SdlWindowChange : byte
 {
     FocusGained = 12,

@@ -5,6 +5,7 @@ internal static class WindowIcon
 {
     private const string SpriteName = "app_icon";
     private const int Side = 128;
+    private const int BitsPerPixel = 32;
 
     public static void Set(nint window, SpriteLibrary sprites)
     {
@@ -14,7 +15,8 @@ internal static class WindowIcon
         }
 
         using var icon = pixels.ToStraightBitmap();
-        var surface = Sdl.CreateSurface(icon.GetPixels(), icon.Width, icon.Height, 32, icon.RowBytes, Sdl.PixelFormatRgba);
+        var surface = Sdl.CreateSurface(
+            icon.GetPixels(), icon.Width, icon.Height, BitsPerPixel, icon.RowBytes, Sdl.PixelFormatRgba);
         Sdl.SetWindowIcon(window, surface);
         Sdl.FreeSurface(surface);
     }

@@ -5,7 +5,7 @@ namespace Quellin.Editor;
 /// <summary>Counts maps for the stage summary, from which the game works out its star thresholds.</summary>
 public static class SummaryBuilder
 {
-    public const int LastStage = Account.StageCount;
+    public const int LastStage = MapFile.StageCount;
     public const string FileName = "Score.txt";
 
     public static bool IsBrick(BrickType type) => type is >= BrickType.Normal and <= BrickType.NormalBonus;

@@ -89,7 +89,8 @@ public sealed class StandInTests : IDisposable
         game.Step();
         Assert.Equal(("1 of 11 unlocked", "42/100"), (game.TextOf("Tally"), game.TextOf("Stars100/Count")));
         Assert.True(game.Shows("Stage50/Unlocked"));
-        Assert.Equal(("Clear any stage to unlock", "Collect 100 stars"), (game.TextOf("Stars10/Task"), game.TextOf("Stars100/Task")));
+        Assert.Equal(
+            ("Clear any stage to unlock", "Collect 100 stars"), (game.TextOf("Stars10/Task"), game.TextOf("Stars100/Task")));
 
         Play.ShowLeaderboardUI();
         Assert.Equal(

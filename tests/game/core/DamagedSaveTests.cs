@@ -76,13 +76,13 @@ public sealed class DamagedSaveTests : IDisposable
     [Fact]
     public void StarsOnEveryStageFitAndAnOversizedRecordLeavesThePreviousOne()
     {
-        EarnStars(Account.StageCount);
+        EarnStars(MapFile.StageCount);
         SaveDataUtility.Save();
         EarnStars(4000);
         SaveDataUtility.Save();
         SaveDataUtility.LoadData();
 
-        Assert.Equal(Enumerable.Range(1, Account.StageCount), Account.Instance.mapstars.Select(star => star.stagename));
+        Assert.Equal(Enumerable.Range(1, MapFile.StageCount), Account.Instance.mapstars.Select(star => star.stagename));
         Assert.StartsWith("SaveDataManager.Save Exception: ", Assert.Single(_game.LogLines));
     }
 

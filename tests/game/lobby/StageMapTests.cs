@@ -20,9 +20,9 @@ public sealed class StageMapTests
     public void TheMapOpensOnTheNextStageAndStaysRightThroughTheFastestFlings(int cleared)
     {
         using var game = Launch.With(cleared: cleared).InLobby();
-        Assert.True(game.CanTap(game.PathOfStage(Math.Min(cleared + 1, Account.StageCount))));
+        Assert.True(game.CanTap(game.PathOfStage(Math.Min(cleared + 1, MapFile.StageCount))));
 
-        FlingUntil(game, High, Low, Account.StageCount);
+        FlingUntil(game, High, Low, MapFile.StageCount);
         Assert.InRange(game.Find("Stage-0")!.ScreenPosition.Y, 200, 380);
         FlingUntil(game, new(0, -370), new(0, 630), 1);
     }

@@ -1,18 +1,19 @@
 using System.Text;
+using Quellin.Core;
 using Quellin.Play;
 using Quellin.Tools.Headless;
 using Quellin.Units;
 
 namespace Quellin.Tools;
 
-/// <summary>The most that a frame has to show: a hundred balls, sped up, on a full board where bomb after bomb goes off.</summary>
+/// <summary>The most that a frame has to show: a hundred balls, sped up, on a full board of bombs going off.</summary>
 internal static class HeavyVolley
 {
-    private const int Stage = 3000;
+    private const int Stage = MapFile.StageCount;
     private const int Volleys = 6;
     private const int FramesBetweenBombs = 12;
 
-    /// <summary>The lowest line holds, so balls that are put behind it stay there. A bomb outlasts the blasts of the others.</summary>
+    /// <summary>The lowest line holds, so balls that are put behind it stay there. A bomb outlasts the others' blasts.</summary>
     private static readonly string Board = """
         . . . . . . . . .
         900 O 900 . HoriVerticalDamage . 900 O 900
@@ -29,7 +30,8 @@ internal static class HeavyVolley
     public static IEnumerable<Until> Play(WindowScript script, List<double> frames)
     {
         var world = script.World;
-        world.Resources.Supply($"map/{Stage}", new TextAsset(Encoding.UTF8.GetBytes(MapSketch.ToMapFile(Board))));
+        var map = new TextAsset(Encoding.UTF8.GetBytes(MapSketch.ToMapFile(Board)));
+        world.Resources.Supply(MapFile.PathOf($"{Stage}"), map);
         for (int volley = 0; volley < Volleys; volley++)
         {
             yield return script.Enter(Stage);
@@ -58,5 +60,5 @@ internal static class HeavyVolley
     }
 
     private static bool IsBomb(Brick brick) =>
-        brick.GetBrickType() is >= Core.BrickType.HorizontalBomb and <= Core.BrickType.HoriVerticalBomb;
+        brick.GetBrickType() is >= BrickType.HorizontalBomb and <= BrickType.HoriVerticalBomb;
 }

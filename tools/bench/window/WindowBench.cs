@@ -12,10 +12,11 @@ internal static class WindowBench
 
     private const double Megabyte = 1 << 20;
 
-    /// <summary>The first stages of a launch bake the art and compile the code that all later ones use; growth is counted from there.</summary>
+    /// <summary>The first stages of a launch compile the code that all later ones use; growth is counted after them.</summary>
     private const int SettlingStages = 20;
     private const int StagesInARow = 50;
     private const int MostTurns = 12;
+    private const int ReadingsAtEachEnd = 9;
     private const int StepsSkippedInPlay = 15;
     private const int FramesToLook = 4 * GameTime.FramesPerSecond;
 
@@ -42,7 +43,7 @@ internal static class WindowBench
             .Concat(VisitShop(script)));
 
         // Memory rises and falls with the collector, so the ends of the run are compared by their medians.
-        double growth = Meter.Median(memory.TakeLast(9)) - Meter.Median(memory.Take(9));
+        double growth = Meter.Median(memory.TakeLast(ReadingsAtEachEnd)) - Meter.Median(memory.Take(ReadingsAtEachEnd));
         double slowing = Meter.Median(after) - Meter.Median(before);
         return
         [

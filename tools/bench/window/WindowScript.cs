@@ -16,7 +16,6 @@ namespace Quellin.Tools;
 internal sealed class WindowScript(World world)
 {
     private const float LongestWaitSeconds = 300;
-    private const float AimReach = 30;
 
     private static readonly Vector2 WindowSize = new(540, 960);
 
@@ -75,7 +74,7 @@ internal sealed class WindowScript(World world)
     public Until FireAll(float degrees)
     {
         Game.basicBallCount = BallSupply.MaxBalls;
-        var aim = Game.weapon.ScreenPosition + VectorMath.Up(degrees) * AimReach;
+        var aim = Game.weapon.ScreenPosition + VectorMath.Up(degrees) * Driver.AimReach;
         world.Input.Queue.PointerDown(aim);
         world.Input.Queue.PointerUp(aim);
         return new(() => !Game.AwaitsAim);

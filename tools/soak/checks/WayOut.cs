@@ -1,4 +1,3 @@
-using Quellin.Core;
 using Quellin.Lobby;
 using Quellin.Play;
 using Quellin.Tools.Headless;

@@ -56,7 +56,7 @@ internal static class StageGenerator
     private static bool HasWayIn(StageMap map) =>
         MapFile.Parse(map.Text).Take(BoardGrid.Columns).Any(cell => !cell.bricktype.HasHitPoints());
 
-    /// <summary>One clear may be luck. A stage is kept when the first run had a turn to spare and a second clears it too.</summary>
+    /// <summary>One clear may be luck. A stage is kept if the first run had a turn to spare and a second clears it.</summary>
     private static bool IsClearedWithMargin(StageMap map) =>
         Trial.Aimed(map, seed: 1) is { Cleared: true, SpareTurns: > 0 } && Trial.Aimed(map, seed: 2).Cleared;
 }

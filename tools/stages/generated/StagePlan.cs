@@ -27,7 +27,7 @@ internal sealed record StagePlan(MapXML_Schema Model, bool IsMirrored, int Seed)
     {
         var random = new GameRandom(seed);
         StageStyle? style = null;
-        for (int stage = MapXML_Schema.FirstStage; stage <= Account.StageCount; stage++)
+        for (int stage = MapXML_Schema.FirstStage; stage <= MapFile.StageCount; stage++)
         {
             var effort = ShortWave[(stage - 1) % ShortWave.Length];
             var choice = StageStyle.All.Where(other => other.Effort == effort && other != style).ToList();
@@ -46,7 +46,7 @@ internal sealed record StagePlan(MapXML_Schema Model, bool IsMirrored, int Seed)
     /// <summary>0 to 1: a climb over the whole game, steepest at first, that swells every hundred stages and every ten.</summary>
     private static float DifficultyOf(int stage)
     {
-        float climb = MathF.Sqrt((float)(stage - MapXML_Schema.FirstStage) / (Account.StageCount - MapXML_Schema.FirstStage));
+        float climb = MathF.Sqrt((float)(stage - MapXML_Schema.FirstStage) / (MapFile.StageCount - MapXML_Schema.FirstStage));
         return 0.7f * climb + 0.2f * Swell(LongWave) + 0.1f * Swell(ShortWave.Length);
 
         float Swell(int length) => (stage - 1) % length / (length - 1f);

@@ -34,12 +34,13 @@ internal static class Trial
         if (map.Stage is { } stage)
         {
             string summary = SummaryBuilder.Write([SummaryBuilder.Count(stage, map.Text)]);
-            return launch.WithText("map/maps", summary).WithText($"map/{stage}", map.Text).InPlay(PlayMode.Stage, stage);
+            return launch.WithText(StageSummary.ResourcePath, summary).WithText(MapFile.PathOf(map.Id), map.Text)
+                .InPlay(PlayMode.Stage, stage);
         }
 
         foreach (string id in StageMap.HundredBallIds)
         {
-            launch.WithText($"map/{id}", map.Text);
+            launch.WithText(MapFile.PathOf(id), map.Text);
         }
 
         return launch.InPlay(PlayMode.Ball100);

@@ -19,10 +19,10 @@ internal static class AchievementsScreen
         var account = Account.Instance;
         Goal[] goals =
         [
-            .. AchievementGoals.Stages.Select(goal =>
-                Of(goal.Achievement, "trophy", ("profile_goal_stage", "profile_due_stage"), account.Last_ClearStageNum, goal.Stage)),
-            .. AchievementGoals.Stars.Select(goal =>
-                Of(goal.Achievement, "star", ("profile_goal_stars", "profile_due_stars"), account.AllStarCount, goal.Stars)),
+            .. AchievementGoals.Stages.Select(goal => Of(
+                goal.Achievement, "trophy", ("profile_goal_stage", "profile_due_stage"), account.Last_ClearStageNum, goal.Stage)),
+            .. AchievementGoals.Stars.Select(goal => Of(
+                goal.Achievement, "star", ("profile_goal_stars", "profile_due_stars"), account.AllStarCount, goal.Stars)),
         ];
         string tally = Format("profile_unlocked_count", goals.Count(goal => goal.IsUnlocked), goals.Length);
         ServiceScreen.Open("Achievements", screen =>
@@ -45,7 +45,8 @@ internal static class AchievementsScreen
         }
     }
 
-    private static string Format(string key, params object[] values) => string.Format(World.Current.Localization.Get(key), values);
+    private static string Format(string key, params object[] values) =>
+        string.Format(World.Current.Localization.Get(key), values);
 
     private static Node Row(Goal goal) =>
         Kit.Box(goal.Achievement.ToString(), RowWidth, 78, goal.IsUnlocked ? Theme.Raised : Theme.Well, corner: 20).Holding(

@@ -7,8 +7,9 @@ namespace Quellin.Desktop;
 internal sealed class CloudFolder(World world, string location)
 {
     /// <summary>Null when the folder cannot be made.</summary>
-    public ISavedGame? Open(string name) =>
-        Try(world, () => Directory.CreateDirectory(location)) ? new SavedGame(world, Path.Combine(location, name + ".json")) : null;
+    public ISavedGame? Open(string name) => Try(world, () => Directory.CreateDirectory(location))
+        ? new SavedGame(world, Path.Combine(location, name + ".json"))
+        : null;
 
     private static bool Try(World world, Action access)
     {

@@ -22,11 +22,12 @@ internal static class LeaderboardsScreen
             [
                 Kit.Title("Title", "profile_leaderboards").At(0, 452),
                 Kit.Caption("About", "profile_best_scores", 580).At(0, 392),
-                .. Boards.Select((entry, index) =>
-                    Board(entry.Board, entry.Icon, profile.BestOf(settings.LeaderboardIds.GetValueOrDefault((int)entry.Board, "")))
-                        .At(0, FirstBoardY - index * BoardPitch)),
+                .. Boards.Select((entry, index) => Board(entry.Board, entry.Icon, profile.BestOf(IdOf(entry.Board, settings)))
+                    .At(0, FirstBoardY - index * BoardPitch)),
             ]),
     ]);
+
+    private static string IdOf(Leaderboard board, Settings settings) => settings.LeaderboardIds.GetValueOrDefault((int)board, "");
 
     private static Node Board(Leaderboard board, string icon, List<ScoreEntry> best) =>
         Kit.Box(board.ToString(), 600, 266, Theme.Well)

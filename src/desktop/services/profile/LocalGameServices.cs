@@ -45,7 +45,8 @@ internal sealed class LocalGameServices(World world, CloudFolder cloud, Notices 
         }
 
         _file.Save();
-        foreach (var (number, _) in Settings.AchievementIds.Where(id => id.Value == achievementId && Profile.HasUnlocked(id.Value)))
+        var unlocked = Settings.AchievementIds.Where(id => id.Value == achievementId && Profile.HasUnlocked(id.Value));
+        foreach (var (number, _) in unlocked)
         {
             notices.Show("trophy", "profile_unlocked", world.Localization.Get(AchievementsScreen.NameKey(number)));
         }

@@ -3,8 +3,6 @@ namespace Quellin.Core;
 // Stage progress and stars.
 public sealed partial class Account
 {
-    public const int StageCount = 3000;
-
     private readonly OrderedDictionary<int, StageStar> _starsByStage = [];
 
     /// <summary>The stars in the reward gauge of stage mode, and in that of the other two modes.</summary>
@@ -22,9 +20,9 @@ public sealed partial class Account
     /// <summary>The best stars of each stage, in the order in which the stages were first cleared.</summary>
     public IReadOnlyList<StageStar> mapstars => _starsByStage.Values;
 
-    public static int GetMaxState() => StageCount;
+    public static int GetMaxState() => MapFile.StageCount;
 
-    public static int GetMaxStage_Scroll() => StageCount;
+    public static int GetMaxStage_Scroll() => MapFile.StageCount;
 
     /// <summary>The stars that fill the reward gauge of stage mode.</summary>
     public static int GetRewardStart() => 15;

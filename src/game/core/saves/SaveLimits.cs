@@ -10,13 +10,13 @@ internal static class SaveLimits
     private const int LargestAmount = 999_999_999;
     private const int LongestLanguageName = 64;
 
-    public static int Stage(int stage) => Math.Clamp(stage, 0, Account.StageCount);
+    public static int Stage(int stage) => Math.Clamp(stage, 0, MapFile.StageCount);
 
     public static int Amount(int amount) => Math.Clamp(amount, 0, LargestAmount);
 
     /// <summary>Only real stages: with more records than those, the local record would outgrow its size.</summary>
     public static IEnumerable<StageStar> Stars(IEnumerable<StageStar> stars) => stars
-        .Where(star => star.stagename is >= 1 and <= Account.StageCount)
+        .Where(star => star.stagename is >= 1 and <= MapFile.StageCount)
         .Select(star => star with { clearstar = Math.Clamp(star.clearstar, 0, StageStar.MaxStars) });
 
     public static void Enforce(Account account)
@@ -41,7 +41,7 @@ internal static class SaveLimits
         }
     }
 
-    private static int StarCount(int stars) => Math.Clamp(stars, 0, StageStar.MaxStars * Account.StageCount);
+    private static int StarCount(int stars) => Math.Clamp(stars, 0, StageStar.MaxStars * MapFile.StageCount);
 
     private static string LanguageName(string name) => name.Length <= LongestLanguageName ? name : "";
 }

@@ -11,6 +11,9 @@ public static class MapFile
     public const string SectionMark = "[data]";
     public const string LineEnd = "\r\n";
 
+    /// <summary>The packaged stages, numbered from 1.</summary>
+    public const int StageCount = 3000;
+
     /// <summary>The maps from which the 100-ball mode draws, numbered from 1.</summary>
     public const int HundredBallMaps = 10;
 

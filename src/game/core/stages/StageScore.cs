@@ -19,12 +19,12 @@ public sealed class StageScore : Singleton<StageScore>
 
     internal static Dictionary<int, string> Compute(string summary)
     {
-        var texts = new Dictionary<int, string>(Account.StageCount);
-        var seen = new HashSet<int>(Account.StageCount);
+        var texts = new Dictionary<int, string>(MapFile.StageCount);
+        var seen = new HashSet<int>(MapFile.StageCount);
         foreach (var row in StageSummary.Parse(summary))
         {
             // Of two rows for one stage the first counts, even if it is useless.
-            if (seen.Add(row.Stage) && row is { Stage: >= 1 and <= Account.StageCount, LineCount: > 0 })
+            if (seen.Add(row.Stage) && row is { Stage: >= 1 and <= MapFile.StageCount, LineCount: > 0 })
             {
                 var (first, second) = StageSummary.Thresholds(row);
                 texts[row.Stage] = string.Create(CultureInfo.InvariantCulture, $"{first},{second}");

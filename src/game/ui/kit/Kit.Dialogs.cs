@@ -32,7 +32,8 @@ public static partial class Kit
     /// <summary>The raised card on which a dialog's content lies.</summary>
     public static Node Frame(string name, Vector2 size) =>
         new(name,
-            Ui.Sliced("Shadow", "ui_shadow", size.X + ShadowSpread, size.Y + ShadowSpread).Tinted(Color.Black.Faded(0.45f)).At(0, -12),
+            Ui.Sliced("Shadow", "ui_shadow", size.X + ShadowSpread, size.Y + ShadowSpread)
+                .Tinted(Color.Black.Faded(0.45f)).At(0, -12),
             Ui.Sliced("Frame", "ui_frame", size.X, size.Y));
 
     public static void ResizeFrame(this Node frame, Vector2 size)
