@@ -109,7 +109,9 @@ public sealed partial class GameSettingPanel
     private IEnumerable<Wait> ReadCloud(Action<SaveData> onCopy, Action onNoCopy)
     {
         GameServices.LoadFromCloud();
-        float m_loadcloudtime = 0;
+
+        // The frame in which the read starts counts towards its time.
+        float m_loadcloudtime = World.Time.Delta;
         while (GameServices.isProcessing && m_loadcloudtime <= CloudTimeout)
         {
             yield return Wait.Frame;
