@@ -37,6 +37,35 @@ public sealed class ClearPanelTests
     }
 
     [Fact]
+    public void AFailedStageLosesAtHalfASecondAndHoldsTheVideoUntilThePanelHasArrived()
+    {
+        using var game = PanelScene.Start();
+        Create().Open(0, 0, false, PlayMode.Stage, 0, 7, 5, 1, false);
+
+        Assert.Equal((0, false), (game.Run(0.45f).Audio.Heard.GetValueOrDefault("lose"), game.CanTap("Button_AD")));
+        Assert.Equal((1, "5/15"), (game.Run(0.1f).Audio.Heard.GetValueOrDefault("lose"), game.TextOf("Label_number")));
+        Assert.Equal((true, false), (game.Run(0.65f).CanTap("Button_RePlay"), game.CanTap("Button_AD")));
+        Assert.True(game.Run(0.2f).CanTap("Button_AD"));
+        Assert.Equal((false, 1), (game.Shows("Button_Next"), Enumerable.Range(1, 3).Count(star => game.Shows($"Star{star}/img"))));
+    }
+
+    /// <summary>
+    /// The fill is quicker for more stars; classic mode counts only the stars that fit. The popup follows 0.3 s later.
+    /// </summary>
+    [Theory]
+    [InlineData(PlayMode.Ball100, 28, 4, 2.48f)]
+    [InlineData(PlayMode.Classic, 20, 15, 2.62f)]
+    [InlineData(PlayMode.Ball100, 20, 15, 2.82f)]
+    public void AModeGaugeFillsAtItsPaceBeforeItsReward(PlayMode mode, int gauge, int stars, float rewardAt)
+    {
+        using var game = PanelScene.Start(carat: 100);
+        Create().Open(0, stars, true, mode, 17000, 1, gauge, 0, pluscarat: true);
+
+        Assert.False(game.Run(rewardAt - 0.05f).Shows("RewardObj"));
+        Assert.True(game.Run(0.1f).Shows("RewardObj"));
+    }
+
+    [Fact]
     public void ASceneLeftDuringAStarEffectDoesNotTakeItFromItsPool()
     {
         using var game = PanelScene.Start();
