@@ -111,6 +111,27 @@ public sealed class BallAndItemTests : UnitFixture
         Assert.Equal(ball, token.Node.Position);
     }
 
+    [Fact]
+    public void ATokenToldOfTheBallWhileFallingFliesOnAndARecalledOneTurnsAtOnce()
+    {
+        var told = Factory.CreateItem_Get("Item_Ball_Get", new Vector2(50, 200), true, Container)!;
+        var recalled = Factory.CreateItem_Get("Item_Ball_Get", new Vector2(-50, 200), true, Container)!;
+        told.PlayAni(-500);
+        recalled.PlayAni(-500);
+        Driver.Step();
+        var ball = new Vector2(-0.4f, -0.8f);
+        told.FirstBallDown(ball);
+        var before = recalled.Node.Position;
+        recalled.PlayReturn(ball);
+        Driver.Step();
+
+        // The recall's first step is its growth alone, along the way to the ball.
+        Assert.Equal(0.003f, Vector2.Distance(before, recalled.Node.Position), 0.0001f);
+        Assert.True(told.Node.LocalY < 200 && told.Node.LocalX == 50);
+        Driver.RunUntil(() => !told.Node.Active && !recalled.Node.Active, withinSeconds: 2);
+        Assert.Equal((ball, ball), (told.Node.Position, recalled.Node.Position));
+    }
+
     private static Ball NewBall(float rotation)
     {
         Factory.CreatePool();

@@ -83,6 +83,35 @@ public sealed class EffectTests : UnitFixture
     }
 
     [Fact]
+    public void ABurstTakesItsBricksColourAndShapeAndShowsItsPoints()
+    {
+        Factory.CreatePool4();
+        var burst = Factory.CreatePooledObject_Effect_Item("bricks_hit_02", default, true, Container)!;
+        var (square, triangle) = (burst.Node.Child("bricks_clear_0"), burst.Node.Child("bricks_clear_1"));
+        var pieces = triangle.Get<ParticleSystem>();
+
+        burst.Set_bricks_hit_02_OnOff(Burst.Neither);
+        Assert.Equal((false, false), (square.Active, triangle.Active));
+        burst.Set_bricks_hit_02_OnOff(Burst.Triangle);
+        burst.Set_bricks_hit_02_OnOff(Burst.Square);
+        Assert.Equal((true, true), (square.Active, triangle.Active));
+
+        burst.Set_bricks_hit_02(Burst.Triangle, 4);
+        burst.Set_bricks_hit_02(Burst.Triangle, 9);
+        Assert.Equal(Color.Rgb(0, 255, 242), pieces.Color);
+        burst.Set_bricks_hit_02_1(Burst.Triangle);
+        Assert.Equal(Color.Rgb(255, 100, 0), pieces.Color);
+
+        burst.Set_bricks_hit_02_Set2(Burst.Triangle, BrickShape.LacksBottomRight);
+        Assert.Equal((new Vector2(-10, 10), 90f, 180f), (triangle.LocalPosition, pieces.StartRotation, pieces.ShapeRotation));
+        burst.Set_bricks_hit_02_Set2(Burst.Triangle, BrickShape.LacksTopLeft);
+        Assert.Equal((new Vector2(5, -5), -90f, 0f), (triangle.LocalPosition, pieces.StartRotation, pieces.ShapeRotation));
+
+        burst.ChangeScoreImage(120);
+        Assert.Equal("+120", burst.Node.Get<DigitLabel>("Label_score").Text);
+    }
+
+    [Fact]
     public void HitsWallGlowsAndSweepsAllocateNothing()
     {
         Factory.CreatePool4();
