@@ -42,7 +42,7 @@ public sealed partial class Game
             case GameOverStep.Settle:
                 SetWarning(false);
                 EnableBoosterButtons(true);
-                isresetclick = isballplus = isthunder = ischangebtnplay_2to1 = false;
+                isballreturn = isresetclick = isballplus = isthunder = ischangebtnplay_2to1 = false;
                 m_process_gameover_state = GameOverStep.Offer;
                 break;
             case GameOverStep.Offer when !shopopen:
