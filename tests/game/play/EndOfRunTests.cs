@@ -103,6 +103,7 @@ public sealed class EndOfRunTests
     [Theory]
     [InlineData(null)]
     [InlineData("[data]\r\n1,1,\r\n[data]\r\n5,\r\n")]
+    [InlineData("[data]\r\n0,50,101,\r\n[data]\r\n0,5,0,\r\n")]
     public void AStageWithoutAUsableMapSaysSoAndPaysNothing(string? map)
     {
         using var game = new Launch().WithText("map/1", map).EnteringPlay();

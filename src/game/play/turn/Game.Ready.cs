@@ -23,8 +23,9 @@ public sealed partial class Game
     {
         yield return Wait.Frame;
         yield return Wait.Seconds(ReadyDelay);
-        if (Account.GetMap(_mapId) is not { } map)
+        if (Account.GetMap(_mapId) is not { } map || (!start_stage && !map.Any(cell => cell.bricktype.MustBreak())))
         {
+            // A map that names nothing to break would count as cleared on its first turn.
             yield return Wait.For(ReportMissingMap());
             yield break;
         }
