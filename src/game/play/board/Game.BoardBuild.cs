@@ -49,19 +49,29 @@ public sealed partial class Game
             {
                 ChangeColorBlock(check_: false);
             }
+            else
+            {
+                yield return Wait.Frame;
+            }
         }
         else if (isNewTurn)
         {
             yield return Wait.For(TurnBoard());
         }
-        else if (start_stage)
-        {
-            ChangeColorBlock(check_: true, imgchange: false);
-        }
         else
         {
-            stage_nextcreateline = 1;
-            RefreshWarning();
+            // After an undo the board stays where it was rebuilt; a new stage only checks what it shows.
+            if (start_stage)
+            {
+                ChangeColorBlock(check_: true, imgchange: false);
+            }
+
+            yield return Wait.Seconds(Beat);
+            if (!start_stage)
+            {
+                stage_nextcreateline = 1;
+                RefreshWarning();
+            }
         }
 
         start_stage = true;
