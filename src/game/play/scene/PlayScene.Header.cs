@@ -17,8 +17,8 @@ public static partial class PlayScene
         Kit.Box("Card", CardWidth, CardHeight, Theme.Surface.Faded(0.7f), corner: 34),
         Kit.Outline("Rim", CardWidth, CardHeight, Theme.Accent.Faded(0.22f), corner: 34),
         StageHeader(),
-        RecordHeader("mode_100ball"),
-        RecordHeader("mode_classic"),
+        RecordHeader("mode_100ball", titleSize: 26),
+        RecordHeader("mode_classic", titleSize: 30),
         Kit.IconButton("Button_Pause", "pause", game.OnClickPause).At(-296, 0),
         FacedButton("Button_Shop", game.OnClickShop, Kit.ButtonHeight, Kit.ButtonHeight, face: "img")
             .Set(button => button.Child("img").Holding(Kit.Icon("Icon", "shop").At(0, 2.5f)))
@@ -36,14 +36,14 @@ public static partial class PlayScene
         ]));
 
     /// <summary>The header of a mode without stars: the present result over the best one so far.</summary>
-    private static Node RecordHeader(string name) => new(name,
+    private static Node RecordHeader(string name, float titleSize) => new(name,
         Score(46).At(0, 28),
         Kit.Box("Chip", 250, 50, Theme.Well, corner: 25).At(0, -42),
         Ui.Sprite("Crown", "play_crown", 32).Tinted(Theme.Gold).At(-94, -41),
-        Title(176).At(18, -42));
+        Title(176, titleSize).At(18, -42));
 
-    private static Node Title(float width) =>
-        new("stage", Kit.Text("Label", null, width, 36, Theme.Strong with { Size = 26 }).Tinted(Theme.Muted));
+    private static Node Title(float width, float size = 26) =>
+        new("stage", Kit.Text("Label", null, width, 36, Theme.Strong with { Size = size }).Tinted(Theme.Muted));
 
     private static Node Score(float size) =>
         new("Score", Kit.Text("Label", null, 410, size + 14, Theme.Strong with { Size = size }));
