@@ -56,6 +56,20 @@ public sealed class TurnCycleTests
     }
 
     [Fact]
+    public void AStageMakesElevenLinesShowsSevenAndMakesOneMoreEachTurn()
+    {
+        // Map line n holds one brick of 100 + n hit points, in the corner, out of the volley's way.
+        using var game = Start(string.Join('/', Enumerable.Range(0, 14).Reverse().Select(line => $"{100 + line}")));
+        string Lines(bool shownOnly) => string.Join(' ', game.Game.Bricks
+            .Where(brick => brick.Node.Active || !shownOnly).Select(brick => brick.maxHP - 100).Order());
+
+        Assert.Equal(("0 1 2 3 4 5 6 7 8 9 10", "0 1 2 3 4 5 6", 14), (Lines(false), Lines(true), game.Game.blockcount));
+        game.PlayTurn(0);
+        Assert.Equal(("0 1 2 3 4 5 6 7 8 9 10 11", "0 1 2 3 4 5 6 7"), (Lines(false), Lines(true)));
+        Assert.Equal(-1, LineOf(game, game.Game.Bricks.MinBy(brick => brick.maxHP)!.Node));
+    }
+
+    [Fact]
     public void AHighBoardPassesLinesAndLendsBallsForOneVolleyEveryTime()
     {
         // Each volley is just enough for the lowest brick. The next stands four lines higher, which brings a pass of four.
