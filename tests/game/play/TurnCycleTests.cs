@@ -98,6 +98,18 @@ public sealed class TurnCycleTests
     }
 
     [Fact]
+    public void ALineMadeWhereAStackOnAFixedBlockStandsGoesOnTopOfIt()
+    {
+        // Out of sight above a fixed block, map lines 7 to 12 hold one brick each, of 100 + the line's hit points.
+        string stack = string.Join(" / ", Enumerable.Range(7, 6).Reverse().Select(line => $"{100 + line}"));
+        using var game = Start($"{stack} / NMNormal:50 / . / . / . / . / . / {Anchor}");
+
+        game.PlayTurn(0).PlayTurn(0);
+        var stacked = game.Game.Bricks.Where(brick => brick.maxHP is > 100 and < 200).OrderBy(brick => brick.maxHP);
+        Assert.Equal([7, 8, 9, 10, 11, 12], stacked.Select(brick => LineOf(game, brick.Node)));
+    }
+
+    [Fact]
     public void TheTokenOfAnItemThatRestsOnAFixedBlockFallsFromTheItem()
     {
         using var game = Start($". . . . ItemPlus1 / {Anchor} . . . NMNormal:70");
