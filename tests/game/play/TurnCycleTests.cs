@@ -1,5 +1,6 @@
 using Quellin.Core;
 using Quellin.Play;
+using Quellin.Tools.Headless;
 using Quellin.Units;
 using static Quellin.Tests.Play.Runs;
 
@@ -67,6 +68,18 @@ public sealed class TurnCycleTests
         game.PlayTurn(0);
         Assert.Equal(("0 1 2 3 4 5 6 7 8 9 10 11", "0 1 2 3 4 5 6 7"), (Lines(false), Lines(true)));
         Assert.Equal(-1, LineOf(game, game.Game.Bricks.MinBy(brick => brick.maxHP)!.Node));
+    }
+
+    [Fact]
+    public void TheColoursSpreadOverTheBricksInSightAndNotOverThoseFarAbove()
+    {
+        using var game = Start(". . . . . . . . 1000 / . / 90 / . / . / . / . / . / 10 . . . . . . . 50");
+        static int[] Colours(Driver game) =>
+            [.. game.Game.Bricks.OrderBy(brick => brick.maxHP).Select(brick => brick.bricksprite_num)];
+
+        Assert.Equal([1, 5, 8, 0], Colours(game));
+        Assert.Equal([1, 5, 8, 0], Colours(game.PlayTurn(0)));
+        Assert.Equal([1, 1, 1, 8], Colours(game.PlayTurn(0)));
     }
 
     [Fact]
