@@ -34,7 +34,12 @@ public sealed partial class NewMapTool(GameRandom random, Action<string>? log = 
     /// <summary>The running count of +1-ball items; not every operation that changes it shows it.</summary>
     private int currnetpluscnt_num;
 
+    private const int KeptByClearMap2 = 10;
+
     public void ClearMap() => Grid.Clear();
+
+    /// <summary>Empties the lines above the lowest ten, where a stage's later lines wait.</summary>
+    public void ClearMap2() => Grid.Clear(fromLine: KeptByClearMap2 + 1);
 
     private void SetPlusCount(int count) => currnetpluscnt = currnetpluscnt_num = count;
 

@@ -34,6 +34,47 @@ public sealed class EditingTests
     public void ClicksLeaveTheCornerCellAs(string steps, BrickType type, int hp) =>
         Assert.Equal((type, hp), new Desk().Do(steps).Saved(1, 1));
 
+    /// <summary>The whole look of a cell: sprite, turn, size, the number and the kind.</summary>
+    private static string LookOf(Cell cell) =>
+        $"{cell.Sprite}{(cell.Shown ? "" : " hidden")} {(int)cell.Angle} {cell.Width}x{cell.Height}"
+        + $"{(cell.Sliced ? " sliced" : "")}{(cell.Rise != 0 ? $" +{cell.Rise}" : "")}"
+        + $" | {cell.Hp}{(cell.Green ? " green" : "")}{(cell.LabelShown ? "" : " hidden")} | {cell.BlockType}";
+
+    [Theory]
+    [InlineData("Btn_Brick1 1,1 1,1 1,1 1,1 1,1", "brick_5_1 270 74x74 | 1 | Triangle")]
+    [InlineData("Btn_Brick1 1,1 PlusNum5 1,1 MultiNum2 1,1 Btn_Brick0 1,1", "brick_8_1 0 74x74 | 1 | Brick")]
+    [InlineData("Btn_Brick0 1,1 PlusNum10 1,1 1,1 Btn_Brick85 1,1", "brick_lock_0 0 74x74 | 21 | Brick")]
+    [InlineData("Btn_Brick86 1,1", "brick_lock_0_1 270 74x74 | 1 hidden | IndestructibleTriangle")]
+    [InlineData("Btn_Brick80 1,1 Btn_Brick77 1,1", "tool_brick_turn_4 0 74x74 | 1 | TurnLock")]
+    [InlineData("Btn_Brick0 1,1 Random 1,1", " 0 44x44 | 1 hidden | Brick")]
+    [InlineData("Btn_Wall1_3 1,1", "Huddle 0 74x222 sliced +46 | 1 hidden | Untouched")]
+    [InlineData("Btn_Brick0 1,1 PlusNum5 1,1 MultiNum2 1,1 PlusNum1 1,1", "brick_1 0 74x74 | 13 | Brick")]
+    [InlineData("Btn_Brick0 1,1 PlusNum5 1,1 MultiNum2 1,1 DivisionNum2 1,1 1,1", "brick_1 0 74x74 | 6 | Brick")]
+    [InlineData("Btn_Brick1 1,1 PlusNum5 1,1 MultiNum1_7 1,1 1,1", "brick_5_1 270 74x74 | 17 | Triangle")]
+    [InlineData("Item_HV 1,1 PlusNum25 1,1 Rotate 1,1", "brick_item_B_4 0 44x44 | 1 hidden | DamageItem")]
+    [InlineData("Btn_Brick0 1,2 Item 1,1 BtnCopy2 1,2 1,1", "item_plus1 0 44x44 | 1 hidden | Brick")]
+    [InlineData("Btn_Brick81 1,2 1,2 BtnCopy 1,2 1,1", "brick_lock_6_1 180 74x74 | 1 | LockTriangle")]
+    [InlineData("BtnCopy 1,2 1,1", "brick_1 hidden 0 74x74 | 1 hidden | Untouched")]
+    [InlineData("Btn_Wall1_3 2,1 BtnLineCopy 2,5 1,5", "Huddle 0 74x222 sliced +46 | 0 hidden | Untouched")]
+    [InlineData("Btn_Brick0 2,1 PlusNum5 2,1 Erase 2,1 Btn_Brick85 2,1 BtnLineCopy 2,9 1,9", "brick_lock_0 0 74x74 | 6 | Brick")]
+    [InlineData("Btn_Brick0 1,1 MultiNum2 1,1 Btn_Brick0 2,1 PlusNum5 2,1 BtnLineCopy 2,1 1,3", "brick_1 0 74x74 | 6 green | Brick")]
+    [InlineData("Btn_Brick0 1,1 2,1 MultiNum2 2,1 BtnLineCopy 2,1 1,3", "brick_1 0 74x74 | 1 | Brick")]
+    [InlineData("Item 1,1 BtnLineCopy 1,2 1,3", "item_plus1 0 74x74 | 0 hidden | PlusBall")]
+    [InlineData("Btn_Brick1 1,1 1,1 1,1 PlusNum5 1,1 MultiNum2 1,1 BtnClear", "brick_8_1 hidden 0 74x74 | 12 green hidden | Empty")]
+    [InlineData("Btn_Brick0 1,1 BtnMove 1,1 1,2", "brick_1 hidden 0 74x74 | 1 hidden | Untouched")]
+    public void ClicksLeaveTheCornerCellLooking(string steps, string look) =>
+        Assert.Equal(look, LookOf(new Desk().Do(steps)[1, 1]));
+
+    [Fact]
+    public void TheUpperClearSparesTheLowestTenLines()
+    {
+        var desk = new Desk().Do("Btn_Brick0 10,1 11,1 40,9");
+        desk.Tool.ClearMap2();
+        Assert.Equal(("brick_1 0 74x74 | 1 | Brick", CellKind.Untouched), (LookOf(desk[10, 1]), desk[10, 2].BlockType));
+        Assert.All(desk.Tool.Grid.Cells.Where(cell => cell.Line > 10),
+            cell => Assert.Equal((false, CellKind.Empty), (cell.Shown, cell.BlockType)));
+    }
+
     [Fact]
     public void APlusItemIsCountedAndDiscountedOnce()
     {

@@ -43,6 +43,18 @@ public sealed class MapFileTests
             [_desk.Saved(1, 1), _desk.Saved(1, 2), _desk.Saved(2, 1)]);
     }
 
+    [Fact]
+    public void PiecesWithoutACellKindComeBackWithTheirOwnLook()
+    {
+        Store("1", "[data]\r\n106,107,108,120,0,0,0,0,0,\r\n[data]\r\n0,4,5,0,0,0,0,0,0,\r\n");
+        _desk.Id("1").Do("BtnLoad");
+        Assert.Equal(
+            [("GageStar", BrickType.RollTriangle, 0), ("LengthAttack", BrickType.MoveHorizontal, 4),
+                ("BreadthAttack", BrickType.MoveVertical, 5), ("Huddle", BrickType.BlockWall, 0)],
+            Enumerable.Range(1, 4).Select(column => (_desk[1, column].Sprite, _desk.Saved(1, column).Type, _desk.Saved(1, column).Hp)));
+        Assert.All(Enumerable.Range(1, 4), column => Assert.True(_desk[1, column].Shown));
+    }
+
     public static TheoryData<string, string, string> BadMaps => new()
     {
         { "2", "", "no map 2" },

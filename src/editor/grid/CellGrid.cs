@@ -27,9 +27,10 @@ public sealed class CellGrid
     /// <summary>The cells of the lowest lines in reading order: the highest of them first, each from left to right.</summary>
     public IEnumerable<Cell> Scan(int lines) => _lines.Take(lines).Reverse().SelectMany(line => line);
 
-    public void Clear()
+    /// <summary>Empties every cell from this line up.</summary>
+    public void Clear(int fromLine = 1)
     {
-        foreach (var cell in Cells)
+        foreach (var cell in Cells.Where(cell => cell.Line >= fromLine))
         {
             cell.Clear();
         }
