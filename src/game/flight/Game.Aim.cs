@@ -32,7 +32,7 @@ public sealed partial class Game
         var first = cast[0];
         bool isLoneBrick = first.Tag == ColliderTag.Brick && !cast.use_combine_case;
         var normal = isLoneBrick ? firstcheck_hitnormal ?? first.Normal : first.Normal;
-        var ghost = ClearOf(first.Centroid, normal);
+        var ghost = ClearOf(first.Centroid, first.Normal);
         refelctBall.Node.Position = ghost;
         ShowFirstLine(ghost);
 
@@ -63,14 +63,19 @@ public sealed partial class Game
         muzzleDotSprite.Size = new Vector2(muzzleDotSprite_width, LineHeight(line) - endOffset);
     }
 
-    /// <summary>The line passes through bricks and ends at the first wall other than the one that the ball struck.</summary>
+    /// <summary>
+    /// The line passes through whatever shares a holder with the thing struck: after a brick the other bricks that come
+    /// down with it, after a wall that wall. It ends at the first thing held elsewhere, a wall or a fixed block, or after a
+    /// wall a brick.
+    /// </summary>
     private void ShowSecondLine(Vector2 ghost, Vector2 bounce, Node struck)
     {
         var start = ghost + bounce * (BALL_RADIUS * SecondLineStart);
         Physics.CircleCast(start, BALL_RADIUS, bounce, MAX_MUZZLE_DISTANCE, _aimHits, ColliderLayer.Wall);
+        string? holder = struck.Parent?.Name;
         foreach (var hit in _aimHits)
         {
-            if (hit.Tag == ColliderTag.Wall && hit.Node != struck)
+            if (hit.Node.Parent?.Name != holder)
             {
                 muzzleDot2.Position = start;
                 muzzleDot2.Up = bounce;

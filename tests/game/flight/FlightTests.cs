@@ -110,6 +110,21 @@ public sealed class FlightTests
         }
     }
 
+    /// <summary>The second line passes only what lies with the thing struck: after a brick the bricks that come down with it.</summary>
+    [Theory]
+    [InlineData(". . . . . 99 / . / . / . . . . . . NMNormal_ND", -10, 156, -149)]
+    [InlineData(". . . . . . . 99 / .", -45, 234, -71)]
+    public void TheSecondLineEndsAtAFixedBlockAfterABrickAndAtABrickAfterAWall(string board, float angle, float x, float y)
+    {
+        using var driver = Start(board).Aim(angle);
+        var line = driver.Get<Sprite>("Muzzle/Dot2");
+        var end = line.Node.LocalToScreen(new Vector2(0, line.Height));
+
+        var cell = new Vector2(x, y);
+        var outside = end - Vector2.Clamp(end, cell - new Vector2(39), cell + new Vector2(39));
+        Assert.InRange(outside.Length(), 0, driver.Game.BALL_RADIUS * World.ScreenUnitsPerWorldUnit);
+    }
+
     [Theory]
     [InlineData(0.03f, 0.045f)]
     [InlineData(0.04f, 0.04f)]
