@@ -139,6 +139,27 @@ public sealed class FlightTests
         Assert.Equal(expected, ball.Direction.Y / ball.Direction.X, 0.00001f);
     }
 
+    /// <summary>A ball that would meet the wall below the floor line lands where it meets it, on the floor's last stretch.</summary>
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(40, false)]
+    public void ABallThatMeetsAWallBelowTheFloorLineLandsThereInsteadOfBouncing(float height, bool lands)
+    {
+        using var driver = Start(FullLine);
+        var ball = OnlyBall(driver);
+        var floor = driver.Game.ballContainer.ScreenPosition.Y;
+        var heading = Vector2.Normalize(new Vector2(1, -1));
+        (ball.Node.ScreenPosition, ball.Direction) = (new Vector2(320, floor + height), heading);
+
+        driver.Step();
+        Assert.Equal(lands, ball.State == BallState.Waiting);
+        Assert.Equal(lands, ball.Direction == heading);
+        if (lands)
+        {
+            Assert.Equal(new Vector2(328, floor), ball.Node.ScreenPosition, (a, b) => Vector2.Distance(a, b) < 0.01f);
+        }
+    }
+
     [Theory]
     [InlineData("HorizontalDamage", 99, 97)]
     [InlineData("VerticalDamage", 97, 99)]
