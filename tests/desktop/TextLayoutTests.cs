@@ -91,13 +91,15 @@ public sealed class TextLayoutTests
     }
 
     [FontsFact]
-    public void EveryScriptFindsAFontAndArabicLettersJoin()
+    public void EveryScriptFindsAFontAndArabicLettersJoinFromTheRight()
     {
         var mixed = TextLayout.Set(_fonts, "Go Да 한글 かな 汉字 باب", new(30) { Bold = true }, Roomy);
         Assert.DoesNotContain(mixed.Glyphs, glyph => glyph.Id == 0);
 
-        var joined = TextLayout.Set(_fonts, "ععع", new(30), Roomy);
+        // The first letter is marked, so that it can be told apart once the glyphs stand in their order on screen.
+        var joined = TextLayout.Set(_fonts, "[ff0000]ع[-]عع", new(30), Roomy);
         Assert.Equal(3, joined.Glyphs.DistinctBy(glyph => glyph.Id).Count());
+        Assert.Equal(Color.Hex(0xFF0000), joined.Glyphs.MaxBy(glyph => glyph.Origin.X).Color);
     }
 
     [Fact]

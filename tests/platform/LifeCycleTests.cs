@@ -14,16 +14,34 @@ public sealed class LifeCycleTests : IDisposable
     [Fact]
     public void AFrameRunsItsStepsInOrder()
     {
-        Scenes.Add(new Node("n")
-            .With(Probe("motion", StepPhase.Motion), Probe("back", StepPhase.BackKey), Probe("a"), Probe("b")));
+        var input = _game.World.Input;
+        Scenes.Register("next", () => [new Node("fresh").With(Probe("next"))]);
+        var doomed = Scenes.Add(new Node("doomed").With(Probe("doomed")).Surviving());
+        var (owner, last) = (Probe("motion", StepPhase.Motion), Probe("b"));
+        Scenes.Add(new Node("n").With(owner, Probe("back", StepPhase.BackKey), Probe("a"), last).Surviving());
         _game.Step();
-        Scenes.Find("n")!.Get<Recorder>().Invoke(() => _calls.Add("delayed"), 0);
-        _game.World.Post(() => _calls.Add("service"));
+        owner.Invoke(() => _calls.Add("delayed"), 0);
+        _game.World.Post(() => _calls.Add(input.BackPressed ? "service after input" : "service"));
+        input.Queue.KeyDown(Key.Back);
+        var late = Probe("c");
+        late.AtFirstFrame = () => _calls.Add(input.BackPressed ? "input" : "no input yet");
+        Scenes.Add(new Node("late").With(late).Surviving());
+        last.EachFrame = () =>
+        {
+            doomed.Destroy();
+            Scenes.Load("next");
+        };
         _calls.Clear();
 
         _game.Step();
 
-        Assert.Equal(["service", "a frame", "b frame", "back frame", "delayed", "motion frame", "a late", "b late"], _calls);
+        Assert.Equal(
+            [
+                "service", "c first", "input", "doomed frame", "a frame", "b frame", "c frame", "back frame", "delayed",
+                "motion frame", "doomed late", "a late", "b late", "c late", "doomed off", "doomed destroy", "next create",
+                "next on",
+            ],
+            _calls);
     }
 
     [Fact]
@@ -187,6 +205,8 @@ public sealed class LifeCycleTests : IDisposable
     {
         public Action? EachFrame { get; set; }
 
+        public Action? AtFirstFrame { get; set; }
+
         protected override StepPhase Phase => phase;
 
         protected override void OnCreate() => calls.Add($"{name} create");
@@ -195,7 +215,11 @@ public sealed class LifeCycleTests : IDisposable
 
         protected override void OnDeactivate() => calls.Add($"{name} off");
 
-        protected override void OnFirstFrame() => calls.Add($"{name} first");
+        protected override void OnFirstFrame()
+        {
+            calls.Add($"{name} first");
+            AtFirstFrame?.Invoke();
+        }
 
         protected override void OnLateFrame() => calls.Add($"{name} late");
 
