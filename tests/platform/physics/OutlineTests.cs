@@ -92,7 +92,7 @@ public sealed class OutlineTests
         return (outline, point => SignedDistance(corners, point));
     }
 
-    private static double SignedDistance(List<Vector2> corners, Vector2 point)
+    internal static double SignedDistance(IReadOnlyList<Vector2> corners, Vector2 point)
     {
         var (nearest, inside) = (double.MaxValue, false);
         for (int i = 0; i < corners.Count; i++)
