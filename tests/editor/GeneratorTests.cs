@@ -117,6 +117,33 @@ public sealed class GeneratorTests
     });
 
     [Theory]
+    [InlineData(9)]
+    [InlineData(16)]
+    public void LineHitPointsMakeTheirDrawsInOrderAlsoThoseThatARuleReplaces(int lines)
+    {
+        var (random, twin) = (new GameRandom(3), new GameRandom(3));
+        var tool = new NewMapTool(random) { fileName = "150" };
+        tool.xml_sample.Add(Model with { LineCount = lines });
+        tool.SetBlockHP_Clear();
+
+        // Each line: its bonus roll, the held value's roll from line 12, then its growth, even where the top rule wins.
+        int[] draws = [.. Enumerable.Range(0, lines).SelectMany(line => new[]
+        {
+            twin.Range(0, 10000),
+            line == 0 ? twin.Range(0, 10000) : -1,
+            line >= 12 ? twin.Range(0, 10000) : -1,
+            line is >= 1 and <= 5 ? twin.Range(200, 400) : -1,
+            line >= 6 && line % 3 != 0 ? twin.Range(520, 720) : -1,
+            line >= 6 && line == lines - 3 ? twin.Range(300, 400) : -1,
+        })];
+        Assert.Equal(twin.Range(0, int.MaxValue), random.Range(0, int.MaxValue));
+
+        int first = 50 + new[] { 300, 600, 900, 1200, 1500, 3200, 4900, 6600, 8300 }.Count(bound => draws[1] >= bound);
+        Assert.Equal(first, tool.m_LineHp[0].Hp);
+        Assert.Equal((int)MathF.Ceiling(first * (draws[6 + 3] * 0.0001f + 1)), tool.m_LineHp[1].Hp);
+    }
+
+    [Theory]
     [InlineData("Item_H 5,5", 8, 8)]
     [InlineData("Btn_BrickVB 5,1", 5, 5)]
     [InlineData("Btn_BrickSB 5,5", 5, 7)]

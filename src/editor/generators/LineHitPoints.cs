@@ -43,12 +43,27 @@ public static class LineHitPoints
     };
 
     /// <summary>The lines' values. The held value gains 2, not 1, on a roll from <paramref name="fastRise"/> up.</summary>
+    /// <remarks>
+    /// Every line makes its draws in the same order, also those whose result a later rule replaces, so that a seed gives
+    /// the same stage whichever rules a model's length brings into play.
+    /// </remarks>
     public static List<ChangeSaveHP> Generate(MapXML_Schema model, GameRandom random, int fastRise)
     {
         var lines = new List<ChangeSaveHP>();
-        int hp = GetFirstHP(model.Stage, random), cap = CapFactor * hp, bonus = model.StartHpBonus, held = 0;
+        int hp = 0, cap = 0, bonus = model.StartHpBonus, held = 0;
         for (int line = 0; line < model.LineCount; line++)
         {
+            int roll = random.Roll();
+            if (line == 0)
+            {
+                hp = GetFirstHP(model.Stage, random);
+                cap = CapFactor * hp;
+            }
+            else
+            {
+                bonus = NextBonusHp(bonus, model, roll);
+            }
+
             if (held > 0)
             {
                 held += random.Roll() >= fastRise ? 2 : 1;
@@ -56,42 +71,36 @@ public static class LineHitPoints
 
             if (line > 0)
             {
-                (bonus, hp) = (NextBonusHp(bonus, model, random.Roll()), NextHp(line));
-            }
-
-            if (line == HeldLine)
-            {
-                held = hp;
+                hp = NextHp(line);
             }
 
             lines.Add(new(line, hp, bonus));
+            if (line == HeldLine && held == 0)
+            {
+                held = hp;
+            }
         }
         return lines;
 
         int NextHp(int line)
         {
-            int linesAbove = model.LineCount - 1 - line;
             if (line <= LastEarlyLine)
             {
                 return GrownBetween(_firstline_hp1, _firstline_hp2);
             }
 
-            if (linesAbove < 2)
-            {
-                return Grown(TopGrowth);
-            }
-
+            int linesAbove = model.LineCount - 1 - line;
+            int grown = line % 3 == 0 ? Grown(_3point_hp) : GrownBetween(_3point2_hp1, _3point2_hp2);
             if (linesAbove == 2)
             {
-                return GrownBetween(_lastline_hp1, _lastline_hp2) is var grown && grown <= cap ? grown : Grown(TopGrowth);
+                grown = GrownBetween(_lastline_hp1, _lastline_hp2) is var late && late <= cap ? late : Grown(TopGrowth);
             }
-
-            if (line >= FirstFallback && line % 3 == 2)
+            else if (line >= FirstFallback && linesAbove > 2 && line % 3 == 2)
             {
-                return held;
+                grown = held;
             }
 
-            return line % 3 == 0 ? Grown(_3point_hp) : GrownBetween(_3point2_hp1, _3point2_hp2);
+            return linesAbove < 2 ? Grown(TopGrowth) : grown;
         }
 
         int Grown(float factor) => (int)MathF.Ceiling(hp * factor);
