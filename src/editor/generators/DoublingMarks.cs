@@ -38,12 +38,22 @@ internal static class DoublingMarks
     {
         var around = stage.Where(n => n != cell && Math.Abs(n.Line - cell.Line) <= 1 && Math.Abs(n.Column - cell.Column) <= 1)
             .ToList();
-        int kept = around.Count == AllNeighbours ? random.Range(FewestNeighbours, AllNeighbours) : around.Count;
-        while (around.Count > kept)
+        if (around.Count < AllNeighbours)
         {
-            around.RemoveAt(random.Range(0, around.Count));
+            return around;
         }
 
-        return around;
+        // Each direction is drawn from all eight, and a direction drawn before is drawn again.
+        var itemblock_surround_inner = new List<int>();
+        for (int kept = random.Range(FewestNeighbours, AllNeighbours); itemblock_surround_inner.Count < kept;)
+        {
+            int direction = random.Range(0, AllNeighbours);
+            if (!itemblock_surround_inner.Contains(direction))
+            {
+                itemblock_surround_inner.Add(direction);
+            }
+        }
+
+        return [.. itemblock_surround_inner.Select(direction => around[direction])];
     }
 }
