@@ -10,13 +10,16 @@ internal static class Chance
 
     public static int Roll(this GameRandom random) => random.Range(0, Whole);
 
+    /// <summary>One of four equal chances, 0 to 3, from a roll.</summary>
+    public static int Quarter(this GameRandom random) => random.Roll() / (Whole / 4);
+
     /// <summary>Deals pieces into four groups with equal chances and returns the groups' sizes.</summary>
     public static int[] SplitInFour(this GameRandom random, int pieces)
     {
         int[] groups = new int[4];
         for (int piece = 0; piece < pieces; piece++)
         {
-            groups[random.Roll() / (Whole / groups.Length)]++;
+            groups[random.Quarter()]++;
         }
 
         return groups;

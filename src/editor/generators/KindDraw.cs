@@ -84,10 +84,13 @@ internal sealed class KindDraw(MapXML_Schema model, GameRandom random, int reset
         return kind switch
         {
             CellKind.Triangle or CellKind.Bonus => (resetper + ShapeWeight) * left,
-            CellKind.DamageItem => (ItemWeight * linemag + resetper) * (left + carried),
-            CellKind.Bomb => (BombWeight * linemag + resetper) * (left + carried),
+            CellKind.DamageItem => Spread(ItemWeight * linemag + resetper, left, carried),
+            CellKind.Bomb => Spread(BombWeight * linemag + resetper, left, carried),
             CellKind.LockBrick or CellKind.LockTriangle => line <= HighestLockLine ? PerCell * carried : 0,
             _ => PerCell * left,
         };
     }
+
+    /// <summary>The same weight for each piece left and for each cell of carry-over, summed as two parts.</summary>
+    private static float Spread(float weight, int left, int carried) => weight * left + weight * carried;
 }

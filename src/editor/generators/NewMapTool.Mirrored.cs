@@ -11,7 +11,7 @@ public sealed partial class NewMapTool
     /// <summary>The weights of the four damage items and of the four bombs.</summary>
     private static readonly int[] itemper = [3000, 3000, 1000, 1000], itemblockper = [3500, 3500, 2300, 700];
 
-    /// <summary>Equally likely angles of a triangle on the left half.</summary>
+    /// <summary>The angles of a triangle on the left half, one for each quarter of a roll.</summary>
     private static readonly Angle[] LeftAngles = [Angle.CutTopLeft, Angle.CutTopRight, Angle.CutBottomRight, Angle.CutTopLeft];
 
     /// <summary>Empties the grid and generates a symmetric stage with its hit points, from the centre column outwards.</summary>
@@ -28,7 +28,7 @@ public sealed partial class NewMapTool
             {
                 var kind = kinds.CreateBlock2(line, allowTriangle: paired);
                 string sprite = DrawSprite(kind);
-                var angle = IsTriangle(sprite) ? LeftAngles[random.Range(0, LeftAngles.Length)] : Angles.Upright;
+                var angle = IsTriangle(sprite) ? LeftAngles[random.Quarter()] : Angles.Upright;
                 Place(Grid[line, column], kind, sprite, angle);
                 if (paired)
                 {
