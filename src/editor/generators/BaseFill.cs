@@ -42,7 +42,7 @@ internal sealed class BaseFill(MapXML_Schema model, GameRandom random)
             cell.Hide();
             _blanks--;
         }
-        else if (weight == 0 || !TryPlaceLock(cell, draw - moving, weight * PerCell))
+        else if (weight == 0 || !TryPlaceLock(cell, draw, moving, weight))
         {
             cell.BlockType = CellKind.Brick;
             _bricks--;
@@ -52,22 +52,25 @@ internal sealed class BaseFill(MapXML_Schema model, GameRandom random)
     /// <summary>Lock pieces never come down with the board, so they belong on the lowest three lines.</summary>
     private static float LockWeight(int line) => line switch { 1 => 1f, 2 => 0.3f, 3 => 0.1f, _ => 0f };
 
-    /// <summary>Finds the draw in the lock pieces' ranges, which begin at 0 and are <paramref name="width"/> each.</summary>
-    private bool TryPlaceLock(Cell cell, float draw, float width)
+    /// <summary>
+    /// Finds the draw in the lock pieces' ranges, which follow the bricks' and blanks' <paramref name="moving"/> and are
+    /// <paramref name="weight"/> times a cell's weight for each piece.
+    /// </summary>
+    private bool TryPlaceLock(Cell cell, float draw, int moving, float weight)
     {
         bool bricks = _lockBricks > 0, triangles = _lockTriangles > 0;
-        if (bricks != triangles && draw > 0)
+        if (bricks != triangles && draw > moving)
         {
             return bricks ? PlaceLockBrick(cell) : PlaceLockTriangle(cell, GroupAngles[0]);
         }
 
-        if (!bricks || !triangles || draw < 0)
+        if (!bricks || !triangles || draw < moving)
         {
             return false;
         }
 
         int pieces = _lockBricks;
-        if (draw < pieces * width)
+        if (draw < moving + weight * pieces * PerCell)
         {
             return PlaceLockBrick(cell);
         }
@@ -75,7 +78,7 @@ internal sealed class BaseFill(MapXML_Schema model, GameRandom random)
         foreach (var (angle, group) in GroupAngles.Zip(_angleGroups))
         {
             pieces += group;
-            if (draw < pieces * width)
+            if (draw < moving + weight * pieces * PerCell)
             {
                 return PlaceLockTriangle(cell, angle);
             }
