@@ -18,6 +18,7 @@ public sealed class GeneratorTests
     [InlineData($"<r><!-- note --><s><Stage> 101 </Stage>{Stage}</s><s><Stage>100</Stage></s><s><Stage/></s></r>", 1, null)]
     [InlineData($"<r><s><Stage>101</Stage>{Stage}</s><s><Stage>102</Stage></s></r>", 1, "no LineCount")]
     [InlineData($"<r><s><Stage>101</Stage>{Stage}</s><s><Sta", 1, "Models read: 1")]
+    [InlineData($"<r><s><Stage>101</Stage>{Stage}</s> 102 <s><Stage>103</Stage>{Stage}</s></r>", 1, "other than a stage")]
     [InlineData($"<!DOCTYPE r [<!ENTITY n '101'>]><r><s><Stage>&n;</Stage>{Stage}</s></r>", 0, "entity")]
     [InlineData(null, 0, "missing")]
     public void AModelFileYieldsTheModelsBeforeItsFault(string? xml, int models, string? complaint)

@@ -18,9 +18,14 @@ public static class StageModelFile
             new StringReader(xml), new() { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
         while (reader.Read())
         {
-            if (reader is not { NodeType: XmlNodeType.Element, Depth: 1 })
+            if (reader.Depth != 1 || reader.NodeType is XmlNodeType.Comment or XmlNodeType.Whitespace)
             {
                 continue;
+            }
+
+            if (reader.NodeType != XmlNodeType.Element)
+            {
+                throw new XmlException($"Line {((IXmlLineInfo)reader).LineNumber} holds something other than a stage.");
             }
 
             using var stage = reader.ReadSubtree();
