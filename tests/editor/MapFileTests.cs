@@ -99,6 +99,17 @@ public sealed class MapFileTests
     }
 
     [Fact]
+    public void AFailedSummaryUploadSaysSoAndKeepsTheOldSummary()
+    {
+        Store("Score", "1,9,8,1\r\n");
+        Store("1", $"[data]\r\n1,0,0,0,0,0,0,0,0,\r\n[data]\r\n{EmptyLine}");
+        _files.WritesFail = true;
+        Assert.Contains("Score.txt was not saved", _desk.Do("XMLCreate_Score").Tool.SelectedLabel);
+        Assert.Contains(_desk.Log, line => line.StartsWith("createfile5 "));
+        Assert.Equal("1,9,8,1\r\n", Stored("Score"));
+    }
+
+    [Fact]
     public void TheFolderIsFilledFromThePackageWithoutReplacingWork()
     {
         _packaged.Supply("map/1", new TextAsset("packaged"u8.ToArray()));
