@@ -20,6 +20,7 @@ internal sealed class WorldWindow : Xna.Game
     private readonly DrawList _frame = new();
     private World _world = null!;
     private string _sceneShown = "";
+    private int _loadsShown;
     private bool _hasShownFrame;
 
     /// <exception cref="StartupException">There is no display, or it has no OpenGL.</exception>
@@ -100,6 +101,17 @@ internal sealed class WorldWindow : Xna.Game
         {
             _sceneShown = _world.Scenes.Current;
             _renderer.ForgetArt();
+        }
+
+        if (_loadsShown != _world.Scenes.Loads)
+        {
+            // The scene that went is garbage now, and the change of scene hides the pause. Left to itself, the
+            // collector lets scene after scene pile up before it collects them, and the heap keeps the pages it grew into.
+            if (_loadsShown > 0)
+            {
+                GC.Collect();
+            }
+            _loadsShown = _world.Scenes.Loads;
         }
 
         _world.Draw(_frame);

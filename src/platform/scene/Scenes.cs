@@ -12,6 +12,9 @@ public sealed class Scenes(World world)
     /// <summary>The loaded scene's name.</summary>
     public string Current { get; private set; } = "";
 
+    /// <summary>How many scenes have been built, counting a scene built again.</summary>
+    public int Loads { get; private set; }
+
     /// <summary>The scene that will be loaded when this frame ends.</summary>
     public string? Pending { get; private set; }
 
@@ -60,6 +63,7 @@ public sealed class Scenes(World world)
     {
         DestroyWhere(node => !node.Survives);
         Current = name;
+        Loads++;
         foreach (var node in _builders[name]().ToList())
         {
             Add(node);
