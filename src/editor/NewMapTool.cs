@@ -34,6 +34,7 @@ public sealed partial class NewMapTool(GameRandom random, Action<string>? log = 
     /// <summary>The running count of +1-ball items; not every operation that changes it shows it.</summary>
     private int currnetpluscnt_num;
 
+    /// <summary>The lowest lines, which <see cref="ClearMap2"/> leaves as they are.</summary>
     private const int KeptByClearMap2 = 10;
 
     public void ClearMap() => Grid.Clear();
