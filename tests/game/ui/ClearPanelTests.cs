@@ -162,6 +162,19 @@ public sealed class ClearPanelTests
         Assert.Equal(("30", 30, false), (game.TextOf(Balance), SavedAccount.Read().MyJewel, game.CanTap("Button_AD")));
     }
 
+    /// <summary>A payment can reach the account after its panel has looked; the next panel starts from no payment.</summary>
+    [Fact]
+    public void APaymentLeftOverFromAnEarlierPanelDoesNotPayForAVideoClosedEarly()
+    {
+        using var game = PanelScene.Start();
+        game.Services.Ads.Video.Watching = Answer.Fail;
+        Account.Instance.m_videoview_clear = true;
+        ClearStage(stars: 1);
+
+        game.Run(1.5f).Tap("Button_AD").Run(1);
+        Assert.Equal(("0", 0, false), (game.TextOf(Balance), Account.Instance.MyJewel, game.Shows("RewardObj")));
+    }
+
     [Fact]
     public void AfterARealClearTheBackKeyWaitsForThePanelThenClosesThePopupThenGoesHome()
     {

@@ -47,6 +47,9 @@ public sealed partial class GameClearPanel : EndOfRunPanel
     {
         Open();
         result = ResultType.No;
+
+        // A payment that arrived after an earlier panel had looked would otherwise pay for this panel's first video.
+        Account.Instance.m_videoview_clear = false;
         (_gamemode, m_current_stage, iscleared) = (gamemode, current_stage, isclear);
         (getclearstar, addclearstar_before) = (clearstar, addstart_before);
         (beforestarcount, addclearstar) = (beforecount, addstar);
