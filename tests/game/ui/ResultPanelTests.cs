@@ -1,3 +1,4 @@
+using Quellin.Services;
 using Quellin.Tools.Headless;
 using Quellin.UI;
 using static Quellin.UI.MessageBox;
@@ -48,6 +49,32 @@ public sealed class ResultPanelTests
 
         panel.Open(3);
         Assert.True(game.Run(0.5f).CanTap("Button_plus_carat"));
+    }
+
+    /// <summary>The continue follows the video; the carat are offered only if a video was ready when the panel opened.</summary>
+    [Theory]
+    [InlineData(1, "Button_ads", true)]
+    [InlineData(2, "Button_plus_carat", false)]
+    public void AVideoThatLoadsLateWakesTheContinueButNotTheCarat(int continuesTaken, string button, bool wakes)
+    {
+        using var game = PanelScene.Start();
+        var video = game.Services.Ads.Video;
+        (video.Watching, video.Loading) = (Answer.Fail, Answer.Stall);
+        AdMgr._Instance.ShowRewardAd(null, RewardSpot.Title);
+        var panel = Open(continuesTaken);
+        Assert.False(game.Run(0.5f).CanTap(button));
+
+        video.Loading = Answer.Succeed;
+        game.Services.Ads.AnswerStalled(success: true);
+        Assert.Equal(wakes, game.Run(0.5f).CanTap(button));
+
+        game.Tap("Button_giveup");
+        panel.Open(continuesTaken);
+        Assert.True(game.Run(0.5f).CanTap(button));
+
+        // A video closed early, with no other ready, darkens either button.
+        video.Loading = Answer.Stall;
+        Assert.False(game.Tap(button).Run(0.5f).CanTap(button));
     }
 
     [Fact]

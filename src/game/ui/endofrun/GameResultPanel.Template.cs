@@ -17,7 +17,9 @@ public sealed partial class GameResultPanel
         new Node("Button",
             PriceButton(panel).At(0, -175),
             FreeButton(panel).At(0, -283),
-            Festive.CaratVideoButton("Button_plus_carat", $"+{Prices.VideoReward}", panel.OnClickVideoCarat, ButtonWidth)
+            // The carat are offered if a video is ready when the panel opens; one that loads later waits for the next.
+            Festive.CaratVideoButton(
+                "Button_plus_carat", $"+{Prices.VideoReward}", panel.OnClickVideoCarat, ButtonWidth, followsLoads: false)
                 .At(0, -283),
             Kit.Button("Button_giveup", "result_giveup", panel.OnClickClose, 300).Quiet().At(0, -403)),
     ]);

@@ -99,19 +99,22 @@ public sealed partial class GameResultPanel : EndOfRunPanel
         Close();
     });
 
-    private void OnClickVideoCarat() => ShowVideo("result_plus30_click", () =>
-    {
-        GrantVideoCarat(continueobj_ADCarat, "result_plus30");
-        Account.Instance.m_resultviewad_30 = true;
-    });
+    private void OnClickVideoCarat() => ShowVideo(
+        "result_plus30_click",
+        () =>
+        {
+            GrantVideoCarat(continueobj_ADCarat, "result_plus30");
+            Account.Instance.m_resultviewad_30 = true;
+        },
+        continueobj_ADCarat.Refresh);
 
-    private void ShowVideo(string clickEvent, Action onPaid)
+    private void ShowVideo(string clickEvent, Action onPaid, Action? onUnpaid = null)
     {
         if (!R_btn_click)
         {
             PlaySound(sound_btn_nomal);
             LogEvent(clickEvent);
-            _video.Show(onPaid);
+            _video.Show(onPaid, onUnpaid);
         }
     }
 }

@@ -20,8 +20,10 @@ public sealed class RewardedVideo(Component owner, RewardSpot spot)
     /// <summary>A video has been asked for and its outcome is not known yet.</summary>
     public bool IsPending => _isShowing || m_viewvideo_end;
 
-    /// <summary>Shows one video. If it pays, the action is called once, also if the owner is hidden by then.</summary>
-    public void Show(Action onPaid)
+    /// <summary>
+    /// Shows one video. Once it has closed, one of the two actions is called, also if the owner is hidden by then.
+    /// </summary>
+    public void Show(Action onPaid, Action? onUnpaid = null)
     {
         if (IsPending)
         {
@@ -35,13 +37,13 @@ public sealed class RewardedVideo(Component owner, RewardSpot spot)
                 (_isShowing, m_viewvideo_end) = (false, answer == AdMgr.ADRewardType.Close);
                 if (m_viewvideo_end)
                 {
-                    owner.Invoke(() => Settle(onPaid), m_viewvideo_cooltime);
+                    owner.Invoke(() => Settle(onPaid, onUnpaid), m_viewvideo_cooltime);
                 }
             },
             spot);
     }
 
-    private void Settle(Action onPaid)
+    private void Settle(Action onPaid, Action? onUnpaid)
     {
         m_viewvideo_end = false;
         ref bool paid = ref spot.FlagIn(Account.Instance);
@@ -49,6 +51,10 @@ public sealed class RewardedVideo(Component owner, RewardSpot spot)
         {
             paid = false;
             onPaid();
+        }
+        else
+        {
+            onUnpaid?.Invoke();
         }
     }
 }
