@@ -33,7 +33,9 @@ public sealed class StartUpTests
     [InlineData("es_AR", "ES")]
     [InlineData("en_AR", "US")]
     [InlineData("ar_EG", "AR")]
-    [InlineData("ar_FR", "AR")]
+    [InlineData("ar_AR", "AR")]
+    [InlineData("ar_FR", "FR")]
+    [InlineData("ar_JP", "JP")]
     [InlineData("it_IT", "US")]
     [InlineData("nl_NL", "US")]
     public void TheCountryPicksTheLanguageElseTheLanguageCodeDoes(string locale, string language)

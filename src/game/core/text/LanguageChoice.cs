@@ -2,7 +2,10 @@ using System.Collections.Frozen;
 
 namespace Quellin.Core;
 
-/// <summary>Picks the column of the text table for a device: by its country, else by its language.</summary>
+/// <summary>
+/// Picks the column of the text table for a device: by its country wherever the table has a column of that name, else
+/// by its language.
+/// </summary>
 public static class LanguageChoice
 {
     public const string Korean = "KR";
@@ -16,11 +19,14 @@ public static class LanguageChoice
 
     public static string For(Locale locale, IReadOnlyList<string> available)
     {
+        // The country "AR" is Argentina, whose column is not the one named like it; only the language can ask for Arabic.
         string country = locale.Country.ToUpperInvariant();
-        string spoken = ByLanguageCode.GetValueOrDefault(locale.Language, Localization.DefaultLanguage);
+        if (country != Arabic && available.Contains(country))
+        {
+            return country;
+        }
 
-        // The country "AR" is Argentina, so only the language code speaks for or against Arabic.
-        bool countryDecides = country != Arabic && spoken != Arabic && available.Contains(country);
-        return countryDecides ? country : available.Contains(spoken) ? spoken : Localization.DefaultLanguage;
+        string spoken = ByLanguageCode.GetValueOrDefault(locale.Language, Localization.DefaultLanguage);
+        return available.Contains(spoken) ? spoken : Localization.DefaultLanguage;
     }
 }
