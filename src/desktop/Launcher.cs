@@ -16,7 +16,7 @@ internal static class Launcher
             throw new StartupException($"The game's files are missing from {Resources.PackagedFolder}.");
         }
 
-        // The game has its own texts and formats; the rules of the player's culture would only take memory.
+        // The game has its own texts and formats, and asks for the player's culture by name where a text needs it.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
         var sprites = SpriteLibrary.Packaged();

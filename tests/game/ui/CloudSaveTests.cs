@@ -47,6 +47,20 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal((Copy, (7, 50), null, true), (Cloud.CloudText, Progress, Notice, _game.CanTap(button)));
     }
 
+    /// <summary>A culture that the system does not know falls back on the language, and then on the plain grouping.</summary>
+    [Theory]
+    [InlineData("en_US", "1,235", "12,000")]
+    [InlineData("de_DE", "1.235", "12.000")]
+    [InlineData("fr_FR", "1\u202F235", "12\u202F000")]
+    [InlineData("ar_FR", "1\u066C235", "12\u066C000")]
+    [InlineData("xx_YY", "1,235", "12,000")]
+    public void TheCopysAmountsAreGroupedAsThePlayersCultureGroupsThem(string locale, string stage, string carat)
+    {
+        _game.Services.Device.Locale = Locale.Parse(locale);
+        Cloud.CloudText = Copy;
+        Assert.Equal($"Stage: {stage}\nCarat: {carat}", _game.Tap(Save).Run(1).TextOf("Label1"));
+    }
+
     [Fact]
     public void AnAgreedSaveReplacesTheCopy()
     {
