@@ -105,13 +105,24 @@ public sealed partial class GameUnitFactory : Singleton<GameUnitFactory>
         return copy?.TryGet<Ball>();
     }
 
-    /// <summary>The board must be the map's, so a pool that has run out is grown.</summary>
-    private static T? TakeBoardUnit<T>(string filePath, string fileName, Vector2 position, bool pos_local, Node? parent)
+    /// <summary>
+    /// The board must be the map's, so a pool that has run out is grown. The pool has warned that it ran out; the log
+    /// says that it grew as well, since the warning alone reads as a unit left off the board.
+    /// </summary>
+    private T? TakeBoardUnit<T>(string filePath, string fileName, Vector2 position, bool pos_local, Node? parent)
         where T : Component
     {
-        var unit = CreatePooledObject<T>(filePath, fileName, position, pos_local, parent);
-        return unit is null && ObjectPoolManager.Instance.CreatePool(filePath, fileName, GrowthOnShortage)
-            ? CreatePooledObject<T>(filePath, fileName, position, pos_local, parent)
-            : unit;
+        if (CreatePooledObject<T>(filePath, fileName, position, pos_local, parent) is { } unit)
+        {
+            return unit;
+        }
+
+        if (!ObjectPoolManager.Instance.CreatePool(filePath, fileName, GrowthOnShortage))
+        {
+            return null;
+        }
+
+        World.Log.Info($"GameUnitFactory grew the pool {filePath}/{fileName} by {GrowthOnShortage} copies.");
+        return CreatePooledObject<T>(filePath, fileName, position, pos_local, parent);
     }
 }

@@ -77,7 +77,7 @@ public sealed class FrameworkTests
         MessageBox.Instance.Show("Second", ButtonType.Ok, answers.Add);
         game.Run(0.5f);
         Assert.Equal(("First", 0, false), (game.TextOf("Label_Message"), game.World.Time.Scale, game.Shows("Button_OK")));
-        Assert.Equal(["ObjectPoolManager.GetObject > CreatePool Prefab/UI/Panel_MessageBox"], game.LogLines);
+        Assert.Empty(game.LogLines);
         var frame = game.Get<Sprite>("Sprite_Background/Frame");
         float cancelBottom = game.Find("Button_Cancel")!.ScreenPosition.Y - Kit.ButtonHeight / 2;
         Assert.True(cancelBottom > frame.Node.ScreenPosition.Y - frame.Height / 2);

@@ -49,6 +49,20 @@ public sealed class PoolTests : UnitFixture
     }
 
     [Fact]
+    public void ABoardPoolThatRunsOutSaysThatItGrew()
+    {
+        var bricks = Enumerable.Range(0, 12).Select(_ => NewBrick(BrickType.NMNormal_ND)).ToList();
+
+        Assert.Equal(12, bricks.Distinct().Count());
+        Assert.Equal(
+            [
+                "ObjectPoolManager.GetObject > CreatePool Prefab/Unit/Brick/Brick_lock_0",
+                "GameUnitFactory grew the pool Prefab/Unit/Brick/Brick_lock_0 by 10 copies.",
+            ],
+            Driver.LogLines);
+    }
+
+    [Fact]
     public void ReleasedCopiesOutliveTheSceneAndLostOnesAreSkipped()
     {
         var (lost, kept) = (TakeBrick()!, TakeBrick()!);

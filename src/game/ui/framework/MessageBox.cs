@@ -57,14 +57,8 @@ public sealed class MessageBox : Singleton<MessageBox>
         // The box goes down with the scene that showed it, so each scene gets its own.
         if (_box is { IsDestroyed: false })
         {
-            if (_box.Node.Active)
-            {
-                // Open, or still fading out: there is only the one box.
-                World.Log.Warning($"ObjectPoolManager.GetObject > CreatePool {PanelUtility.Folder}/{TemplateName}");
-                return null;
-            }
-
-            return _box;
+            // Open, or still fading out: there is only the one box, and a busy box is no fault to log.
+            return _box.Node.Active ? null : _box;
         }
 
         var template = ResourceManager.Load<Template>(PanelUtility.Folder, TemplateName);
