@@ -20,13 +20,15 @@ internal static class Launcher
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
         var sprites = SpriteLibrary.Packaged();
-        var fonts = new FontLibrary(CultureInfo.CurrentUICulture.Name);
         sprites.Warm();
-        fonts.Warm();
 
         using var folder = DataFolder.Open(dataLocation);
         var log = new Log();
         log.Written += new LogFile(folder, TimeProvider.System).Write;
+
+        // After the log, which is to hear of a machine without fonts.
+        var fonts = new FontLibrary(CultureInfo.CurrentUICulture.Name, log.Warning);
+        fonts.Warm();
 
         // The window keeps this thread busy for most of the start, so all that can be is made ready on others.
         var settings = Task.Run(() => Settings.Load(Resources.PackagedFolder, folder, log.Warning));

@@ -1,10 +1,12 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Quellin.Desktop;
 
 /// <summary>Finds, for each character, a font of the system that has it; a clean sans comes first.</summary>
 /// <param name="language">The player's language, which decides between the regional forms of Han characters.</param>
-internal sealed class FontLibrary(string language = "en")
+/// <param name="warn">Is told, once, of the first letter or digit that no font has.</param>
+internal sealed class FontLibrary(string language = "en", Action<string>? warn = null, IFontSource? source = null)
 {
     private static readonly string[] Preferred =
     [
@@ -15,6 +17,8 @@ internal sealed class FontLibrary(string language = "en")
     private readonly Lock _gate = new();
     private readonly Dictionary<(int CodePoint, bool Bold), FontFace> _byCharacter = [];
     private readonly Dictionary<(string Family, bool Bold), FontFace?> _byFamily = [];
+    private readonly IFontSource _source = source ?? new SystemFonts();
+    private bool _hasWarned;
 
     /// <summary>Opens the main fonts in the background; the system takes a while to list what it has.</summary>
     public void Warm() => Task.Run(() => TextLayout.Set(this, "0", new(1) { Bold = true }, Vector2.One));
@@ -40,7 +44,7 @@ internal sealed class FontLibrary(string language = "en")
             if (!_byFamily.TryGetValue((family, bold), out var face))
             {
                 // The system may offer a substitute for a family that it lacks.
-                var typeface = SKFontManager.Default.MatchFamily(family, style);
+                var typeface = _source.Family(family, style);
                 _byFamily[(family, bold)] = face = typeface?.FamilyName == family ? new(typeface, bold) : null;
             }
 
@@ -50,8 +54,38 @@ internal sealed class FontLibrary(string language = "en")
             }
         }
 
-        var fallback = SKFontManager.Default.MatchCharacter("sans-serif", style, [language], codePoint) ?? SKTypeface.Default;
+        var fallback = _source.ForCharacter(codePoint, style, language);
         var key = (fallback.FamilyName, bold);
-        return _byFamily.GetValueOrDefault(key) ?? (_byFamily[key] = new(fallback, bold));
+        var last = _byFamily.GetValueOrDefault(key) ?? (_byFamily[key] = new(fallback, bold));
+        if (!last.Has(codePoint))
+        {
+            WarnOfMissing(codePoint);
+        }
+
+        return last;
     }
+
+    /// <summary>
+    /// Without fonts every word would vanish without a trace, so the first lack is reported. Spaces, symbols and emoji are
+    /// left out: a font for them is no need of the game's texts.
+    /// </summary>
+    private void WarnOfMissing(int codePoint)
+    {
+        if (_hasWarned || !Rune.TryCreate(codePoint, out var rune) || !Rune.IsLetterOrDigit(rune))
+        {
+            return;
+        }
+
+        _hasWarned = true;
+        warn?.Invoke(
+            $"No font of this system can draw \"{rune}\" (U+{codePoint:X4}), so the game's texts are shown without it. "
+            + $"Install a font that has it: on Debian, the package {PackageFor(codePoint)}.");
+    }
+
+    /// <summary>Debian's Noto fonts come in two packages: the Chinese, Japanese and Korean scripts, and most others.</summary>
+    private static string PackageFor(int codePoint) =>
+        codePoint is (>= 0x1100 and <= 0x11FF) or (>= 0x2E80 and <= 0x9FFF) or (>= 0xAC00 and <= 0xD7AF)
+            or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF) or (>= 0x20000 and <= 0x3FFFF)
+            ? "fonts-noto-cjk"
+            : "fonts-noto-core";
 }

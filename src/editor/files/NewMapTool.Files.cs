@@ -11,8 +11,8 @@ public sealed partial class NewMapTool
     /// <summary>Where maps are saved and loaded. A tool that only generates needs none.</summary>
     public IMapServer? MapServer { get; init; }
 
-    /// <summary>Dates the uploads in the log.</summary>
-    public TimeProvider Clock { get; init; } = TimeProvider.System;
+    /// <summary>Dates the uploads in the log: the world's clock, never the machine's, so that a test can set it.</summary>
+    public TimeProvider? Clock { get; init; }
 
     private IMapServer Server => MapServer ?? throw new InvalidOperationException("The editor was made without a map server.");
 
@@ -102,7 +102,7 @@ public sealed partial class NewMapTool
         try
         {
             string status = Server.Upload(name, Encoding.UTF8.GetBytes(text));
-            Log($"{name}, {Clock.GetLocalNow().DateTime}, Upload : {status}");
+            Log($"{name}, {Clock?.GetLocalNow().DateTime}, Upload : {status}");
         }
         catch (EditorException failure)
         {

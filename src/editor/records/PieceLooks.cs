@@ -45,6 +45,9 @@ public static class PieceLooks
         new(BrickType.BlockWall, Wall, CellKind.Empty) { HasHitPoints = false },
     ];
 
+    /// <summary>One look for each brick type that a map can hold.</summary>
+    public static IReadOnlyList<PieceLook> All => Table;
+
     /// <summary>The look of a brick type; a number that names no piece shows as a plain brick.</summary>
     public static PieceLook Of(BrickType type) =>
         Array.Find(Table, look => look.Type == type) ?? new(type, blockname_default, CellKind.Empty);

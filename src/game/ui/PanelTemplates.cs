@@ -5,18 +5,27 @@ namespace Quellin.UI;
 /// <summary>The templates of all the panels that are made on demand.</summary>
 public static class PanelTemplates
 {
+    /// <summary>Each template's file name and builder.</summary>
+    public static IReadOnlyList<(string Name, Func<Node> Build)> All { get; } =
+    [
+        (MessageBox.TemplateName, MessageBoxPanel.Build),
+        (LoadingPanel.TemplateName, LoadingPanel.Build),
+        (GamePopupPanel.TemplateName, GamePopupPanel.Build),
+        (GamePopupCloudPanel.TemplateName, GamePopupCloudPanel.Build),
+        (GameExitPanel.TemplateName, GameExitPanel.Build),
+        (RewardObj.TemplateName, RewardObj.Build),
+        (GameHelpPanel.TemplateName, GameHelpPanel.Build),
+        (GameReviewPanel.TemplateName, GameReviewPanel.Build),
+        (GameResultPanel.TemplateName, GameResultPanel.Build),
+        (GameClearPanel.TemplateName, GameClearPanel.Build),
+        (ShopPanel.TemplateName, ShopPanel.Build),
+    ];
+
     public static void Install(Resources resources)
     {
-        resources.AddPanel(MessageBox.TemplateName, MessageBoxPanel.Build);
-        resources.AddPanel(LoadingPanel.TemplateName, LoadingPanel.Build);
-        resources.AddPanel(GamePopupPanel.TemplateName, GamePopupPanel.Build);
-        resources.AddPanel(GamePopupCloudPanel.TemplateName, GamePopupCloudPanel.Build);
-        resources.AddPanel(GameExitPanel.TemplateName, GameExitPanel.Build);
-        resources.AddPanel(RewardObj.TemplateName, RewardObj.Build);
-        resources.AddPanel(GameHelpPanel.TemplateName, GameHelpPanel.Build);
-        resources.AddPanel(GameReviewPanel.TemplateName, GameReviewPanel.Build);
-        resources.AddPanel(GameResultPanel.TemplateName, GameResultPanel.Build);
-        resources.AddPanel(GameClearPanel.TemplateName, GameClearPanel.Build);
-        resources.AddPanel(ShopPanel.TemplateName, ShopPanel.Build);
+        foreach (var (name, build) in All)
+        {
+            resources.AddPanel(name, build);
+        }
     }
 }

@@ -12,9 +12,7 @@ public sealed class TextTableTests
     [Fact]
     public void EveryKeyStandsOnceWithTenTextsThatTakeTheSameArguments()
     {
-        using var table = Sep.New(',')
-            .Reader(options => options with { Unescape = true })
-            .FromFile(Path.Combine(Resources.PackagedFolder, "Localization.csv"));
+        using var table = OpenTable();
         static string Arguments(string text) => string.Concat(Regex.Matches(text, @"\{.*?\}").Select(m => m.Value).Order());
 
         Assert.Equal("KEY US KR AR JP CN DE FR ES PT RU", string.Join(' ', table.Header.ColNames));
@@ -29,18 +27,28 @@ public sealed class TextTableTests
     }
 
     [Fact]
-    public void EveryCaptionOfTheScenesAndPanelsIsInTheTable()
+    public void EveryCaptionOfTheScenesAndPanelsHasATextInEveryLanguage()
     {
         using var game = new Launch().Empty();
         Node[] screens =
         [
             .. StartScene.Build(), .. TitleScene.Build(), .. PlayScene.Build(),
-            ShopPanel.Build(), GamePopupPanel.Build(), GamePopupCloudPanel.Build(), GameExitPanel.Build(), RewardObj.Build(),
-            GameHelpPanel.Build(), GameReviewPanel.Build(), GameResultPanel.Build(), GameClearPanel.Build(),
+            .. PanelTemplates.All.Select(template => template.Build()),
         ];
-        var keys = screens.SelectMany(screen => screen.GetInChildren<Label>(includeInactive: true)).Select(label => label.Key);
+        var keys = screens.SelectMany(screen => screen.GetInChildren<Label>(includeInactive: true))
+            .Select(label => label.Key).OfType<string>().Distinct().ToList();
 
         Assert.Contains("lobby_classic", keys);
-        Assert.All(keys.OfType<string>(), key => Assert.True(game.World.Localization.Has(key), key));
+        Assert.Contains("exit_quit", keys);
+        using var table = OpenTable();
+        var texts = table.Enumerate(row => (Key: row[0].ToString(), Texts: row[1..].ToStringsArray()))
+            .ToDictionary(row => row.Key, row => row.Texts);
+        Assert.All(keys, key => Assert.True(
+            texts.TryGetValue(key, out var inEachLanguage) && inEachLanguage is { Length: 10 } && !inEachLanguage.Contains(""),
+            key));
     }
+
+    private static SepReader OpenTable() => Sep.New(',')
+        .Reader(options => options with { Unescape = true })
+        .FromFile(Path.Combine(Resources.PackagedFolder, "Localization.csv"));
 }
