@@ -21,6 +21,19 @@ public sealed class AssetsTests
         });
     }
 
+    [Fact]
+    public void ThePackagedSoundsAreLoudWithoutClippingAndTheHitsSitBelowTheRewards()
+    {
+        var peaks = Directory.GetFiles(Path.Combine(Resources.PackagedFolder, "Audio"), "*.wav").ToDictionary(
+            file => Path.GetFileNameWithoutExtension(file), file => Samples(File.ReadAllBytes(file)).Max(sample => Math.Abs((int)sample)));
+        double Decibels(string clip) => 20 * Math.Log10(peaks[clip] / (double)short.MaxValue);
+
+        Assert.All(peaks, peak => Assert.InRange(peak.Value, short.MaxValue / 10, short.MaxValue - 1));
+        Assert.InRange(peaks.Keys.Max(Decibels), -4, -2);
+        string[] hits = ["sound_brick_hit", "sound_Item_xy"], rewards = ["sound_reward", "clear"];
+        Assert.InRange(hits.Max(Decibels), -60, rewards.Min(Decibels) - 3);
+    }
+
     private static byte[] Packaged(string path) => File.ReadAllBytes(Path.Combine(Resources.PackagedFolder, path));
 
     private static short[] Samples(byte[] wav) => MemoryMarshal.Cast<byte, short>(wav.AsSpan(44)).ToArray();

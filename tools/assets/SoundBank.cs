@@ -13,8 +13,11 @@ internal static class SoundBank
     private const double C5 = 2 * C4, D5 = 2 * D4, E5 = 2 * E4, G5 = 2 * G4, A5 = 2 * A4;
     private const double C6 = 2 * C5, D6 = 2 * D5, E6 = 2 * E5, G6 = 2 * G5;
 
-    // Peak levels, as parts of full scale.
-    private const double Faint = 0.1, Soft = 0.16, Medium = 0.24, Full = 0.36;
+    /// <summary>
+    /// The peak of each clip, in dB of full scale. Full is for the rewards and the big moments, and the device plays a clip
+    /// at its own level, so it leaves 3 dB for the odd overlap. The hits are the most frequent, so they sit well below.
+    /// </summary>
+    private const double Faint = -15, Soft = -10, Medium = -6, Full = -3;
 
     /// <summary>The name of each clip with its WAV file.</summary>
     public static IEnumerable<(string Name, byte[] Wav)> Render() =>
@@ -87,7 +90,7 @@ internal static class SoundBank
             .Note(Drop, 0, C5, 0.15, 0.7, bend: 0.7)
             .Run(Chime, 0.01, 0.045, [C6, G6], 0.6)
             .InRoom()),
-        new("sound_reward", Medium, new Track(1.1).Run(Chime, 0, 0.06, [G5, A5, C6, D6, E6, G6], 0.7).InRoom()),
+        new("sound_reward", Full, new Track(1.1).Run(Chime, 0, 0.06, [G5, A5, C6, D6, E6, G6], 0.7).InRoom()),
         new("sound_shop_ball_sell", Medium, new Track(0.9)
             .Note(Wood, 0, C5, 0.2)
             .Note(Chime, 0.06, A5, 0.3, 0.8)

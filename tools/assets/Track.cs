@@ -70,7 +70,7 @@ internal sealed class Track(double seconds)
         return this;
     }
 
-    /// <summary>The WAV file, with its loudest sample at <paramref name="peak"/> of full scale.</summary>
+    /// <summary>The WAV file, with its loudest sample at <paramref name="peak"/> dB of full scale (0 is full scale).</summary>
     public byte[] ToWav(double peak)
     {
         const short Pcm = 1, Channels = 1, SampleBytes = sizeof(short);
@@ -91,7 +91,7 @@ internal sealed class Track(double seconds)
         writer.Write("data"u8);
         writer.Write(_samples.Length * SampleBytes);
 
-        double gain = peak * short.MaxValue / _samples.Max(Math.Abs);
+        double gain = Math.Pow(10, peak / 20) * short.MaxValue / _samples.Max(Math.Abs);
         foreach (var (i, sample) in _samples.Index())
         {
             writer.Write((short)Math.Round(sample * gain * FadeOut(i, _samples.Length)));

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
 
 namespace Quellin.Desktop;
@@ -10,6 +12,7 @@ internal sealed class Speaker : IAudioDevice
 
     private readonly Dictionary<string, SoundEffect> _effects = [];
     private readonly List<(int Sounding, SoundEffectInstance Voice)> _voices = [];
+    private readonly Unison _unison = new();
     private int _lastSounding;
 
     public Speaker()
@@ -30,19 +33,33 @@ internal sealed class Speaker : IAudioDevice
     public int Play(AudioClip clip, float volume)
     {
         _lastSounding++;
-        if (IsPresent && clip.Length > 0)
+        if (!IsPresent || clip.Length == 0)
         {
-            MakeRoom();
-            var voice = EffectOf(clip).CreateInstance();
-            voice.Volume = Math.Clamp(volume, 0, 1);
-            voice.Play();
-            _voices.Add((_lastSounding, voice));
+            return _lastSounding;
         }
 
+        // A copy that joins owns no voice, so that stopping it leaves the one that sounds for both. A source that starts its clip
+        // again has stopped the voice first, and gets a new one.
+        long now = Stopwatch.GetTimestamp();
+        volume = Math.Clamp(volume, 0, 1);
+        if (_unison.Joins(clip.Name, now) is { } joined && VoiceOf(joined) is { State: SoundState.Playing } sounding)
+        {
+            sounding.Volume = Math.Max(sounding.Volume, volume);
+            return _lastSounding;
+        }
+
+        MakeRoom();
+        var voice = EffectOf(clip).CreateInstance();
+        voice.Volume = volume;
+        voice.Play();
+        _voices.Add((_lastSounding, voice));
+        _unison.Started(clip.Name, now, _lastSounding);
         return _lastSounding;
     }
 
-    public void Stop(int sounding) => _voices.Find(entry => entry.Sounding == sounding).Voice?.Stop();
+    public void Stop(int sounding) => VoiceOf(sounding)?.Stop();
+
+    private SoundEffectInstance? VoiceOf(int sounding) => _voices.Find(entry => entry.Sounding == sounding).Voice;
 
     private void MakeRoom()
     {
@@ -60,7 +77,17 @@ internal sealed class Speaker : IAudioDevice
     {
         if (!_effects.TryGetValue(clip.Name, out var effect))
         {
-            _effects[clip.Name] = effect = SoundEffect.FromStream(new MemoryStream(clip.Wav));
+            // OpenAL pans a mono sound to the centre, which costs it 4.5 dB; the same wave on both sides reaches the device
+            // at the level at which the clip was made.
+            var mono = MemoryMarshal.Cast<byte, short>(clip.Wav.AsSpan(AudioClip.HeaderBytes));
+            var stereo = new short[2 * mono.Length];
+            for (int i = 0; i < mono.Length; i++)
+            {
+                stereo[2 * i] = stereo[2 * i + 1] = mono[i];
+            }
+
+            _effects[clip.Name] = effect =
+                new SoundEffect(MemoryMarshal.AsBytes(stereo.AsSpan()).ToArray(), AudioClip.SampleRate, AudioChannels.Stereo);
         }
 
         return effect;

@@ -4,7 +4,7 @@ namespace Quellin.Platform;
 public sealed class AudioClip(string name, byte[] wav)
 {
     public const int SampleRate = 44100;
-    private const int HeaderBytes = 44;
+    public const int HeaderBytes = 44;
 
     public string Name => name;
     public byte[] Wav => wav;
