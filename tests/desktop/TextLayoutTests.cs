@@ -1,3 +1,4 @@
+using nietras.SeparatedValues;
 using Quellin.Desktop;
 
 namespace Quellin.Tests.Desktop;
@@ -17,18 +18,63 @@ public sealed class TextLayoutTests
         Assert.Equal([null, red, green, red, null], colors[..5]);
     }
 
+    // An Arabic paragraph that starts with a number, a sign or a space; one that ends with a number; numbers, signs and
+    // Latin words between Arabic ones; punctuation at either end; brackets; and Arabic in a Latin paragraph.
     [Theory]
     [InlineData("ab 12", "ab 12")]
+    [InlineData("ab 12%", "ab 12%")]
+    [InlineData("100 كرة", "ةرك 100")]
+    [InlineData("100 كرة: النقاط", "طاقنلا :ةرك 100")]
+    [InlineData("1. لا تطلب", "بلطت ال .1")]
+    [InlineData("  100 كرة", "ةرك 100  ")]
+    [InlineData("+30 قيراط", "طاريق 30+")]
+    [InlineData("-5 اب", "با 5-")]
+    [InlineData("المرحلة  1", "1  ةلحرملا")]
+    [InlineData("تم فتح 3 من 11", "11 نم 3 حتف مت")]
+    [InlineData("تنقص 40٪ من", "نم ٪40 صقنت")]
     [InlineData("اب 1,200 جد", "دج 1,200 با")]
-    [InlineData("اب +30%", "+30% با")]
+    [InlineData("اب ١٢٣ جد", "دج ١٢٣ با")]
+    [InlineData("اب +30%", "%30+ با")]
+    [InlineData("اب $5 جد", "دج 5$ با")]
+    [InlineData("الدخول / الخروج", "جورخلا / لوخدلا")]
+    [InlineData("إنجاز: First Light", "First Light :زاجنإ")]
     [InlineData("اب Go on 7 جد!", "!دج Go on 7 با")]
+    [InlineData("اب cd (ef) جد", "دج cd (ef) با")]
+    [InlineData("هل تعجبك اللعبة؟", "؟ةبعللا كبجعت له")]
     [InlineData("to اب 12 جد.", "to دج 12 با.")]
+    [InlineData("ab (اب) cd", "ab (با) cd")]
     public void MixedDirectionsAreShownInReadingOrder(string logical, string leftToRight)
     {
         var characters = logical.Zip(Bidi.Levels(logical)).ToArray();
         Bidi.Reorder(characters.AsSpan(), character => character.Second);
 
         Assert.Equal(leftToRight, string.Concat(characters.Select(character => character.First)));
+    }
+
+    [FontsFact]
+    public void AnArabicLineThatBeginsWithANumberEndsWithItOnTheRight()
+    {
+        using var table = Sep.New(',')
+            .Reader(options => options with { Unescape = true })
+            .FromFile(Path.Combine(Resources.PackagedFolder, "Localization.csv"));
+        var lines = table.Enumerate(row => row["AR"].ToString().Split("\\n"))
+            .SelectMany(texts => texts)
+            .Select(text => Markup.Parse(text).Text)
+            .Where(line => line.Length > 0 && char.IsAsciiDigit(line[0]))
+            .ToList();
+        Assert.Contains("100 قيراط", lines);
+
+        foreach (var line in lines)
+        {
+            // The number is marked, so that its glyphs can be told apart once they stand in their order on screen.
+            var digits = line.TakeWhile(char.IsAsciiDigit).Count();
+            var layout = TextLayout.Set(_fonts, $"[ff0000]{line[..digits]}[-]{line[digits..]}", new(30), Roomy);
+            var number = layout.Glyphs.Where(glyph => glyph.Color is not null).ToList();
+            Assert.Equal(digits, number.Count);
+            Assert.True(
+                number.Min(glyph => glyph.Origin.X) > layout.Glyphs.Except(number).Max(glyph => glyph.Origin.X),
+                $"The number of \"{line}\" is not at its right end.");
+        }
     }
 
     [Theory]

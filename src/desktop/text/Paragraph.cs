@@ -24,7 +24,7 @@ internal sealed class Paragraph
         {
             if (end == text.Length || levels[end] != levels[start] || faces[end] != faces[start])
             {
-                _runs.Add(new(levels[start], faces[start].Shape(text, start, end - start, rightToLeft: levels[start] == 1)));
+                _runs.Add(new(levels[start], faces[start].Shape(text, start, end - start, rightToLeft: levels[start] % 2 == 1)));
                 start = end;
             }
         }

@@ -90,7 +90,7 @@ public sealed class StandInTests : IDisposable
         Assert.Equal(("1 of 11 unlocked", "42/100"), (game.TextOf("Tally"), game.TextOf("Stars100/Count")));
         Assert.True(game.Shows("Stage50/Unlocked"));
         Assert.Equal(
-            ("Clear any stage to unlock", "Collect 100 stars"), (game.TextOf("Stars10/Task"), game.TextOf("Stars100/Task")));
+            ("Clear any stage to unlock", "Collect 100 stars"), (game.TextOf("Stars10/Hint"), game.TextOf("Stars100/Task")));
 
         Play.ShowLeaderboardUI();
         Assert.Equal(
@@ -101,6 +101,37 @@ public sealed class StandInTests : IDisposable
         Play.googleLogout();
         Play.checkLogIn();
         Assert.True(game.Shows("SignIn"));
+    }
+
+    [Fact]
+    public void EveryAchievementShowsItsGoalAndItsProgressLockedOrNot()
+    {
+        using var game = SignedIn(_launch);
+        Play.UnlockAchievement(Achievement.Stage10);
+        Play.UnlockAchievement(Achievement.Stars100);
+        (Account.Instance.AllStarCount, Account.Instance.Last_ClearStageNum) = (42, 12);
+        Play.ShowAchievementUI();
+        game.Step();
+
+        // A goal reached while signed out is due: it says how to unlock it as well.
+        Assert.Equal("2 of 11 unlocked", game.TextOf("Tally"));
+        Assert.Equal(
+            [
+                ("Clear stage 10", "10/10", 1, true, ""),
+                ("Clear stage 50", "12/50", 0.24f, false, ""),
+                ("Collect 10 stars", "10/10", 1, false, "Clear any stage to unlock"),
+                ("Collect 100 stars", "42/100", 0.42f, true, ""),
+                ("Collect 1500 stars", "42/1500", 0.028f, false, ""),
+            ],
+            ((string, string, float, bool, string)[])
+            [
+                .. new[] { "Stage10", "Stage50", "Stars10", "Stars100", "Stars1500" }.Select(row => (
+                    game.TextOf($"{row}/Task"),
+                    game.TextOf($"{row}/Progress/Count"),
+                    MathF.Round(game.Get<Sprite>($"{row}/Gauge/Fill").FillAmount, 3),
+                    game.Shows($"{row}/Progress/Unlocked"),
+                    game.Shows($"{row}/Hint") ? game.TextOf($"{row}/Hint") : "")),
+            ]);
     }
 
     [Fact]

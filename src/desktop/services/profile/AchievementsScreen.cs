@@ -4,7 +4,7 @@ using Quellin.UI;
 
 namespace Quellin.Desktop;
 
-/// <summary>The eleven achievements, with how near the player's progress is to each one that is still locked.</summary>
+/// <summary>The eleven achievements, each with its goal and how near the player's progress is to it.</summary>
 internal static class AchievementsScreen
 {
     private const float RowWidth = 600, RowPitch = 86, FirstRowY = 396;
@@ -40,33 +40,58 @@ internal static class AchievementsScreen
         Goal Of(Achievement achievement, string icon, (string Usual, string Due) taskKeys, int reached, int target)
         {
             bool isUnlocked = profile.HasUnlocked(settings.AchievementIds.GetValueOrDefault((int)achievement, ""));
-            var goal = new Goal(achievement, icon, Math.Clamp(reached, 0, target), target, isUnlocked);
-            return goal with { Task = Format(goal.IsDue ? taskKeys.Due : taskKeys.Usual, target) };
+            var goal = new Goal(achievement, icon, Math.Clamp(reached, 0, target), target, isUnlocked)
+            {
+                Task = Format(taskKeys.Usual, target),
+            };
+            return goal with { Hint = goal.IsDue ? Format(taskKeys.Due, target) : "" };
         }
     }
 
     private static string Format(string key, params object[] values) =>
         string.Format(World.Current.Localization.Get(key), values);
 
-    private static Node Row(Goal goal) =>
-        Kit.Box(goal.Achievement.ToString(), RowWidth, 78, goal.IsUnlocked ? Theme.Raised : Theme.Well, corner: 20).Holding(
-            Kit.Disc("Badge", 58, goal.IsUnlocked ? Theme.Gold : Theme.Surface).At(-258, 0)
-                .Holding(Kit.Icon("Icon", goal.Icon, 34).Tinted(goal.IsUnlocked ? Theme.Ink : Theme.Muted)),
-            Kit.Text("Name", NameKey((int)goal.Achievement), 330, 36, Theme.Strong with { Size = 26, Align = TextAlign.Left })
-                .At(-48, 15),
-            Ui.Label("Task", goal.Task, 330, 30, new TextStyle(21) { Align = TextAlign.Left })
-                .Tinted(goal.IsDue ? Theme.Gold : Theme.Muted).At(-48, -17),
-            goal.IsUnlocked ? Kit.Icon("Unlocked", "check", 44).Tinted(Theme.Mint).At(250, 0) : Progress(goal).At(206, 0));
+    /// <summary>The goal and the progress towards it, whether it is locked or not.</summary>
+    private static Node Row(Goal goal)
+    {
+        // A goal that is due takes a third line, to say how to unlock it.
+        var (nameY, nameSize, taskY, taskSize) = goal.IsDue ? (21, 24, -2, 19) : (15, 26, -17, 21);
+        var row = Kit.Box(goal.Achievement.ToString(), RowWidth, 78, goal.IsUnlocked ? Theme.Raised : Theme.Well, corner: 20)
+            .Holding(
+                Kit.Disc("Badge", 58, goal.IsUnlocked ? Theme.Gold : Theme.Surface).At(-258, 0)
+                    .Holding(Kit.Icon("Icon", goal.Icon, 34).Tinted(goal.IsUnlocked ? Theme.Ink : Theme.Muted)),
+                Kit.Text("Name", NameKey((int)goal.Achievement), 330, nameSize + 8, Theme.Strong with
+                {
+                    Size = nameSize,
+                    Align = TextAlign.Left,
+                }).At(-48, nameY),
+                Ui.Label("Task", goal.Task, 330, taskSize + 6, new TextStyle(taskSize) { Align = TextAlign.Left })
+                    .Tinted(Theme.Muted).At(-48, taskY),
+                Progress(goal).At(206, 0));
+        return goal.IsDue
+            ? row.Holding(Ui.Label("Hint", goal.Hint, 330, 22, new TextStyle(18) { Align = TextAlign.Left })
+                .Tinted(Theme.Gold).At(-48, -24))
+            : row;
+    }
 
-    private static Node Progress(Goal goal) => new(
-        "Progress",
-        Ui.Digits("Count", $"{goal.Reached}/{goal.Target}", 150, 22).Tinted(Theme.Muted).At(0, 13),
-        Kit.Gauge("Gauge", 150, 16, Theme.Accent).Tinted(Theme.Raised).At(0, -16)
-            .Set(gauge => gauge.Get<Sprite>("Fill").FillAmount = (float)goal.Reached / goal.Target));
+    private static Node Progress(Goal goal)
+    {
+        var color = goal.IsUnlocked ? Theme.Mint : goal.IsDue ? Theme.Gold : Theme.Accent;
+        var progress = new Node(
+            "Progress",
+            Ui.Digits("Count", $"{goal.Reached}/{goal.Target}", goal.IsUnlocked ? 110 : 150, 22).Tinted(Theme.Muted)
+                .At(goal.IsUnlocked ? 20 : 0, 13),
+            Kit.Gauge("Gauge", 150, 16, color).Tinted(Theme.Raised).At(0, -16)
+                .Set(gauge => gauge.Get<Sprite>("Fill").FillAmount = (float)goal.Reached / goal.Target));
+        return goal.IsUnlocked ? progress.Holding(Kit.Icon("Unlocked", "check", 30).Tinted(Theme.Mint).At(-58, 13)) : progress;
+    }
 
     private sealed record Goal(Achievement Achievement, string Icon, int Reached, int Target, bool IsUnlocked)
     {
         public string Task { get; init; } = "";
+
+        /// <summary>How to unlock a goal that is due.</summary>
+        public string Hint { get; init; } = "";
 
         /// <summary>Reached while signed out, so it takes one more clear to unlock.</summary>
         public bool IsDue => Reached == Target && !IsUnlocked;
