@@ -27,7 +27,7 @@ public sealed class Preferences
     private readonly Log _log;
     private readonly JsonObject _values;
     private bool _isUnwritten;
-    private JsonObject? _backup;
+    private readonly JsonObject _backup;
 
     /// <exception cref="IOException">A file can be neither read nor set aside, so writing would destroy it.</exception>
     public Preferences(IDataFiles files, Log log)
@@ -35,17 +35,18 @@ public sealed class Preferences
         (_files, _log) = (files, log);
         if (Read(FileName) is { } values)
         {
-            _values = values;
+            // Read now, so that anything in its place that is not a file is set aside before a write runs into it.
+            (_values, _backup) = (values, Read(BackupName) ?? []);
         }
         else if (Read(BackupName) is { } lastGood)
         {
-            (_values, _backup, IsRestored) = (lastGood, lastGood, true);
+            (_values, _backup, IsRestored) = (lastGood, (JsonObject)lastGood.DeepClone(), true);
             log.Warning($"{FileName} is restored from {BackupName}.");
             Write();
         }
         else
         {
-            _values = [];
+            (_values, _backup) = ([], []);
         }
     }
 
@@ -79,12 +80,8 @@ public sealed class Preferences
     /// </summary>
     public StoredBytes? FindBytes(string key) => FindBytes(_values, key);
 
-    /// <summary>The same from the last good copy as it was when first asked for.</summary>
-    public StoredBytes? FindBackupBytes(string key)
-    {
-        _backup ??= Read(BackupName) ?? [];
-        return FindBytes(_backup, key);
-    }
+    /// <summary>The same from the last good copy as it was at the start.</summary>
+    public StoredBytes? FindBackupBytes(string key) => FindBytes(_backup, key);
 
     public bool SetInt(string key, int value) => SetLong(key, value);
 
