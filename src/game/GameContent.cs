@@ -15,5 +15,6 @@ public static class GameContent
         world.Scenes.Register(SceneName.Play, PlayScene.Build);
         world.Scenes.Register(SceneName.Start, StartScene.Build);
         world.Scenes.Register(SceneName.Lobby, TitleScene.Build);
+        SaveNotices.Install(world);
     }
 }

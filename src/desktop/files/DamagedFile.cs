@@ -7,7 +7,15 @@ internal static class DamagedFile
     public static string SetAside(string path)
     {
         var suffix = Enumerable.Range(1, int.MaxValue).Select(n => $".damaged-{n}").First(free => !Path.Exists(path + free));
-        File.Move(path, path + suffix);
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, path + suffix);
+        }
+        else
+        {
+            File.Move(path, path + suffix);
+        }
+
         return suffix;
     }
 }

@@ -35,7 +35,7 @@ internal sealed class DataFolder : IDataFiles, IDisposable
         }
     }
 
-    public byte[]? Read(string name) => Access(name, path => Path.Exists(path) ? File.ReadAllBytes(path) : null);
+    public byte[]? Read(string name) => Access(name, RegularFile.Read);
 
     public IReadOnlyList<string> List(string folder) => Access(folder, path =>
         Directory.Exists(path) ? new DirectoryInfo(path).GetFiles().Select(file => file.Name).ToList() : []);
@@ -43,7 +43,7 @@ internal sealed class DataFolder : IDataFiles, IDisposable
     public void Write(string name, byte[] bytes) => Access(name, path => AtomicFile.Write(path, bytes));
 
     public void AppendLine(string name, string line) =>
-        Access(name, path => File.AppendAllBytes(path, Encoding.UTF8.GetBytes(line + "\n")));
+        Access(name, path => RegularFile.AppendTo(path, Encoding.UTF8.GetBytes(line + "\n")));
 
     public string SetAside(string name) => name + Access(name, DamagedFile.SetAside);
 
@@ -51,13 +51,16 @@ internal sealed class DataFolder : IDataFiles, IDisposable
 
     private static FileStream TakeOwnership(string location)
     {
+        string path = Path.Combine(location, LockName);
         try
         {
-            return new(Path.Combine(location, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return new(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"Another Quellin is already using the data folder {location}.");
+            throw new StartupException(Directory.Exists(path)
+                ? $"{path} is a folder; the game needs that name for a file of its own."
+                : $"Another Quellin is already using the data folder {location}.");
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Quellin.UI;
 
 namespace Quellin.Desktop;
 

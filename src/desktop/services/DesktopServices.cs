@@ -1,3 +1,5 @@
+using Quellin.UI;
+
 namespace Quellin.Desktop;
 
 /// <summary>Stand-ins for a phone's services. Each answers on a later frame, and none uses the network.</summary>
@@ -8,7 +10,7 @@ internal static class DesktopServices
     {
         var registry = world.Registry;
         var settings = registry.Get<Settings>();
-        var notices = Notices.AddTo(world);
+        var notices = Notices.Of(world);
         var device = new DesktopDevice(world, host, notices);
         var cloud = new CloudFolder(world, Path.Combine(dataLocation, settings.CloudFolder));
 

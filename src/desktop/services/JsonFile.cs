@@ -43,8 +43,20 @@ internal sealed class JsonFile<T>(World world, string name)
         }
         catch (Exception error) when (error is JsonException or IOException)
         {
-            world.Log.Warning($"{file} cannot be read and was set aside as {world.Files.SetAside(file)}: {error.Message}");
+            world.Log.Warning($"{file} cannot be read and {SetAside(file)}: {error.Message}");
             return null;
+        }
+    }
+
+    private string SetAside(string file)
+    {
+        try
+        {
+            return $"was set aside as {world.Files.SetAside(file)}";
+        }
+        catch (IOException error)
+        {
+            return $"cannot be set aside either ({error.Message})";
         }
     }
 }

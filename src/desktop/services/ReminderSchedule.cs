@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Quellin.Desktop;
 
 /// <summary>Keeps the schedule of notifications in the data folder. Nothing is raised while the game is closed.</summary>
@@ -42,11 +44,15 @@ internal sealed class ReminderSchedule(World world) : Component, INotifications
 
     private readonly record struct Reminder(int Id, DateTimeOffset Due, string Title, string Text);
 
-    private sealed class State
+    private sealed class State : IJsonOnDeserialized
     {
         /// <summary>Ids are never used twice, since the save record may still hold a cancelled one.</summary>
         public int LastId { get; set; }
 
         public List<Reminder> Pending { get; init; } = [];
+
+        /// <summary>A count edited by hand may neither fall behind a pending id nor leave no room to count on.</summary>
+        public void OnDeserialized() =>
+            LastId = Math.Clamp(Pending.Select(reminder => reminder.Id).Append(LastId).Max(), 0, int.MaxValue / 2);
     }
 }

@@ -7,5 +7,4 @@ internal static class ServiceLayer
 {
     public const int Banners = Theme.ServiceDepth;
     public const int Screens = Banners + 1;
-    public const int Notices = Screens + 1;
 }

@@ -13,6 +13,12 @@ public sealed partial class Game : Component
 {
     private const float HundredBallLaunchRange = 200;
 
+    /// <summary>
+    /// The game never writes the slide speed, which is 1 unless set by hand. A hand-set value is kept within a range in
+    /// which the balls still come home: a negative one would slide them away for ever.
+    /// </summary>
+    private const float SlowestSlide = 0.25f, FastestSlide = 8, UsualSlide = 1;
+
     private PlayMode _gamemode;
 
     /// <summary>The stage that is shown and reported; 1 in the other modes.</summary>
@@ -47,7 +53,8 @@ public sealed partial class Game : Component
     protected override void OnFirstFrame()
     {
         Account.m_ad_ShowInterstitial_ison = false;
-        gameSpeed = World.Preferences.GetFloat("GameSpeed", 1);
+        float slide = World.Preferences.GetFloat("GameSpeed", UsualSlide);
+        gameSpeed = float.IsFinite(slide) ? Math.Clamp(slide, SlowestSlide, FastestSlide) : UsualSlide;
         TimeManager.Instance.AccelEnd();
         Account._StreamBG_Accel = IntroBackgroundSpeed;
 

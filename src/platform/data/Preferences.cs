@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -5,7 +7,8 @@ namespace Quellin.Platform;
 
 /// <summary>
 /// Small values by key, kept as one JSON object. Every change is written at once; a setter returns false, and logs why,
-/// when the file could not be written. A value of another type than the one asked for counts as missing.
+/// when the file could not be written. A value of another type than the one asked for counts as missing. A byte array is
+/// stored with a check of its own, since a changed character in it can still read as a byte array.
 /// </summary>
 public sealed class Preferences
 {
@@ -14,6 +17,9 @@ public sealed class Preferences
     /// <summary>The last good copy, for the day when the file is damaged.</summary>
     public const string BackupName = "preferences.backup.json";
 
+    /// <summary>Follows a byte array's key to make the key of its check.</summary>
+    public const string CheckSuffix = ".Check";
+
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
@@ -21,6 +27,7 @@ public sealed class Preferences
     private readonly Log _log;
     private readonly JsonObject _values;
     private bool _isUnwritten;
+    private readonly JsonObject _backup;
 
     /// <exception cref="IOException">A file can be neither read nor set aside, so writing would destroy it.</exception>
     public Preferences(IDataFiles files, Log log)
@@ -28,19 +35,29 @@ public sealed class Preferences
         (_files, _log) = (files, log);
         if (Read(FileName) is { } values)
         {
-            _values = values;
+            // Read now, so that anything in its place that is not a file is set aside before a write runs into it.
+            (_values, _backup) = (values, Read(BackupName) ?? []);
         }
         else if (Read(BackupName) is { } lastGood)
         {
-            _values = lastGood;
+            (_values, _backup, IsRestored) = (lastGood, (JsonObject)lastGood.DeepClone(), true);
             log.Warning($"{FileName} is restored from {BackupName}.");
             Write();
         }
         else
         {
-            _values = [];
+            (_values, _backup) = ([], []);
         }
     }
+
+    /// <summary>A write has failed since the last one that succeeded: the file lags behind the values.</summary>
+    public event Action? Refused;
+
+    /// <summary>The file could not be read, and the values come from the last good copy.</summary>
+    public bool IsRestored { get; }
+
+    /// <summary>The changes that the disk refused have not been written yet.</summary>
+    public bool IsUnwritten => _isUnwritten;
 
     public int GetInt(string key, int fallback = 0) => (int)Math.Clamp(GetLong(key, fallback), int.MinValue, int.MaxValue);
 
@@ -57,13 +74,26 @@ public sealed class Preferences
         return text.Length > 0 && Convert.TryFromBase64String(text, bytes, out int length) ? bytes[..length] : null;
     }
 
+    /// <summary>
+    /// The byte array under the key, read leniently: a character that base64 does not know reads as zero bits, so that
+    /// what follows keeps its place. Null when there is none.
+    /// </summary>
+    public StoredBytes? FindBytes(string key) => FindBytes(_values, key);
+
+    /// <summary>The same from the last good copy as it was at the start.</summary>
+    public StoredBytes? FindBackupBytes(string key) => FindBytes(_backup, key);
+
     public bool SetInt(string key, int value) => SetLong(key, value);
 
     public bool SetLong(string key, long value) => Set(key, value);
 
     public bool SetString(string key, string value) => Set(key, value);
 
-    public bool SetBytes(string key, byte[] value) => Set(key, Convert.ToBase64String(value));
+    public bool SetBytes(string key, byte[] value)
+    {
+        string text = Convert.ToBase64String(value);
+        return Set(key, text, (key + CheckSuffix, CheckOf(text)));
+    }
 
     /// <summary>Gives changes that the disk refused a last chance.</summary>
     internal void RetryFailedWrite()
@@ -77,30 +107,93 @@ public sealed class Preferences
     private T Get<T>(string key, T fallback) =>
         _values[key] is JsonValue value && value.TryGetValue(out T? found) ? found : fallback;
 
-    private bool Set(string key, JsonNode value)
+    private static StoredBytes? FindBytes(JsonObject values, string key)
     {
-        if (!_isUnwritten && JsonNode.DeepEquals(_values[key], value))
+        if (values[key] is not JsonValue value || !value.TryGetValue(out string? text))
+        {
+            return null;
+        }
+
+        byte[] bytes = new byte[text.Length];
+        if (Convert.TryFromBase64String(text, bytes, out int length))
+        {
+            return new(bytes[..length], IsWhole: values[key + CheckSuffix] is not JsonValue check
+                ? !HasChecks(values)
+                : check.TryGetValue(out string? sum) && sum == CheckOf(text));
+        }
+
+        return new(LenientBase64(text), IsWhole: false);
+    }
+
+    /// <summary>A file written with checks that lacks one has lost it to damage; older files have none at all.</summary>
+    private static bool HasChecks(JsonObject values) => values.Any(pair => pair.Key.EndsWith(CheckSuffix, StringComparison.Ordinal));
+
+    private bool HoldsDamage() => _values.Any(pair => pair.Key.EndsWith(CheckSuffix, StringComparison.Ordinal)
+        && FindBytes(_values, pair.Key[..^CheckSuffix.Length]) is not { IsWhole: true });
+
+    private static string CheckOf(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text))[..8]);
+
+    private static byte[] LenientBase64(string text)
+    {
+        const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789+/";
+        string digits = text.TrimEnd('=');
+        var bytes = new List<byte>(digits.Length * 3 / 4);
+        int bits = 0, count = 0;
+        foreach (char digit in digits)
+        {
+            bits = (bits << 6) | Math.Max(0, Alphabet.IndexOf(digit));
+            count += 6;
+            if (count >= 8)
+            {
+                count -= 8;
+                bytes.Add((byte)(bits >> count));
+            }
+        }
+
+        return [.. bytes];
+    }
+
+    private bool Set(string key, JsonNode value, (string Key, JsonNode Value)? companion = null)
+    {
+        bool isChanged = !JsonNode.DeepEquals(_values[key], value)
+            || (companion is var (otherKey, otherValue) && !JsonNode.DeepEquals(_values[otherKey], otherValue));
+        if (!_isUnwritten && !isChanged)
         {
             return true;
         }
 
         _values[key] = value;
+        if (companion is var (companionKey, companionValue))
+        {
+            _values[companionKey] = companionValue;
+        }
+
         return Write();
     }
 
     private bool Write()
     {
+        bool wasWritten = !_isUnwritten;
         _isUnwritten = true;
         try
         {
             byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(_values, Indented);
             _files.Write(FileName, bytes);
             _isUnwritten = false;
-            _files.Write(BackupName, bytes);
+
+            // The last good copy is kept until the values are whole again.
+            if (!HoldsDamage())
+            {
+                _files.Write(BackupName, bytes);
+            }
         }
         catch (IOException exception)
         {
             _log.Error($"Cannot write {(_isUnwritten ? FileName : BackupName)}: {exception.Message}");
+            if (wasWritten && _isUnwritten)
+            {
+                Refused?.Invoke();
+            }
         }
 
         return !_isUnwritten;

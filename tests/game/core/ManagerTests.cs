@@ -64,6 +64,9 @@ public sealed class ManagerTests
     public void AttendanceAndTheBonusOnlyMoveForwardAndSurviveARelaunch()
     {
         var evening = new DateTime(2030, 5, 6, 23, 58, 0, DateTimeKind.Local);
+
+        // Stored times later than the clock's now would be read as now.
+        _device.Clock.Advance(evening.AddHours(5) - _device.Clock.GetLocalNow().DateTime);
         using (_device.Empty())
         {
             var globals = GlobalVariables.Instance;

@@ -1,3 +1,5 @@
+using Quellin.UI;
+
 namespace Quellin.Desktop;
 
 /// <summary>Fills every place for an advertisement with a play tip. Loading takes one frame and never fails.</summary>

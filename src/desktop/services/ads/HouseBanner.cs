@@ -1,3 +1,5 @@
+using Quellin.UI;
+
 namespace Quellin.Desktop;
 
 /// <summary>A banner that shows another tip whenever it appears, and now and then while it stays.</summary>

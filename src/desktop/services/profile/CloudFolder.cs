@@ -47,17 +47,6 @@ internal sealed class CloudFolder(World world, string location)
             AtomicFile.Write(path, data);
         }
 
-        // Asking whether the file exists would also say no when it merely cannot be reached.
-        private byte[] ReadOrEmpty()
-        {
-            try
-            {
-                return File.ReadAllBytes(path);
-            }
-            catch (FileNotFoundException)
-            {
-                return [];
-            }
-        }
+        private byte[] ReadOrEmpty() => RegularFile.Read(path) ?? [];
     }
 }

@@ -1,10 +1,12 @@
+using System.Text.Json.Serialization;
+
 namespace Quellin.Desktop;
 
 /// <summary>One result on a leaderboard.</summary>
 internal readonly record struct ScoreEntry(string Board, long Score, DateOnly Date);
 
 /// <summary>What the local game services know of the player.</summary>
-internal sealed class LocalProfile
+internal sealed class LocalProfile : IJsonOnDeserialized
 {
     public const string FileName = "profile.json";
     public const int ScoresKept = 3;
@@ -16,6 +18,17 @@ internal sealed class LocalProfile
     public Dictionary<string, double> Achievements { get; init; } = [];
 
     public List<ScoreEntry> Scores { get; init; } = [];
+
+    /// <summary>A file edited by hand is read within what the services would have written.</summary>
+    public void OnDeserialized()
+    {
+        foreach (string id in Achievements.Keys.ToList())
+        {
+            Achievements[id] = Math.Clamp(Achievements[id], 0, 100);
+        }
+
+        Scores.RemoveAll(entry => entry.Score < 0);
+    }
 
     public bool HasUnlocked(string achievementId) => Achievements.GetValueOrDefault(achievementId) >= 100;
 

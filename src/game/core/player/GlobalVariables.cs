@@ -8,15 +8,23 @@ public sealed class GlobalVariables : Singleton<GlobalVariables>
     private const string NextBonusKey = "NextBonusItemDate";
     private const string AlarmKey = "AlarmOn";
 
+    /// <summary>How long after it is taken the time bonus can be taken again.</summary>
+    public static readonly TimeSpan BonusInterval = TimeSpan.FromHours(24);
+
     private int attendanceCount;
     private DateTime lastAttendanceDate, nextBonusItemDate;
     private bool alarmOn, initialized;
 
+    /// <summary>
+    /// Reads the keys within what the game itself writes: a count that can still grow, a last attendance no later than now,
+    /// and a bonus no further off than one interval. A clock that was set far ahead must not lock them away for years.
+    /// </summary>
     public void Initialize()
     {
-        attendanceCount = World.Preferences.GetInt(AttendanceCountKey);
-        lastAttendanceDate = ReadDate(LastAttendanceKey);
-        nextBonusItemDate = ReadDate(NextBonusKey);
+        var now = GetEstimatedServerTime();
+        attendanceCount = SaveLimits.Amount(World.Preferences.GetInt(AttendanceCountKey));
+        lastAttendanceDate = Earlier(ReadDate(LastAttendanceKey), now);
+        nextBonusItemDate = Earlier(ReadDate(NextBonusKey), now + BonusInterval);
         alarmOn = World.Preferences.GetInt(AlarmKey, 1) != 0;
         initialized = true;
     }
@@ -72,6 +80,8 @@ public sealed class GlobalVariables : Singleton<GlobalVariables>
             World.Preferences.SetInt(AlarmKey, on ? 1 : 0);
         }
     }
+
+    private static DateTime Earlier(DateTime time, DateTime latest) => time > latest ? latest : time;
 
     private DateTime ReadDate(string key)
     {

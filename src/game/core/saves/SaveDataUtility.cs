@@ -8,6 +8,7 @@ public static class SaveDataUtility
     public const string Key = "SaveData";
     private const int ShortestRecord = 2;
     private const int LaunchAdCount = 2, FullAdCount = 3;
+    private const string Changed = "The record has changed since it was written.";
 
     /// <summary>Writes the whole account. A failure is logged and leaves the previous record in place.</summary>
     public static void Save() => Save(Key, SaveData.Of(Account.Instance));
@@ -27,31 +28,58 @@ public static class SaveDataUtility
         }
     }
 
-    /// <summary>The stored record, or null when there is none. A damaged one yields the fields before the damage.</summary>
-    public static SaveData? Load(string key)
+    /// <summary>
+    /// The stored record, or null when there is none. A damaged one gives way to the last good copy when that is whole, and
+    /// otherwise yields the fields before the damage.
+    /// </summary>
+    public static SaveData? Load(string key) => Load(key, out _);
+
+    /// <inheritdoc cref="Load(string)"/>
+    /// <param name="damage">What became of a damaged record; a record that is missing while its last good copy has one
+    /// counts as damaged.</param>
+    public static SaveData? Load(string key, out SaveDamage damage)
     {
-        if (World.Current.Preferences.GetBytes(key) is not { Length: >= ShortestRecord } bytes)
+        var world = World.Current;
+        var stored = world.Preferences.FindBytes(key);
+        var data = Decode(stored, out string? fault);
+        damage = SaveDamage.None;
+        if (stored is not null && fault is null)
+        {
+            return data;
+        }
+
+        var backup = world.Preferences.FindBackupBytes(key);
+        if (stored is null && backup is null)
         {
             return null;
         }
 
-        var data = BinaryRecord.Decode(bytes, out string? damage);
-        if (damage is not null)
+        var lastGood = Decode(backup, out string? backupFault);
+        fault ??= "There is no record.";
+        if (lastGood is not null && backupFault is null)
         {
-            World.Current.Log.Warning($"SaveDataManager.Load Exception: {damage}");
+            world.Log.Warning($"SaveDataManager.Load Exception: {fault} The whole record of the last good copy is used.");
+            KeepIfDamaged(key);
+            world.Preferences.SetBytes(key, backup!.Bytes);
+            damage = SaveDamage.Restored;
+            return lastGood;
         }
 
-        return data;
+        world.Log.Warning($"SaveDataManager.Load Exception: {fault}");
+        damage = SaveDamage.Kept;
+        return data ?? lastGood;
     }
 
     /// <summary>
     /// The start-up step: gives the account the stored record or, without one, what a new player starts with. The
     /// <see cref="GlobalVariables"/> must be initialised.
     /// </summary>
-    public static void LoadData()
+    /// <returns>What became of a damaged record, for the player to be told.</returns>
+    public static SaveDamage LoadData()
     {
         var account = Account.Instance;
-        if (Load(Key) is { isPlaying: true } record)
+        var record = Load(Key, out var damage);
+        if (record is { isPlaying: true })
         {
             record.ApplyTo(account);
         }
@@ -62,6 +90,7 @@ public static class SaveDataUtility
 
         account.m_adcount = LaunchAdCount;
         account.m_adcount_fail = account.m_adcount_goout = FullAdCount;
+        return damage;
     }
 
     /// <summary>The account as the text of a cloud record.</summary>
@@ -76,6 +105,21 @@ public static class SaveDataUtility
         GlobalVariables.Instance.SetAttendance(GlobalVariables.Instance.GetEstimatedServerTime());
     }
 
+    /// <summary>The record that the bytes hold, or null when they are too few to hold one.</summary>
+    /// <param name="damage">Why the bytes are not a record exactly as the game wrote it, or null when they are.</param>
+    private static SaveData? Decode(StoredBytes? stored, out string? damage)
+    {
+        if (stored is not { Bytes.Length: >= ShortestRecord })
+        {
+            damage = stored is { IsWhole: false } ? Changed : null;
+            return null;
+        }
+
+        var data = BinaryRecord.Decode(stored.Bytes, out damage);
+        damage ??= stored.IsWhole ? null : Changed;
+        return data;
+    }
+
     /// <summary>
     /// A damaged record may still hold progress that can be rescued by hand, so it is never simply overwritten.
     /// </summary>
@@ -85,8 +129,9 @@ public static class SaveDataUtility
 
         // A value that is not even base64 is kept as the text that it is.
         byte[] stored = world.Preferences.GetBytes(key) ?? Encoding.UTF8.GetBytes(world.Preferences.GetString(key));
-        BinaryRecord.Decode(stored, out string? damage);
-        if (stored.Length > 0 && damage is not null)
+        var found = world.Preferences.FindBytes(key);
+        BinaryRecord.Decode(found?.Bytes ?? stored, out string? damage);
+        if (stored.Length > 0 && (damage is not null || found is { IsWhole: false }))
         {
             string name = $"{key}.bytes";
             world.Files.Write(name, stored);

@@ -1,5 +1,6 @@
 using Quellin.Core;
 using Quellin.Services;
+using Quellin.UI;
 using Quellin.Units;
 
 namespace Quellin.Lobby;
@@ -48,7 +49,7 @@ public sealed partial class StartManager
         FirebaseMgr._Instance.Initialize();
         GlobalVariables.Instance.Initialize();
         MakeOnce(ref account.m_datais_created3, GameUnitFactory.Instance.CreatePool3);
-        SaveDataUtility.LoadData();
+        var damage = SaveDataUtility.LoadData();
         CheckGoogleLogin();
         yield return Wait.Seconds(StepSeconds);
 
@@ -62,6 +63,9 @@ public sealed partial class StartManager
         account.m_LastLanguage = texts.Language = LanguageChoice.For(world.Registry.Get<IDevice>().Locale, texts.Languages);
         SaveDataUtility.Save();
         account.Set_LocalLize();
+
+        // Once the player's language is known.
+        SaveNotices.TellDamage(world, damage);
         yield return Wait.Seconds(LastStepSeconds);
     }
 

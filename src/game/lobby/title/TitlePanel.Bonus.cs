@@ -9,7 +9,6 @@ public sealed partial class TitlePanel
     public const int BonusCarat = 30;
     private const int DoubledBonusCarat = 150;
 
-    private static readonly TimeSpan BonusInterval = TimeSpan.FromHours(24);
 
     /// <summary>Enabled exactly while the bonus can be claimed.</summary>
     private Button bonusitem_btn = null!;
@@ -40,7 +39,7 @@ public sealed partial class TitlePanel
         else
         {
             Account.Instance.MyJewel += BonusCarat;
-            GlobalVariables.Instance.SetNextBonus(currenttime + BonusInterval);
+            GlobalVariables.Instance.SetNextBonus(currenttime + GlobalVariables.BonusInterval);
             ShowBonus(claimable: false);
             OpenReward(BonusCarat, UpgradeSpot.TimeBonus, DoubledBonusCarat);
             PlayClick();

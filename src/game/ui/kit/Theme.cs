@@ -32,4 +32,7 @@ public static class Theme
 
     /// <summary>Depth of the top nodes with which the outside services draw over the game.</summary>
     public const int ServiceDepth = 1000;
+
+    /// <summary>Depth of the notices, which stand in front of the services' banners and screens.</summary>
+    public const int NoticeDepth = ServiceDepth + 2;
 }

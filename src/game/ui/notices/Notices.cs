@@ -1,9 +1,9 @@
-using Quellin.UI;
+namespace Quellin.UI;
 
-namespace Quellin.Desktop;
-
-/// <summary>Short messages that take turns in the banner's place, clear of the controls. They take no input.</summary>
-internal sealed class Notices : Component
+/// <summary>
+/// Short messages that take turns in the banner's place, clear of the controls, over every scene. They take no input.
+/// </summary>
+public sealed class Notices : Component
 {
     private const float ShownSeconds = 2.2f;
     private const float FadeSeconds = 0.2f;
@@ -12,8 +12,10 @@ internal sealed class Notices : Component
 
     public bool IsShowing => _queue.Count > 0;
 
-    public static Notices AddTo(World world) =>
-        world.Scenes.Add(new Node("Notices").AtDepth(ServiceLayer.Notices).Surviving()).Add(new Notices());
+    /// <summary>The world's notices; they are made on first use.</summary>
+    public static Notices Of(World world) => world.Registry.Find<Notices>() is { IsDestroyed: false } notices
+        ? notices
+        : world.Registry.Set(world.Scenes.Add(new Node("Notices").AtDepth(Theme.NoticeDepth).Surviving()).Add(new Notices()));
 
     /// <summary>Shows the text of a key, unless that very text is up or waiting already.</summary>
     public void Show(string icon, string key, params object[] values)

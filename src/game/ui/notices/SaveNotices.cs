@@ -1,0 +1,42 @@
+using Quellin.Core;
+
+namespace Quellin.UI;
+
+/// <summary>Tells the player when the progress on the disk is not the progress that the game shows.</summary>
+public static class SaveNotices
+{
+    public const string RefusedKey = "notice_save_refused";
+    public const string RestoredKey = "notice_save_restored";
+    public const string KeptKey = "notice_save_kept";
+
+    private const string Icon = "info";
+
+    /// <summary>From now on, a write that fails after one that succeeded is told once.</summary>
+    public static void Install(World world)
+    {
+        // Told on the next frame, from the game's own step rather than from within a write.
+        world.Preferences.Refused += () => world.Post(() => TellRefused(world));
+        if (world.Preferences.IsUnwritten)
+        {
+            world.Post(() => TellRefused(world));
+        }
+    }
+
+    /// <summary>Says once that the saved game was damaged, if it was.</summary>
+    public static void TellDamage(World world, SaveDamage damage)
+    {
+        if (damage != SaveDamage.None || world.Preferences.IsRestored)
+        {
+            Notices.Of(world).Show(Icon, damage == SaveDamage.Kept ? KeptKey : RestoredKey);
+        }
+    }
+
+    private static void TellRefused(World world)
+    {
+        // A later write may have gone through in the meantime.
+        if (world.Preferences.IsUnwritten)
+        {
+            Notices.Of(world).Show(Icon, RefusedKey);
+        }
+    }
+}

@@ -1,0 +1,5 @@
+namespace Quellin.Platform;
+
+/// <summary>A byte array as the preferences hold it.</summary>
+/// <param name="IsWhole">Whether it reads exactly as it was written: its text is base64 and matches its check.</param>
+public sealed record StoredBytes(byte[] Bytes, bool IsWhole);

@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using Quellin.Desktop;
+using Quellin.Tools.Headless;
+
+namespace Quellin.Tests.Desktop;
+
+/// <summary>Something other than a regular file where the game expects one: a folder, or a pipe that nobody writes to.</summary>
+public sealed class OddFileTests : IDisposable
+{
+    private const string Folder = "It is a folder, not a file.", Pipe = "It is a pipe or a device, not a file.";
+
+    private readonly ScratchFolder _scratch = new();
+    private readonly List<string> _log = [];
+
+    public void Dispose() => _scratch.Dispose();
+
+    [Theory]
+    [InlineData("preferences.json", Folder, "preferences.json cannot be read and was set aside as preferences.json.damaged-1: ")]
+    [InlineData("preferences.json", Pipe, "preferences.json cannot be read and was set aside as preferences.json.damaged-1: ")]
+    [InlineData("preferences.backup.json", Folder, "preferences.backup.json cannot be read and was set aside as preferences.backup.json.damaged-1: ")]
+    [InlineData("preferences.backup.json", Pipe, "preferences.backup.json cannot be read and was set aside as preferences.backup.json.damaged-1: ")]
+    [InlineData("profile.json", Folder, "profile.json cannot be read and was set aside as profile.json.damaged-1: ")]
+    [InlineData("profile.json", Pipe, "profile.json cannot be read and was set aside as profile.json.damaged-1: ")]
+    [InlineData("reminders.json", Folder, "reminders.json cannot be read and was set aside as reminders.json.damaged-1: ")]
+    [InlineData("reminders.json", Pipe, "reminders.json cannot be read and was set aside as reminders.json.damaged-1: ")]
+    [InlineData("settings.json", Folder, "settings.json in the data folder is ignored: ")]
+    [InlineData("settings.json", Pipe, "settings.json in the data folder is ignored: ")]
+    [InlineData("quellin.log", Pipe, null)]
+    [InlineData("cloud/game_save_data_quellin.json", Folder, "The cloud folder cannot be used: ")]
+    [InlineData("cloud/game_save_data_quellin.json", Pipe, "The cloud folder cannot be used: ")]
+    public void TheStartGoesOnAndSaysWhatStandsInTheFilesPlace(string name, string what, string? message)
+    {
+        if (OperatingSystem.IsWindows() && what == Pipe)
+        {
+            return;
+        }
+
+        Make(name, what);
+        using (var folder = DataFolder.Open(_scratch.Location))
+        {
+            var world = Start(folder);
+            var services = world.Registry.Get<IGameServices>();
+            services.SignIn((_, _) => { });
+            world.Registry.Get<INotifications>().Schedule(TimeSpan.FromHours(1), "Quellin", "Come back", default);
+            new CloudFolder(world, _scratch["cloud"]).Open("game_save_data_quellin")!.Read(_ => { });
+            Run(world, 10);
+            world.Shutdown();
+        }
+
+        if (message is not null)
+        {
+            Assert.Contains(message + what, _log);
+        }
+
+        Assert.DoesNotContain(_log, line => line.Contains("Exception") || line.Contains("Could not find"));
+        Assert.Contains("\"SaveData\"", File.ReadAllText(_scratch[Preferences.FileName]));
+    }
+
+    [Fact]
+    public void ALockThatIsAFolderIsRefusedByName()
+    {
+        Directory.CreateDirectory(_scratch["quellin.lock"]);
+        var refusal = Assert.Throws<StartupException>(() => DataFolder.Open(_scratch.Location));
+        Assert.Contains("quellin.lock is a folder", refusal.Message);
+    }
+
+    private static void Run(World world, int frames)
+    {
+        for (int frame = 0; frame < frames; frame++)
+        {
+            world.Step();
+        }
+    }
+
+    private void Make(string name, string what)
+    {
+        string path = _scratch[name];
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (what == Folder)
+        {
+            Directory.CreateDirectory(Path.Combine(path, "inside"));
+            return;
+        }
+
+        using var mkfifo = Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+    }
+
+    /// <summary>The desktop program's start, without its window: it must reach the first play.</summary>
+    private World Start(DataFolder folder)
+    {
+        var log = new Log();
+        log.Written += entry => _log.Add(entry.Message);
+        log.Written += new LogFile(folder, TimeProvider.System).Write;
+        var settings = Settings.Load(Resources.PackagedFolder, folder, log.Warning);
+        var world = new World(new WorldOptions(Resources.PackagedFolder, folder, new SilentAudio()) { Log = log });
+        world.Registry.Set(settings);
+        DesktopServices.Install(world, _scratch.Location, new DesktopHost(Locale.Default, (_, _) => true, _ => true));
+        GameContent.Install(world);
+        world.Scenes.Load(SceneName.Start);
+        world.Step();
+        for (int frame = 0; world.Scenes.Current == SceneName.Start; frame++)
+        {
+            Assert.InRange(frame, 0, 600);
+            world.Step();
+        }
+
+        return world;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Text;
+using Quellin.Core;
+using Quellin.Tools.Headless;
+using Quellin.UI;
+
+namespace Quellin.Tests.Core;
+
+/// <summary>One changed character in either copy of the preferences, with the other copy whole.</summary>
+public sealed class SaveSweepTests
+{
+    private const string NoticeLabel = "Notices/Notice/Label";
+
+    private static readonly (byte[] Main, byte[] Backup) Saved = SaveRealPlayer();
+
+    public static TheoryData<string> Copies => [Preferences.FileName, Preferences.BackupName];
+
+    [Theory]
+    [MemberData(nameof(Copies))]
+    public void OneChangedCharacterAnywhereLosesNoStageStarOrCarat(string damagedCopy)
+    {
+        var expected = Progress(Saved.Main);
+        byte[] whole = damagedCopy == Preferences.FileName ? Saved.Main : Saved.Backup;
+        var lost = new List<string>();
+        for (int position = 0; position < whole.Length; position++)
+        {
+            foreach (byte change in (byte[])[0x01, 0x20])
+            {
+                byte[] damaged = [.. whole];
+                damaged[position] ^= change;
+                var files = new MemoryFiles();
+                files.Content[Preferences.FileName] = damagedCopy == Preferences.FileName ? damaged : Saved.Main;
+                files.Content[Preferences.BackupName] = damagedCopy == Preferences.BackupName ? damaged : Saved.Backup;
+
+                // The start-up, and then the next one, which finds only what the first has written.
+                string first = StartAndRead(files), second = StartAndRead(files);
+                if (first != expected || second != expected)
+                {
+                    lost.Add($"{position} ^ {change:x2} ('{(char)whole[position]}'): {first} then {second}");
+                }
+            }
+        }
+
+        Assert.Empty(lost);
+    }
+
+    [Theory]
+    [InlineData("flip", SaveNotices.RestoredKey)]
+    [InlineData("rename", SaveNotices.RestoredKey)]
+    [InlineData("flip both", SaveNotices.KeptKey)]
+    [InlineData("cut both", SaveNotices.KeptKey)]
+    [InlineData("file", SaveNotices.RestoredKey)]
+    public void ADamagedRecordIsToldOnceInTheLogAndOnScreen(string damage, string notice)
+    {
+        var launch = new Launch();
+        string text = Encoding.UTF8.GetString(Saved.Main);
+        string record = text.Split('"').First(part => part.Length > 500);
+        string flipped = text.Replace(record, record[..100] + (record[100] == 'A' ? 'B' : 'A') + record[101..]);
+        string cut = text.Replace(record, record[..300]);
+        (string main, string backup) = damage switch
+        {
+            "flip" => (flipped, text),
+            "rename" => (text.Replace("\"SaveData\"", "\"SaveDbta\""), text),
+            "flip both" => (flipped, flipped),
+            "cut both" => (cut, cut),
+            _ => ("{\"SaveData\": ", text),
+        };
+        launch.Files.Content[Preferences.FileName] = Encoding.UTF8.GetBytes(main);
+        launch.Files.Content[Preferences.BackupName] = Encoding.UTF8.GetBytes(backup);
+
+        using var game = launch.Empty();
+        game.World.Scenes.Load(SceneName.Start);
+        game.Step().RunUntil(() => game.Shows(NoticeLabel), 5);
+        Assert.Equal(game.World.Localization.Get(notice), game.TextOf(NoticeLabel));
+
+        game.RunUntil(() => !game.Shows(NoticeLabel), 5).WaitForLobby().Run(3);
+        Assert.False(game.Shows(NoticeLabel));
+        Assert.Single(game.LogLines, line => line.Contains("SaveDataManager.Load") || line.Contains("is restored from"));
+        Assert.Equal((1234, damage.StartsWith("cut") ? 0 : 40), game.Read(a => (a.MyJewel, a.mapstars.Count)));
+    }
+
+    private static (byte[] Main, byte[] Backup) SaveRealPlayer()
+    {
+        using var game = new Launch().Empty();
+        var account = Account.Instance;
+        SamplePlayer.Fill(account);
+        for (int stage = 1; stage <= 40; stage++)
+        {
+            account.SetMapStarData(new StageStar { stagename = stage, clearstar = 1 + (stage % 3) });
+        }
+
+        (account.Last_ClearStageNum, account.MyJewel) = (40, 1234);
+        GlobalVariables.Instance.Initialize();
+        GlobalVariables.Instance.SetAttendance(game.World.LocalNow);
+        GlobalVariables.Instance.SetNextBonus(game.World.LocalNow.AddHours(24));
+        game.World.Localization.Language = "KR";
+        SaveDataUtility.Save();
+        var files = game.Launch.Files.Content;
+        return (files[Preferences.FileName], files[Preferences.BackupName]);
+    }
+
+    private static string StartAndRead(MemoryFiles files)
+    {
+        using var game = new Launch { Files = files }.Empty();
+        GlobalVariables.Instance.Initialize();
+        SaveDataUtility.LoadData();
+        SaveDataUtility.Save();
+        return Describe(Account.Instance);
+    }
+
+    private static string Progress(byte[] main)
+    {
+        var files = new MemoryFiles();
+        files.Content[Preferences.FileName] = main;
+        return StartAndRead(files);
+    }
+
+    private static string Describe(Account account) =>
+        $"stage {account.Last_ClearStageNum}, carat {account.MyJewel}, stars {account.AllStarCount}: "
+        + string.Join(' ', account.mapstars.Select(star => $"{star.stagename}:{star.clearstar}"));
+}
