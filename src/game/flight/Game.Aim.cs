@@ -65,24 +65,38 @@ public sealed partial class Game
 
     /// <summary>
     /// The line passes through whatever shares a holder with the thing struck: after a brick the other bricks that come
-    /// down with it, after a wall that wall. It ends at the first thing held elsewhere, a wall or a fixed block, or after a
-    /// wall a brick.
+    /// down with it, after a wall that wall. Everything else that the cast meets lengthens it in turn, so that it ends at
+    /// the farthest of them, but never beyond the walls: a cast that has gone through one meets the others behind it.
     /// </summary>
     private void ShowSecondLine(Vector2 ghost, Vector2 bounce, Node struck)
     {
         var start = ghost + bounce * (BALL_RADIUS * SecondLineStart);
         Physics.CircleCast(start, BALL_RADIUS, bounce, MAX_MUZZLE_DISTANCE, _aimHits, ColliderLayer.Wall);
         string? holder = struck.Parent?.Name;
+        var field = new Rect(boardLeftBottom, boardRightTop);
+        int? shown = null;
         foreach (var hit in _aimHits)
         {
-            if (hit.Node.Parent?.Name != holder)
+            if (hit.Node.Parent?.Name == holder)
             {
-                muzzleDot2.Position = start;
-                muzzleDot2.Up = bounce;
-                muzzleDot2Sprite.Width = muzzleDotSprite_width;
-                muzzleDot2Sprite.Height = Math.Min(LineHeight(hit.Centroid - ghost), muzzleDotSprite_2_maxdis);
-                return;
+                continue;
             }
+
+            int height = Math.Min(LineHeight(hit.Centroid - ghost), muzzleDotSprite_2_maxdis);
+            if (!field.Contains(start + bounce * (height * muzzleDot2Sprite.Node.LossyScale.Y)))
+            {
+                break;
+            }
+
+            shown = height;
+        }
+
+        if (shown is { } farthest)
+        {
+            muzzleDot2.Position = start;
+            muzzleDot2.Up = bounce;
+            muzzleDot2Sprite.Width = muzzleDotSprite_width;
+            muzzleDot2Sprite.Height = farthest;
         }
     }
 

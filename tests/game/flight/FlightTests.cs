@@ -110,19 +110,25 @@ public sealed class FlightTests
         }
     }
 
-    /// <summary>The second line passes only what lies with the thing struck: after a brick the bricks that come down with it.</summary>
+    /// <summary>
+    /// The second line passes what lies with the thing struck, and nothing else shortens it: after a brick it runs on
+    /// through a fixed block, after a wall through a brick, to its full length.
+    /// </summary>
     [Theory]
     [InlineData(". . . . . 99 / . / . / . . . . . . NMNormal_ND", -10, 156, -149)]
     [InlineData(". . . . . . . 99 / .", -45, 234, -71)]
-    public void TheSecondLineEndsAtAFixedBlockAfterABrickAndAtABrickAfterAWall(string board, float angle, float x, float y)
+    public void TheSecondLineRunsOnThroughAFixedBlockAfterABrickAndThroughABrickAfterAWall(
+        string board, float angle, float x, float y)
     {
         using var driver = Start(board).Aim(angle);
         var line = driver.Get<Sprite>("Muzzle/Dot2");
-        var end = line.Node.LocalToScreen(new Vector2(0, line.Height));
+        var (start, end) = (line.Node.ScreenPosition, line.Node.LocalToScreen(new Vector2(0, line.Height)));
 
-        var cell = new Vector2(x, y);
-        var outside = end - Vector2.Clamp(end, cell - new Vector2(39), cell + new Vector2(39));
-        Assert.InRange(outside.Length(), 0, driver.Game.BALL_RADIUS * World.ScreenUnitsPerWorldUnit);
+        var cell = Rect.Around(new Vector2(x, y), new Vector2(BoardGrid.Cell));
+        var crossing = Enumerable.Range(0, 101).Select(i => Vector2.Lerp(start, end, i / 100f));
+        Assert.Contains(crossing, cell.Contains);
+        Assert.False(cell.Contains(end), $"{end}");
+        Assert.Equal(235, line.Height);
     }
 
     [Theory]

@@ -141,6 +141,30 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void ARecallSlowsTheClockButLeavesTheSpeedUpOnShowUntilTheTurnEnds()
+    {
+        // A long volley speeds up by itself just after the recall, which ends while the balls are still on their way.
+        using var game = Start(Anchor);
+        game.Fire(82).RunUntil(() => game.Game.state == Game.State.Waiting).Run(2.6f).Tap("BallReset");
+        game.RunUntil(() => !game.Shows("noclick"), 1);
+
+        // The icon shows on, and the button takes no press while it does.
+        Assert.Equal(1, game.Tap("BallAccel").World.Time.Scale);
+        var icon = (game.Shows("accelicon/accelicon"), game.Find("accelicon/acceliconobj")?.Alpha);
+        Assert.Equal((Game.State.Waiting, (true, 1f)), (game.Game.state, icon));
+        Assert.False(game.AwaitTurn().Shows("accelicon/accelicon"));
+    }
+
+    [Fact]
+    public void TheSpeedUpButtonTakesAPressAsLongAsItShowsAndItsIconDoesNot()
+    {
+        using var game = Start(Anchor);
+        game.Fire(0).RunUntil(() => game.Game.state == Game.State.Ready && game.CanTap("BallAccel")).Tap("BallAccel");
+        Assert.Equal((1.5f, true), (game.World.Time.Scale, game.Shows("accelicon/accelicon")));
+        Assert.Equal(1, game.AwaitTurn().World.Time.Scale);
+    }
+
+    [Fact]
     public void TheSpeedUpButtonShortensAVolleyThatWouldSpeedUpByItself()
     {
         long FramesOfAFlatShot(bool pressed)

@@ -140,11 +140,65 @@ public sealed class TurnCycleTests
         Assert.True(game.PlayTurn(0).Run(1).CanTap("btn_item_damage"));
     }
 
+    /// <summary>
+    /// The drag bar comes back where the volley's buttons were, and a press on it aims. A tap meant for one of them, at any
+    /// moment from a second before the last ball lands to a second after, must not find the bar. Every turn here is the
+    /// same: one ball straight up, past a brick that rests on a fixed block and so never comes down.
+    /// </summary>
+    [Theory]
+    [InlineData("BallReset")]
+    [InlineData("BallReturn")]
+    [InlineData("BallAccel")]
+    public void NoTapMeantForAVolleyButtonAsTheTurnEndsFires(string button)
+    {
+        const int Second = 60, Hold = 5;
+        using var game = Start("9000 / NMNormal_ND");
+        long fired = OneBallUp();
+        var point = game.RunUntil(() => game.CanTap(button)).TapPoint(button)!.Value;
+        int landing = (int)(game.RunUntil(() => game.Game.firedBalls.TrueForAll(IsDown)).World.Time.Frame - fired);
+        game.AwaitTurn();
+
+        var firing = new List<int>();
+        for (int moment = -Second; moment <= Second; moment++)
+        {
+            int volleys = FireEvents(game);
+            game.Step((int)(OneBallUp() + landing + moment - game.World.Time.Frame - 1));
+            game.Press(point).Step(Hold).Release(point).Run(0.5f);
+
+            // A booster without carat opens the shop in its stead.
+            if (game.Shows("Panel_Shop"))
+            {
+                game.Back().Run(1);
+            }
+
+            if (FireEvents(game.AwaitTurn()) - volleys != 1)
+            {
+                firing.Add(moment);
+            }
+        }
+
+        Assert.Empty(firing);
+
+        long OneBallUp()
+        {
+            game.Game.basicBallCount = 1;
+            return game.Fire(0).World.Time.Frame;
+        }
+
+        static int FireEvents(Driver game) => Events(game).Count(name => name.StartsWith("Ingame_Fire_", StringComparison.Ordinal));
+
+        static bool IsDown(Ball ball) => ball.State is not (BallState.MovingStart or BallState.Moving);
+    }
+
     [Fact]
     public void ASwapOfTheButtonsByHandCostsNothingAndCanBeTakenBack()
     {
         using var game = Start(Anchor, carat: 200);
-        game.Tap("btn_change").Run(1).Tap("BallReturn").Tap("BallReset").Tap("btn_change_back").Run(1);
+        game.Tap("btn_change").Run(1).Tap("BallReturn");
+
+        // Before a volley the recall gives way to the button back.
+        Assert.False(game.Shows("BallReset"));
+        game.Tap("btn_change_back").Run(1);
         Assert.Equal((200, true), (Account.Instance.MyJewel, game.CanTap("btn_item_damage")));
 
         game.Tap("btn_change").Run(1).Fire(0).Run(0.5f);

@@ -43,7 +43,9 @@ public sealed partial class Game
         }
 
         yield return Wait.Seconds(RecallDuration);
-        StopSpeedUp();
+
+        // A speed-up's icon stays until the turn ends, and the button with it refuses a second press.
+        SlowClock();
         noclickobj.Active = isballplus_changepanel = false;
         StartSequence(ChangeBtnPlay2());
     }

@@ -26,7 +26,7 @@ public sealed partial class Game
 
     internal void BallAccelBoost()
     {
-        if (!acceliconobj.Active && (state is State.Control or State.Waiting))
+        if (!acceliconobj.Active)
         {
             isaccelboost = true;
             StartSpeedUp();
@@ -59,6 +59,12 @@ public sealed partial class Game
             _iconFade = StartSequence(AccelEnd());
         }
 
+        SlowClock();
+    }
+
+    /// <summary>Game time back to its normal speed, and nothing else.</summary>
+    private void SlowClock()
+    {
         // Steps that only wait for a frame also run under the pause panel, and must not set the clock going.
         if (!IsPaused)
         {

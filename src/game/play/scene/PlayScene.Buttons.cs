@@ -19,6 +19,9 @@ public static partial class PlayScene
     /// <summary>How far the drag bar's handle goes to either side.</summary>
     private const float BarReach = 150;
 
+    // The recall stands clear of the drag bar, which takes presses for an aim as soon as the turn is over.
+    private const float RecallX = 197, RecallWidth = 88;
+
     private static Node BottomPanel(Game game) => new Node("BackgroundPanel").At(0, -593).Holding(
         FloorMarker("fx_wall_hit_1"),
         FloorMarker("fx_wall_hit_2"),
@@ -34,12 +37,20 @@ public static partial class PlayScene
             FacedButton("BallReturn", game.BallReturn, BoosterWidth, BoosterHeight)
                 .Set(button => button.Child("bg").Holding(Kit.Icon("Icon", "undo", 52).At(0, 18), Price(Prices.Undo)))
                 .At(-BoosterX, 0),
-            Kit.Button("BallReset", "play_recall", game.BallReset, 300, icon: "recall")
-                .Set(button => button.Child("Icon").With(Kit.Pulse(1.3f))),
+            Recall(game).At(RecallX, 0),
             SwapButton("btn_change_back", "play_back", game.ChangeBtnGroup2),
             FacedButton("BallAccel", game.BallAccelBoost, BoosterWidth, BoosterHeight)
                 .Set(button => button.Child("bg").Holding(Kit.Icon("Icon", "fast", 56).At(0, 2.5f)))
                 .At(BoosterX, 0)).Hidden());
+
+    /// <summary>
+    /// A tap meant for it that comes as the turn ends finds the button that shows group 2 again, which costs nothing,
+    /// and not the drag bar, which would fire. Before a volley it gives way to the button back to group 1.
+    /// </summary>
+    private static Node Recall(Game game) =>
+        Kit.BareButton("BallReset", game.BallReset, RecallWidth, BoosterHeight).Holding(
+            Kit.Icon("Icon", "recall", 46).At(0, 17).With(Kit.Pulse(1.3f)),
+            Kit.Text("Label", "play_recall", RecallWidth - 12, 30, Theme.Strong with { Size = 21 }).At(0, -29));
 
     /// <summary>A light on the floor under a launch point. It lies on its side, so its top half reaches to the left.</summary>
     private static Node FloorMarker(string name)

@@ -55,11 +55,11 @@ public sealed partial class Game
 
     private void EnableVolleyButtons(bool enabled) => ballresetBtn.Enabled = ballreturnBtn.Enabled = enabled;
 
-    /// <summary>Before the volley, recall and undo have nothing to act on, and the way back to group 1 shows.</summary>
+    /// <summary>Before the volley, recall and undo have nothing to act on, and the way back to group 1 shows in the recall's place.</summary>
     private void DressVolleyButtons(bool beforeVolley)
     {
         _swapBackButton.Active = beforeVolley;
-        ballresetBtn.Node.Dim(beforeVolley);
+        ballresetBtn.Node.Active = !beforeVolley;
         ballreturnBtn.Node.Dim(beforeVolley);
     }
 
