@@ -16,11 +16,7 @@ public sealed partial class NewMapTool
     /// <summary>Replaces the grid by the records. Records that do not fit are refused before anything changes.</summary>
     public void CreateNewMap_New(IReadOnlyList<StateIn_Map> records)
     {
-        if (records.Any(record => record.brickpos_x >= CellGrid.width_count || record.brickpos_y >= Grid.LineCount))
-        {
-            throw new EditorException($"The map does not fit the grid of {CellGrid.width_count} by {Grid.LineCount} cells.");
-        }
-
+        RequireFit(records);
         ClearMap();
         foreach (var record in records.Where(record => record.bricktype != BrickType.None))
         {
@@ -37,6 +33,15 @@ public sealed partial class NewMapTool
         Log($"total = {total} / blockcount = {blocks} / blackcount = {total - blocks}");
         Log(string.Join(" / ", LoggedTriangles.Select(CountOf)));
     }
+
+    /// <summary>The records of a map file's text, refused as a whole when they are no map that the grid can show.</summary>
+    /// <exception cref="EditorException">The text is no such map.</exception>
+    public IReadOnlyList<StateIn_Map> ReadMap(string text) => RequireFit(MapText.Read(text));
+
+    private IReadOnlyList<StateIn_Map> RequireFit(IReadOnlyList<StateIn_Map> records) =>
+        records.Any(record => record.brickpos_x >= CellGrid.width_count || record.brickpos_y >= Grid.LineCount)
+            ? throw new EditorException($"The map does not fit the grid of {CellGrid.width_count} by {Grid.LineCount} cells.")
+            : records;
 
     private static bool IsTurnBlock(BrickType type) => BlockNames.TurnBlocks.Contains(PieceLooks.Of(type).Sprite);
 
