@@ -83,6 +83,25 @@ public sealed class MapFileTests
     }
 
     [Theory]
+    [InlineData("BtnLoad", 7, 2)]
+    [InlineData("BtnLoad Btn_Brick0 1,1 2,1 BtnUndo", 7, 2)]
+    [InlineData("BtnLoad Item 3,3 3,4 BtnUndo", 7, 3)]
+    [InlineData("BtnLoad Btn_Brick0 1,1 2,1 XMLCreate_1 3,1 BtnUndo", 7, 1)]
+    [InlineData("BtnLoad XMLCreate_1 Btn_Brick0 1,1 2,1 BtnUndo", 12, 0)]
+    [InlineData("BtnLoad XMLCreate_1 Item 5,5", 12, 1)]
+    [InlineData("BtnLoad XMLCreate_2", 12, 2)]
+    [InlineData("BtnLoad XMLCreateReverse Item 5,5", 7, 3)]
+    public void TheCountersShowTheGridAlsoAfterAnUndoOrAGenerator(string steps, int lines, int plusItems)
+    {
+        Store("150", $"[data]\r\n1,1,1,0,0,0,0,0,0,\r\n{Lines(4)}101,0,0,0,0,0,0,0,101,\r\n{EmptyLine}[data]\r\n{Lines(7)}");
+        var model = new MapXML_Schema(
+            Stage: 150, LineCount: 12, StartHp: 50, StartHpBonus: 5, Blank: 46, Default: 40, Triangle: 10, Item: 4, BrickItem: 2,
+            DefaultHpBonus: 4, DefaultFix: 2, TriangleFix: 0, Total: 108);
+        var tool = _desk.With(model).Do(steps).Tool;
+        Assert.Equal((lines, plusItems), (tool.alllinecnt, tool.currnetpluscnt));
+    }
+
+    [Theory]
     [InlineData("2", "Btn_Left", "1")]
     [InlineData("1", "Btn_Left", "1")]
     [InlineData("3000", "Btn_Right", "3001")]

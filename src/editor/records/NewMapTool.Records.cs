@@ -14,7 +14,12 @@ public sealed partial class NewMapTool
     public IReadOnlyList<StateIn_Map> savecurrentblock() => [.. Grid.Cells.Select(PieceLooks.Record)];
 
     /// <summary>Replaces the grid by the records. Records that do not fit are refused before anything changes.</summary>
-    public void CreateNewMap_New(IReadOnlyList<StateIn_Map> records)
+    public void CreateNewMap_New(IReadOnlyList<StateIn_Map> records) =>
+        Rebuild(records, lines: records.DistinctBy(record => record.brickpos_y).Count());
+
+    /// <param name="records">The cells to draw.</param>
+    /// <param name="lines">What the line counter is to show.</param>
+    private void Rebuild(IReadOnlyList<StateIn_Map> records, int lines)
     {
         RequireFit(records);
         ClearMap();
@@ -26,7 +31,7 @@ public sealed partial class NewMapTool
         int CountOf(BrickType type) => records.Count(record => record.bricktype == type);
         m_LineHp = [];
         SetPlusCount(CountOf(BrickType.ItemPlus1));
-        alllinecnt = records.DistinctBy(record => record.brickpos_y).Count();
+        alllinecnt = lines;
 
         int total = alllinecnt * CellGrid.width_count;
         int blocks = records.Count(record => SummaryBuilder.IsBrick(record.bricktype) && !IsTurnBlock(record.bricktype));
@@ -47,12 +52,12 @@ public sealed partial class NewMapTool
 
     internal void Undo()
     {
-        if (m_tempsavemap.GetUndoData() is not { Count: > 0 } snapshot)
+        if (m_tempsavemap.GetUndoData() is not { Cells.Count: > 0 } step)
         {
             return;
         }
 
-        CreateNewMap_New(snapshot);
+        Rebuild(step.Cells, step.Lines);
         m_tempsavemap.ClearData();
         SelectedLabel = "Undo";
     }
