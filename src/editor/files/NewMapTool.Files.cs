@@ -92,15 +92,20 @@ public sealed partial class NewMapTool
     /// <summary>Goes to the previous or next stage, whether it exists or not, so that a new one can be started.</summary>
     internal void StepMap(int step)
     {
-        if (!TryStageNumber(out int stage) || (step < 0 ? stage <= 1 : stage > SummaryBuilder.LastStage))
+        if (StepTarget(step) is not { } next)
         {
             return;
         }
 
-        string next = $"{stage + step}";
         LoadMap_New(next);
         fileName = next;
     }
+
+    /// <summary>What a step waits for; nothing when it goes nowhere.</summary>
+    internal string? StepWaiting(int step) => StepTarget(step) is { } next ? $"Loading map {next}…" : null;
+
+    private string? StepTarget(int step) =>
+        TryStageNumber(out int stage) && (step < 0 ? stage > 1 : stage <= SummaryBuilder.LastStage) ? $"{stage + step}" : null;
 
     /// <summary>The id becomes part of a path and of a server command, so only harmless characters pass.</summary>
     private static string FileOf(string id) => id != "" && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-')
