@@ -51,6 +51,22 @@ public sealed class FtpMapServerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("BtnLoad")]
+    [InlineData("XMLCreate_Score")]
+    public void ADownloadThatEndsEarlyIsNeitherReadNorTakenForSilence(string command)
+    {
+        File.WriteAllText(Path.Combine(_ftp.Maps, "Score.txt"), "7,9,8,1");
+        File.WriteAllText(Path.Combine(_ftp.Maps, "7.txt"), new Desk().Do("Btn_Brick0 1,1").Map);
+        _ftp.CutsDownloadsShort = true;
+        using var server = new FtpMapServer(_ftp.Address, User, Password, Patient);
+
+        var desk = new Desk(server: server).Id("7").Do("Btn_Brick0 2,2");
+        Assert.Equal(desk.Map, desk.Do(command).Map);
+        Assert.Contains("The download of 7.txt broke off: 336 of its 672 bytes came.", desk.Tool.SelectedLabel);
+        Assert.Equal("7,9,8,1", File.ReadAllText(Path.Combine(_ftp.Maps, "Score.txt")));
+    }
+
+    [Theory]
     [InlineData("login", "refused the login")]
     [InlineData("folder", "answered 550")]
     [InlineData("transfer", "7.txt was not saved")]

@@ -3,6 +3,7 @@ using FubarDev.FtpServer;
 using FubarDev.FtpServer.AccountManagement;
 using FubarDev.FtpServer.Commands;
 using FubarDev.FtpServer.FileSystem.DotNet;
+using FubarDev.FtpServer.ServerCommands;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Quellin.Tests.Editor;
@@ -39,6 +40,12 @@ internal sealed class LoopbackFtpServer : IDisposable
     /// <summary>A command that the server takes and never answers.</summary>
     public string? SilentOn { get; set; }
 
+    /// <summary>
+    /// Sizes that the server gives as twice what the files hold, so that every download ends early, as when a server
+    /// closes the transfer before its end.
+    /// </summary>
+    public bool CutsDownloadsShort { get; set; }
+
     /// <summary>Stops answering on the latest connection.</summary>
     public void HangUp() => Task.Run(() => _connections[^1].StopAsync()).Wait();
 
@@ -60,8 +67,14 @@ internal sealed class LoopbackFtpServer : IDisposable
 
     private sealed class Mute(LoopbackFtpServer server) : IFtpCommandMiddleware
     {
-        public Task InvokeAsync(FtpExecutionContext context, FtpCommandExecutionDelegate next) =>
-            context.Command.Name == server.SilentOn ? Task.CompletedTask : next(context);
+        public Task InvokeAsync(FtpExecutionContext context, FtpCommandExecutionDelegate next) => context.Command switch
+        {
+            { Name: var name } when name == server.SilentOn => Task.CompletedTask,
+            { Name: "SIZE", Argument: var file } when server.CutsDownloadsShort => context.ServerCommandWriter.WriteAsync(
+                new SendResponseServerCommand(new FtpResponse(213, $"{2 * new FileInfo(Path.Combine(server.Maps, file)).Length}")))
+                .AsTask(),
+            _ => next(context),
+        };
     }
 
     private sealed class Login : IMembershipProvider

@@ -65,6 +65,10 @@ public sealed class MapFileTests
         { "1", "[data]\r\n1,\r\n[data]\r\n1,2,", "do not exist" },
         { "1", $"[data]\r\n1,{EmptyLine}[data]\r\n", "does not fit" },
         { "1", $"[data]\r\n{Lines(41)}[data]\r\n", "does not fit" },
+        { "1", "[data]\r\n1,1,\r\n1,99,\r\n[data]\r\n1,1,\r\n1,1,", "Line 3 of the map has an unknown brick type: 99" },
+        { "1", "[data]\n\n-3,\n[data]\n1,", "Line 3 of the map has an unknown brick type: -3" },
+        { "1", "[data]\r\nCount,\r\n[data]\r\n1,", "Line 2 of the map has an unknown brick type: Count" },
+        { "1", "[data]\r\n1,1,\r\n1,1,\r\n[data]\r\n1,1,\r\n\r\n1,x,", "Line 7 of the map has hit points that are not a number: x" },
     };
 
     [Theory]
@@ -79,6 +83,25 @@ public sealed class MapFileTests
     }
 
     [Theory]
+    [InlineData("BtnLoad", 7, 2)]
+    [InlineData("BtnLoad Btn_Brick0 1,1 2,1 BtnUndo", 7, 2)]
+    [InlineData("BtnLoad Item 3,3 3,4 BtnUndo", 7, 3)]
+    [InlineData("BtnLoad Btn_Brick0 1,1 2,1 XMLCreate_1 3,1 BtnUndo", 7, 1)]
+    [InlineData("BtnLoad XMLCreate_1 Btn_Brick0 1,1 2,1 BtnUndo", 12, 0)]
+    [InlineData("BtnLoad XMLCreate_1 Item 5,5", 12, 1)]
+    [InlineData("BtnLoad XMLCreate_2", 12, 2)]
+    [InlineData("BtnLoad XMLCreateReverse Item 5,5", 7, 3)]
+    public void TheCountersShowTheGridAlsoAfterAnUndoOrAGenerator(string steps, int lines, int plusItems)
+    {
+        Store("150", $"[data]\r\n1,1,1,0,0,0,0,0,0,\r\n{Lines(4)}101,0,0,0,0,0,0,0,101,\r\n{EmptyLine}[data]\r\n{Lines(7)}");
+        var model = new MapXML_Schema(
+            Stage: 150, LineCount: 12, StartHp: 50, StartHpBonus: 5, Blank: 46, Default: 40, Triangle: 10, Item: 4, BrickItem: 2,
+            DefaultHpBonus: 4, DefaultFix: 2, TriangleFix: 0, Total: 108);
+        var tool = _desk.With(model).Do(steps).Tool;
+        Assert.Equal((lines, plusItems), (tool.alllinecnt, tool.currnetpluscnt));
+    }
+
+    [Theory]
     [InlineData("2", "Btn_Left", "1")]
     [InlineData("1", "Btn_Left", "1")]
     [InlineData("3000", "Btn_Right", "3001")]
@@ -90,12 +113,37 @@ public sealed class MapFileTests
     [Fact]
     public void TheSummaryCountsTheLinesWithBricksOfEveryStage()
     {
-        Store("1", $"[data]\r\n101,0,0,0,0,0,0,0,0,\r\n{Lines(2, "1,25,26,120,102,0,0,0,0,\r\n")}[data]\r\ndamaged");
+        Store("1", $"[data]\r\n101,0,0,0,0,0,0,0,0,\r\n{Lines(2, "1,25,106,120,102,0,0,0,0,\r\n")}[data]\r\n{Lines(3)}");
         Store("4", $"[data]\r\n{EmptyLine}[data]\r\n{EmptyLine}");
         Store("3001", Stored("1"));
         _desk.Do("XMLCreate_Score");
         Assert.Equal("1,18,14,2\r\n4,0,0,0\r\n", Stored("Score"));
         Assert.Equal(("ScoreSave", "3000"), (_desk.Tool.SelectedLabel, _desk.Tool.fileName));
+    }
+
+    [Fact]
+    public void TheSummaryLeavesOutAndNamesTheMapsThatLoadRefuses()
+    {
+        string good = $"[data]\r\n{Lines(2, "1,1,0,0,0,0,0,0,0,\r\n")}[data]\r\n{Lines(2, "3,3,0,0,0,0,0,0,0,\r\n")}";
+        var noise = new byte[300];
+        new Random(13).NextBytes(noise);
+        Store("2", good);
+        _files.Write("maps/5.txt", noise);
+        Store("6", good[..20]);
+        Store("7", good.Replace("[data]\r\n1,1,", "[data]\r\n1,99,", StringComparison.Ordinal));
+        Store("9", good[..^8]);
+
+        _desk.Do("XMLCreate_Score");
+        Assert.Equal("2,18,14,2\r\n9,18,14,2\r\n", Stored("Score"));
+        Assert.Equal(
+            (true, "Score.txt is saved without stages 5, 6, 7, which Load refuses. The log says why."),
+            (_desk.Tool.Failed, _desk.Tool.SelectedLabel));
+        Assert.Contains("Stage 7 is left out of Score.txt: Line 2 of the map has an unknown brick type: 99", _desk.Log);
+        foreach (string id in new[] { "5", "6", "7" })
+        {
+            Assert.Equal(_desk.Id(id).Do("BtnLoad").Tool.SelectedLabel,
+                _desk.Log.Single(line => line.StartsWith($"Stage {id} is left out", StringComparison.Ordinal)).Split(": ", 2)[1]);
+        }
     }
 
     [Fact]

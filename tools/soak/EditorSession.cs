@@ -79,7 +79,7 @@ internal sealed class EditorSession(int seed) : Session(seed)
         Type("m_inputfield", "kept");
         string saved = Save();
         MapFile.Parse(saved);
-        Driver.Tap("BtnClear").Tap("BtnLoad");
+        Driver.Tap("BtnClear").Tap("BtnLoad").Run(0.2f);
         if (Driver.TextOf("SelectedLabel") != "Load")
         {
             throw new DriverException($"The saved map does not load: {Driver.TextOf("SelectedLabel")}\n{saved}");
@@ -92,7 +92,7 @@ internal sealed class EditorSession(int seed) : Session(seed)
     {
         const string Name = FolderMapServer.Folder + "/kept.txt";
         _device.Files.Content.Remove(Name);
-        Driver.Tap("BtnSave");
+        Driver.Tap("BtnSave").Run(0.2f);
         return Encoding.UTF8.GetString(_device.Files.Read(Name) ?? throw new DriverException("Save wrote no map."));
     }
 }

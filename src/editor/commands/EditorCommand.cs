@@ -15,6 +15,11 @@ public sealed record EditorCommand(string Name, string Caption, string Hint, Act
     /// <summary>The caption of a button that shows a state.</summary>
     public Func<NewMapTool, string>? LiveCaption { get; init; }
 
+    /// <summary>
+    /// What the window waits for while a command that talks to the map folder runs. It gives null when the command is quick.
+    /// </summary>
+    public Func<NewMapTool, string?>? Waiting { get; init; }
+
     public CommandRole Role { get; init; }
     public ButtonTone Tone { get; init; } = ButtonTone.Quiet;
 }

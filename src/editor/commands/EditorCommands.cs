@@ -15,8 +15,10 @@ public static class EditorCommands
             tool => tool.fileName_percent, (tool, text) => tool.fileName_percent = text);
 
     private static readonly EditorCommand
-        Load = new("BtnLoad", "Load", "Replaces the grid by the saved map of this id.", tool => tool.Load()),
-        Save = new("BtnSave", "Save", "Saves the grid under this map id.", tool => tool.createfile()),
+        Load = new("BtnLoad", "Load", "Replaces the grid by the saved map of this id.", tool => tool.Load())
+        { Waiting = tool => $"Loading map {tool.fileName}…" },
+        Save = new("BtnSave", "Save", "Saves the grid under this map id.", tool => tool.createfile())
+        { Waiting = tool => $"Saving map {tool.fileName}…" },
         Triangle = Brush("Btn_Brick1", "Triangle", blockname_default_tri, "Half a brick that deflects the ball." + Turning),
         LockTriangle = Brush("Btn_Brick81", "Triangle", blockname_default_locktri, "A triangle that stays in place." + Turning),
         SteelTriangle = Brush("Btn_Brick86", "Steel tri.", blockname_default_locktriND,
@@ -26,14 +28,16 @@ public static class EditorCommands
     [
         [
             new("Map",
-                new("Btn_Left", "Previous", "Loads the stage before this one.", tool => tool.StepMap(-1)),
-                new("Btn_Right", "Next", "Loads the stage after this one.", tool => tool.StepMap(1)),
+                new("Btn_Left", "Previous", "Loads the stage before this one.", tool => tool.StepMap(-1))
+                    { Waiting = tool => tool.StepWaiting(-1) },
+                new("Btn_Right", "Next", "Loads the stage after this one.", tool => tool.StepMap(1))
+                    { Waiting = tool => tool.StepWaiting(1) },
                 Load with { Tone = ButtonTone.Accent },
                 Save with { Tone = ButtonTone.Mint },
                 new("BtnUndo", "Undo", "Goes back to the grid as it was after the click before the last.", tool => tool.Undo()),
                 new("BtnClear", "Clear", "Empties the grid.", tool => tool.Clear()),
                 new("XMLCreate_Score", "Build summary", "Counts all saved stages into Score.txt. Empties the grid: save first.",
-                    tool => tool.CreateStageData()))
+                    tool => tool.CreateStageData()) { Waiting = _ => "Counting the saved stages…" })
             { Field = MapId },
         ],
         [

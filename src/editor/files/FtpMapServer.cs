@@ -19,6 +19,7 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
     private const int ProbeMilliseconds = 2000;
 
     private const string TransferComplete = "226", FileActionComplete = "250";
+    private const string TransferStarting = "150", DataConnectionOpen = "125";
 
     private readonly Uri? _folder =
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeFtp ? uri : null;
@@ -36,8 +37,30 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
         return names.Select(name => name[(name.LastIndexOf('/') + 1)..]).ToList();
     });
 
-    public byte[] Download(string name) =>
-        Request(client => client.DownloadBytes(out byte[] bytes, name) ? bytes : throw Failure(client.LastReply));
+    public byte[] Download(string name) => Request(client =>
+    {
+        // The client hands a download that the server ended early back as if it were whole, so its size is asked first.
+        long size = client.GetFileSize(name);
+        bool done;
+        byte[] bytes;
+        try
+        {
+            done = client.DownloadBytes(out bytes, name);
+        }
+        catch (Exception error) when (error is FtpException or IOException or TimeoutException && IsUnderWay(client))
+        {
+            throw new CutShortException(name, "the connection was lost");
+        }
+
+        if (!done)
+        {
+            throw IsUnderWay(client) ? new CutShortException(name, "the map server did not finish it") : Failure(client.LastReply);
+        }
+
+        return size < 0 || bytes.Length >= size
+            ? bytes
+            : throw new CutShortException(name, $"{bytes.Length} of its {size} bytes came");
+    });
 
     public string Upload(string name, byte[] bytes) => Request(client =>
     {
@@ -52,6 +75,9 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
     }
 
     private static string TextOf(FtpReply reply) => $"{reply.Code} {reply.Message}";
+
+    /// <summary>The server had begun to send a file when the transfer failed.</summary>
+    private static bool IsUnderWay(FtpClient client) => client.LastReply.Code is TransferStarting or DataConnectionOpen;
 
     private static void RequireTransferred(FtpClient client, bool reportedDone = true)
     {
@@ -119,9 +145,14 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
     private string Describe(Exception error) => error switch
     {
         FtpAuthenticationException => $"The map server refused the login. Check mapUser and {PasswordVariable}.",
+        CutShortException => error.Message,
         FtpCommandException when _client is not null => $"The map server answered {TextOf(_client.LastReply)}",
         TimeoutException or SocketException { SocketErrorCode: SocketError.TimedOut } => "The map server does not answer.",
         { InnerException: { } cause } => Describe(cause),
         _ => $"The map server {Location} cannot be reached: {error.Message}",
     };
 }
+
+/// <summary>A download that the server began and did not finish.</summary>
+internal sealed class CutShortException(string name, string detail)
+    : IOException($"The download of {name} broke off: {detail}. Try again.");

@@ -38,6 +38,7 @@ public static class MapText
     }
 
     /// <summary>One record for each value of the first section. The sections are matched from the bottom up.</summary>
+    /// <exception cref="EditorException">The text is no map the editor can show; the message names the line.</exception>
     public static IReadOnlyList<StateIn_Map> Read(string text)
     {
         var (typeLines, hpLines) = Sections(text);
@@ -49,39 +50,49 @@ public static class MapText
         var records = new List<StateIn_Map>();
         for (int line = 0; line < Math.Max(typeLines.Length, hpLines.Length); line++)
         {
-            string[] types = FromBottom(typeLines, line), hps = FromBottom(hpLines, line);
-            if (hps.Length > types.Length)
+            var (types, hps) = (FromBottom(typeLines, line), FromBottom(hpLines, line));
+            if (hps.Values.Length > types.Values.Length)
             {
-                throw new EditorException($"Map line {line + 1} has hit points for cells that do not exist.");
+                throw new EditorException($"Line {hps.Number} of the map has hit points for cells that do not exist.");
             }
 
-            records.AddRange(types.Select((type, x) =>
-                new StateIn_Map(ParseType(type), x < hps.Length ? ParseHp(hps[x]) : 0, x, line)));
+            records.AddRange(types.Values.Select((type, x) => new StateIn_Map(
+                ParseType(type, types.Number), x < hps.Values.Length ? ParseHp(hps.Values[x], hps.Number) : 0, x, line)));
         }
         return records;
     }
 
     /// <summary>The brick types in file order; the hit points are not looked at.</summary>
-    public static IEnumerable<BrickType> ReadTypes(string text) => Sections(text).Types.SelectMany(Values).Select(ParseType);
+    public static IEnumerable<BrickType> ReadTypes(string text) =>
+        Sections(text).Types.SelectMany(line => line.Values.Select(type => ParseType(type, line.Number)));
 
-    private static (string[] Types, string[] HitPoints) Sections(string text)
+    /// <summary>The lines that hold something, numbered as a text editor counts them.</summary>
+    private static (NumberedLine[] Types, NumberedLine[] HitPoints) Sections(string text)
     {
-        string[] lines = text.Split([LineEnd, "\n"], StringSplitOptions.RemoveEmptyEntries);
-        int separator = Array.LastIndexOf(lines, Marker);
+        var lines = text.Split('\n')
+            .Select((line, i) => new NumberedLine(i + 1, line.EndsWith('\r') ? line[..^1] : line))
+            .Where(line => line.Text != "")
+            .ToArray();
+        int separator = Array.FindLastIndex(lines, line => line.Text == Marker);
         return separator < 1 ? ([], []) : (lines[1..separator], lines[(separator + 1)..]);
     }
 
-    private static string[] FromBottom(string[] lines, int line) => line < lines.Length ? Values(lines[^(line + 1)]) : [];
+    private static NumberedLine FromBottom(NumberedLine[] lines, int line) =>
+        line < lines.Length ? lines[^(line + 1)] : new(0, "");
 
-    private static string[] Values(string line) => line.Split(',', StringSplitOptions.RemoveEmptyEntries);
-
-    private static BrickType ParseType(string value) =>
-        Enum.TryParse(value, out BrickType type)
+    /// <summary>Only types that the editor can show, so that a save gives back what the file held.</summary>
+    private static BrickType ParseType(string value, int line) =>
+        Enum.TryParse(value, out BrickType type) && PieceLooks.Knows(type)
             ? type
-            : throw new EditorException($"The map has an unknown brick type: {value}");
+            : throw new EditorException($"Line {line} of the map has an unknown brick type: {value}");
 
-    private static int ParseHp(string value) =>
+    private static int ParseHp(string value, int line) =>
         int.TryParse(value, CultureInfo.InvariantCulture, out int hp)
             ? hp
-            : throw new EditorException($"The map has hit points that are not a number: {value}");
+            : throw new EditorException($"Line {line} of the map has hit points that are not a number: {value}");
+
+    private readonly record struct NumberedLine(int Number, string Text)
+    {
+        public string[] Values { get; } = Text.Split(',', StringSplitOptions.RemoveEmptyEntries);
+    }
 }

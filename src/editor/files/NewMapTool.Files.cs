@@ -38,27 +38,47 @@ public sealed partial class NewMapTool
             return false;
         }
 
-        CreateNewMap_New(MapText.Read(Download(name)));
+        CreateNewMap_New(ReadMap(Download(name)));
         m_tempsavemap.ClearData();
         return true;
     }
 
-    /// <summary>Counts every stage on the server and uploads the summary. The grid is emptied on the way.</summary>
+    /// <summary>
+    /// Counts every stage on the server and uploads the summary. The grid is emptied on the way. A map that Load refuses is
+    /// left out and named.
+    /// </summary>
     public void CreateStageData()
     {
         var listed = Server.List().ToHashSet();
         var m_stagescoredata = new List<MapXML_Score_Schema>();
+        var refused = new List<int>();
         for (int stage = 1; stage <= SummaryBuilder.LastStage; stage++)
         {
             fileName = $"{stage}";
-            if (listed.Contains(FileOf(fileName)))
+            if (!listed.Contains(FileOf(fileName)))
             {
-                m_stagescoredata.Add(LoadData_Temp(stage));
+                continue;
+            }
+
+            if (LoadData_Temp(stage) is { } row)
+            {
+                m_stagescoredata.Add(row);
+            }
+            else
+            {
+                refused.Add(stage);
             }
         }
 
         Upload(SummaryBuilder.FileName, SummaryBuilder.Write(m_stagescoredata));
-        SelectedLabel = "ScoreSave";
+        if (refused.Count == 0)
+        {
+            SelectedLabel = "ScoreSave";
+        }
+        else
+        {
+            ShowFailure($"{SummaryBuilder.FileName} is saved without {StageList(refused)}, which Load refuses. The log says why.");
+        }
     }
 
     internal void Load()
@@ -72,27 +92,64 @@ public sealed partial class NewMapTool
     /// <summary>Goes to the previous or next stage, whether it exists or not, so that a new one can be started.</summary>
     internal void StepMap(int step)
     {
-        if (!TryStageNumber(out int stage) || (step < 0 ? stage <= 1 : stage > SummaryBuilder.LastStage))
+        if (StepTarget(step) is not { } next)
         {
             return;
         }
 
-        string next = $"{stage + step}";
         LoadMap_New(next);
         fileName = next;
     }
+
+    /// <summary>What a step waits for; nothing when it goes nowhere.</summary>
+    internal string? StepWaiting(int step) => StepTarget(step) is { } next ? $"Loading map {next}…" : null;
+
+    private string? StepTarget(int step) =>
+        TryStageNumber(out int stage) && (step < 0 ? stage > 1 : stage <= SummaryBuilder.LastStage) ? $"{stage + step}" : null;
 
     /// <summary>The id becomes part of a path and of a server command, so only harmless characters pass.</summary>
     private static string FileOf(string id) => id != "" && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-')
         ? id + MapExtension
         : throw new EditorException("A map id is made of letters, digits, _ and -.");
 
-    private MapXML_Score_Schema LoadData_Temp(int stage)
+    /// <summary>The row of a stage, or null when its map cannot be read.</summary>
+    private MapXML_Score_Schema? LoadData_Temp(int stage)
     {
-        var row = SummaryBuilder.Count(stage, Download(FileOf(fileName)));
-        Log($"SetScoreData = {row.Total} . {row.Blank}, {row.LineCount}");
+        string map = Download(FileOf(fileName));
+        MapXML_Score_Schema? row = IsReadable(stage, map) ? SummaryBuilder.Count(stage, map) : null;
+        if (row is { } counted)
+        {
+            Log($"SetScoreData = {counted.Total} . {counted.Blank}, {counted.LineCount}");
+        }
+
         ClearMap();
         return row;
+    }
+
+    private bool IsReadable(int stage, string map)
+    {
+        try
+        {
+            ReadMap(map);
+            return true;
+        }
+        catch (EditorException refused)
+        {
+            Log($"Stage {stage} is left out of {SummaryBuilder.FileName}: {refused.Message}");
+            return false;
+        }
+    }
+
+    private static string StageList(List<int> stages)
+    {
+        const int Named = 5;
+        string first = string.Join(", ", stages.Take(Named));
+        return stages.Count switch
+        {
+            1 => $"stage {first}",
+            <= Named => $"stages {first}",
+            _ => $"stages {first} and {stages.Count - Named} more",
+        };
     }
 
     private string Download(string name) => Encoding.UTF8.GetString(Server.Download(name)).TrimStart('\uFEFF');

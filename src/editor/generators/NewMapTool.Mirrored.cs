@@ -47,7 +47,6 @@ public sealed partial class NewMapTool
         StageNumber();
         int lines = CurrentModel?.LineCount ?? MirroredLinesWithoutModel;
         RequireLines(lines);
-        currnetpluscnt_num = 0;
         foreach (var left in Grid.Scan(lines).Where(cell => cell.Column < CentreColumn))
         {
             MoveBlock(left, Opposite(left));

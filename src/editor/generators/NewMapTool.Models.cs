@@ -44,5 +44,10 @@ public sealed partial class NewMapTool
         }
     }
 
-    private void ShowCounters(MapXML_Schema model) => (alllinecnt, currnetpluscnt) = (model.LineCount, 0);
+    /// <summary>A placer leaves the +1 balls that stand outside its kind, so they are counted rather than taken for none.</summary>
+    private void ShowCounters(MapXML_Schema model)
+    {
+        alllinecnt = model.LineCount;
+        SetPlusCount(Grid.Cells.Count(cell => cell.BlockType == CellKind.PlusBall));
+    }
 }

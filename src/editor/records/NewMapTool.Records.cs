@@ -14,13 +14,14 @@ public sealed partial class NewMapTool
     public IReadOnlyList<StateIn_Map> savecurrentblock() => [.. Grid.Cells.Select(PieceLooks.Record)];
 
     /// <summary>Replaces the grid by the records. Records that do not fit are refused before anything changes.</summary>
-    public void CreateNewMap_New(IReadOnlyList<StateIn_Map> records)
-    {
-        if (records.Any(record => record.brickpos_x >= CellGrid.width_count || record.brickpos_y >= Grid.LineCount))
-        {
-            throw new EditorException($"The map does not fit the grid of {CellGrid.width_count} by {Grid.LineCount} cells.");
-        }
+    public void CreateNewMap_New(IReadOnlyList<StateIn_Map> records) =>
+        Rebuild(records, lines: records.DistinctBy(record => record.brickpos_y).Count());
 
+    /// <param name="records">The cells to draw.</param>
+    /// <param name="lines">What the line counter is to show.</param>
+    private void Rebuild(IReadOnlyList<StateIn_Map> records, int lines)
+    {
+        RequireFit(records);
         ClearMap();
         foreach (var record in records.Where(record => record.bricktype != BrickType.None))
         {
@@ -30,7 +31,7 @@ public sealed partial class NewMapTool
         int CountOf(BrickType type) => records.Count(record => record.bricktype == type);
         m_LineHp = [];
         SetPlusCount(CountOf(BrickType.ItemPlus1));
-        alllinecnt = records.DistinctBy(record => record.brickpos_y).Count();
+        alllinecnt = lines;
 
         int total = alllinecnt * CellGrid.width_count;
         int blocks = records.Count(record => SummaryBuilder.IsBrick(record.bricktype) && !IsTurnBlock(record.bricktype));
@@ -38,16 +39,25 @@ public sealed partial class NewMapTool
         Log(string.Join(" / ", LoggedTriangles.Select(CountOf)));
     }
 
+    /// <summary>The records of a map file's text, refused as a whole when they are no map that the grid can show.</summary>
+    /// <exception cref="EditorException">The text is no such map.</exception>
+    public IReadOnlyList<StateIn_Map> ReadMap(string text) => RequireFit(MapText.Read(text));
+
+    private IReadOnlyList<StateIn_Map> RequireFit(IReadOnlyList<StateIn_Map> records) =>
+        records.Any(record => record.brickpos_x >= CellGrid.width_count || record.brickpos_y >= Grid.LineCount)
+            ? throw new EditorException($"The map does not fit the grid of {CellGrid.width_count} by {Grid.LineCount} cells.")
+            : records;
+
     private static bool IsTurnBlock(BrickType type) => BlockNames.TurnBlocks.Contains(PieceLooks.Of(type).Sprite);
 
     internal void Undo()
     {
-        if (m_tempsavemap.GetUndoData() is not { Count: > 0 } snapshot)
+        if (m_tempsavemap.GetUndoData() is not { Cells.Count: > 0 } step)
         {
             return;
         }
 
-        CreateNewMap_New(snapshot);
+        Rebuild(step.Cells, step.Lines);
         m_tempsavemap.ClearData();
         SelectedLabel = "Undo";
     }

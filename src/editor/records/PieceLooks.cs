@@ -52,6 +52,9 @@ public static class PieceLooks
     public static PieceLook Of(BrickType type) =>
         Array.Find(Table, look => look.Type == type) ?? new(type, blockname_default, CellKind.Empty);
 
+    /// <summary>Whether the editor has a look for the type, or the type is an empty cell.</summary>
+    public static bool Knows(BrickType type) => type == BrickType.None || Array.Exists(Table, look => look.Type == type);
+
     /// <summary>The piece that a cell shows, or null when it shows none.</summary>
     public static PieceLook? ShownBy(Cell cell)
     {

@@ -14,7 +14,7 @@ public sealed class GridView(NewMapTool tool, float height) : Component
     private const float MarkerSide = 88;
 
     private readonly List<Node> _rulerLines = [];
-    private Node _cells = null!, _marker = null!;
+    private Node _cells = null!, _marker = null!, _waiting = null!;
     private float _lastPointerY;
 
     public static float WidthFor(float height) => RulerWidth + height * Aspect;
@@ -29,12 +29,15 @@ public sealed class GridView(NewMapTool tool, float height) : Component
         view._cells = new Node("GridContainer", tool.Grid.Cells.Select(cell => NewMapTool_ObjData.Build(cell, tool.onBtnEvent)))
             .Holding(view._marker);
         view._rulerLines.AddRange(Enumerable.Range(1, tool.Grid.LineCount).Select(RulerLine));
+        view._waiting = Kit.Box("Waiting", width, height, Theme.Night.Faded(0.7f), corner: 18)
+            .Holding(Ui.Label("Text", "", width - 60, 120, Theme.Strong with { Wrap = true }).Tinted(Theme.Gold))
+            .Hidden();
 
         return new Node("Grid",
                 new Node("Ruler", view._rulerLines).Clipped(RulerWidth, height).At(RulerWidth / 2, height / 2),
                 Kit.Box("Window", width, height, Theme.Well, corner: 18)
                     .Holding(new Node("Clip", view._cells).Clipped(width, height - 4))
-                    .Holding(Kit.Outline("Rim", width, height, Theme.Raised, corner: 18))
+                    .Holding(Kit.Outline("Rim", width, height, Theme.Raised, corner: 18), view._waiting)
                     .At(RulerWidth + width / 2, height / 2))
             .With(view);
     }
@@ -55,6 +58,10 @@ public sealed class GridView(NewMapTool tool, float height) : Component
             strip.Get<TouchArea>().Size = new(RulerWidth, BoxPosition.size_default * scale);
             strip.Get<Sprite>().Height = line.Get<Label>("Number").Height = Cell.blocksize_i * scale;
         }
+
+        // The grid may stay empty for a while: the first request copies every packaged map into the data folder.
+        _waiting.Active = tool.IsWaiting;
+        _waiting.Get<Label>("Text").Text = tool.SelectedLabel;
 
         _marker.Active = tool.Select_ClickObj is not null;
         if (tool.Select_ClickObj is { } picked)

@@ -17,6 +17,14 @@ public sealed record Settings
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     };
 
+    /// <summary>The overrides alone, read as their author wrote them.</summary>
+    private static readonly JsonSerializerOptions HandWrittenFormat = new(Format)
+    {
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+    };
+
     private static readonly JsonDocumentOptions HandWritten = new()
     {
         AllowTrailingCommas = true,
@@ -64,6 +72,8 @@ public sealed record Settings
             var merged = ParseObject(packaged);
             if (files.Read(FileName) is { } overrides)
             {
+                // Read alone first, so that a fault is found where the author can see it, and not in the merged text.
+                JsonSerializer.Deserialize<Settings>(TextOf(overrides), HandWrittenFormat);
                 Merge(merged, ParseObject(overrides));
             }
 
@@ -71,17 +81,38 @@ public sealed record Settings
         }
         catch (Exception error) when (error is JsonException or IOException or InvalidOperationException)
         {
-            report($"{FileName} in the data folder is ignored: {error.Message}");
+            report($"{FileName} in the data folder is ignored: {Describe(error)}");
             return ParseObject(packaged).Deserialize<Settings>(Format)!;
         }
     }
 
-    private static JsonObject ParseObject(byte[] bytes)
+    private static JsonObject ParseObject(byte[] bytes) =>
+        JsonNode.Parse(TextOf(bytes), documentOptions: HandWritten) as JsonObject
+        ?? throw new JsonException("It must hold one JSON object.");
+
+    private static string TextOf(byte[] bytes)
     {
         // The reader honours the byte-order mark that some editors write.
         using var reader = new StreamReader(new MemoryStream(bytes));
-        return JsonNode.Parse(reader.ReadToEnd(), documentOptions: HandWritten) as JsonObject
-            ?? throw new JsonException("It must hold one JSON object.");
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Where the fault is, as a text editor counts lines and columns, and what it is.</summary>
+    private static string Describe(Exception error)
+    {
+        if (error is not JsonException { LineNumber: { } line, BytePositionInLine: { } column } json)
+        {
+            return error.Message;
+        }
+
+        // The reader's message ends with the place in its own terms: lines from 0, and the bytes of the line that it had read
+        // when it found the fault, which is about the column of the fault's last letter.
+        int end = json.Message.IndexOf(" Path: ", StringComparison.Ordinal) is >= 0 and var path
+            ? path
+            : json.Message.IndexOf(" LineNumber: ", StringComparison.Ordinal);
+        string reason = end >= 0 ? json.Message[..end] : json.Message;
+        string where = json.Path is { Length: > 1 } member ? $" ({member})" : "";
+        return $"line {line + 1}, near column {column}{where}: {reason}";
     }
 
     private static void Merge(JsonObject target, JsonObject overrides)

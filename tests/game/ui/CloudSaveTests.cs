@@ -22,14 +22,14 @@ public sealed class CloudSaveTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData("")]
-    [InlineData("{\"level\":12")]
-    [InlineData("{\"level\":\"many\"}")]
-    [InlineData("{\"other\":1}")]
-    public void WithNoValidRecordALoadChangesNothingAndASaveWritesWithoutAsking(string text)
+    [InlineData("", "gnosave")]
+    [InlineData("{\"level\":12", "gdamagedsave")]
+    [InlineData("{\"level\":\"many\"}", "gdamagedsave")]
+    [InlineData("{\"other\":1}", "gdamagedsave")]
+    public void WithNoValidRecordALoadChangesNothingAndASaveWritesWithoutAsking(string text, string notice)
     {
         Cloud.CloudText = text;
-        AssertEndsIn("gnosave", _game.Tap(Load));
+        AssertEndsIn(notice, _game.Tap(Load));
         Assert.True(_game.Read(a => a.m_lastgooglelogin));
 
         AssertEndsIn("gsave_complete", _game.Tap(Save));
@@ -59,6 +59,34 @@ public sealed class CloudSaveTests : IDisposable
         _game.Services.Device.Locale = Locale.Parse(locale);
         Cloud.CloudText = Copy;
         Assert.Equal($"Stage: {stage}\nCarat: {carat}", _game.Tap(Save).Run(1).TextOf("Label1"));
+    }
+
+    [Theory]
+    [InlineData(Save, 2999, "3,000")]
+    [InlineData(Load, 3000, "3,000")]
+    [InlineData(Load, 99, "100")]
+    public void TheQuestionShowsTheStageThatTheCopyPlaysNext(string button, int cleared, string stage)
+    {
+        Cloud.CloudText = $$"""{"isPlaying":true,"level":{{cleared}},"jewelCounts":1500}""";
+        Assert.Equal($"Stage: {stage}\nCarat: 1,500", _game.Tap(button).Run(1).TextOf("Label1"));
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0x7B, 0x22, 0x69, 0x73, 0x50, 0x6C, 0x61, 0x79 })]
+    [InlineData(new byte[] { 0xFF, 0xFE, 0x00, 0x13, 0x9C, 0x41, 0x0A, 0xC3 })]
+    public void ADamagedFileInTheCloudFolderIsToldApartFromNone(byte[] damaged)
+    {
+        using ScratchFolder data = new(), shared = new();
+        var device = Launch.With(carat: 50, cleared: 7);
+        device.Services.Settings = device.Services.Settings with { CloudFolder = shared.Location };
+        using var lobby = device.InLobby();
+        DesktopServices.Install(lobby.World, data.Location, new DesktopHost(Locale.Default, (_, _) => false, _ => false));
+        File.WriteAllBytes(shared[$"{Quellin.Services.GooglePlayMgr.m_saveFileName}.json"], damaged);
+
+        lobby.Tap("Button_Setting").Tap(Load).Tap("Button_sign_in");
+        lobby.RunUntil(() => lobby.Shows("Panel_popup/Sprite_Background"), 5);
+        Assert.Equal("gdamagedsave", lobby.Find("Panel_popup/Sprite_Background/Sprite_Background/Label")?.Get<Label>().Key);
+        Assert.Equal((7, 50), lobby.Read(a => (a.Last_ClearStageNum, a.MyJewel)));
     }
 
     [Fact]

@@ -35,6 +35,17 @@ public sealed class SettingsTests
     }
 
     [Theory]
+    [InlineData("{\n  \"analytics\": true,\n  \"mapServer\": 5\n}", "line 3, near column 16 ($.mapServer): The JSON value")]
+    [InlineData("{\n  \"cloudFoldr\": \"x\"\n}", "line 2, near column 15 ($.cloudFoldr): The JSON property 'cloudFoldr' could not")]
+    [InlineData("{ \"analytics\": true,\n  \"analytics\": true }", "line 2, near column 19 ($.analytics): Duplicate")]
+    [InlineData("// mine\n{ \"mapUser\": \"x\" ", "line 2, near column 17: Expected")]
+    public void AFaultIsPlacedInTheOverridesAsTheirAuthorWroteThem(string text, string report)
+    {
+        Load(text);
+        Assert.StartsWith($"settings.json in the data folder is ignored: {report}", Assert.Single(_reports), StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("ko_KR.UTF-8", "ko", "KR")]
     [InlineData("de_AT@euro", "de", "AT")]
     [InlineData("zh-Hans-CN", "zh", "CN")]

@@ -11,6 +11,9 @@ public sealed class GamePopupPanel : QuestionPopup
         SaveComplete = 6,
         NoCloudSave = 8,
         NetworkFail = 9,
+
+        /// <summary>The cloud holds a copy that is no record, so there is nothing that could be loaded from it.</summary>
+        DamagedCloudSave = 10,
     }
 
     public static Node Build() => Kit.Dialog<GamePopupPanel>(TemplateName, panel =>
@@ -27,6 +30,7 @@ public sealed class GamePopupPanel : QuestionPopup
             Notice.LoadComplete => ("gload_complete", "check", Theme.Mint),
             Notice.SaveComplete => ("gsave_complete", "check", Theme.Mint),
             Notice.NoCloudSave => ("gnosave", "info", Theme.Muted),
+            Notice.DamagedCloudSave => ("gdamagedsave", "info", Theme.Coral),
             _ => ("networkfail", "close", Theme.Coral),
         };
         Show(key, "ok");

@@ -99,14 +99,19 @@ public sealed partial class GameSettingPanel
 
     private IEnumerable<Wait> Process_LoadCloud() => ReadCloud(
         onCopy: record => Ask(Question.ReplaceLocal, record, () => LoadRecord(record)),
-        onNoCopy: () => StartSequence(openpopup_loadfail()));
+        onNoCopy: damaged => StartSequence(openpopup_loadfail(damaged)));
 
     private IEnumerable<Wait> Process_LoadCloud_Save() => ReadCloud(
         onCopy: record => Ask(Question.OverwriteCloud, record, WriteCloud),
-        onNoCopy: WriteCloud);
+        onNoCopy: _ => WriteCloud());
 
-    /// <summary>A text that is no record counts as no copy. A failed read does not: the copy may well be there.</summary>
-    private IEnumerable<Wait> ReadCloud(Action<SaveData> onCopy, Action onNoCopy)
+    /// <summary>
+    /// A text that is no record counts as no copy, though a damaged one, which a save may replace. A failed read does not:
+    /// the copy may well be there.
+    /// </summary>
+    /// <param name="onCopy">Gets the record of the cloud copy.</param>
+    /// <param name="onNoCopy">Learns whether there is a text that is no record.</param>
+    private IEnumerable<Wait> ReadCloud(Action<SaveData> onCopy, Action<bool> onNoCopy)
     {
         GameServices.LoadFromCloud();
 
@@ -129,7 +134,7 @@ public sealed partial class GameSettingPanel
         }
         else
         {
-            onNoCopy();
+            onNoCopy(GameServices.loadedData != "");
         }
     }
 

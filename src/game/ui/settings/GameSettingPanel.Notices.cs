@@ -27,11 +27,12 @@ public sealed partial class GameSettingPanel
         LogEvent("B_Setting_ClondSave_Complete");
     }
 
-    private IEnumerable<Wait> openpopup_loadfail()
+    /// <param name="damaged">The cloud holds a text, but no record.</param>
+    private IEnumerable<Wait> openpopup_loadfail(bool damaged)
     {
         close_loadpopup();
         yield return Wait.Seconds(NoSaveDelay);
-        Tell(Notice.NoCloudSave);
+        Tell(damaged ? Notice.DamagedCloudSave : Notice.NoCloudSave);
         LogEvent("B_Setting_CloudLoad_NoData");
     }
 
@@ -45,7 +46,8 @@ public sealed partial class GameSettingPanel
     {
         close_loadpopup();
         m_PopupPanel_SaveQuestion ??= PanelUtility.CreatePanel<GamePopupCloudPanel>(GamePopupCloudPanel.TemplateName);
-        m_PopupPanel_SaveQuestion?.Open(question, record.level + 1, record.jewelCounts);
+        // A player who has cleared the last stage plays it again; there is none after it.
+        m_PopupPanel_SaveQuestion?.Open(question, Math.Min(record.level + 1, Account.GetMaxState()), record.jewelCounts);
         m_PopupPanel_SaveQuestion?.SetCallback(answer =>
         {
             if (answer == ResultType.Ok)
