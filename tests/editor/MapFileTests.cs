@@ -44,6 +44,37 @@ public sealed class MapFileTests
     }
 
     [Fact]
+    public void EveryKindThatLoadsIsSavedBackAsItsOwnNumber()
+    {
+        Assert.All(PieceLooks.All, look =>
+        {
+            int hp = look.HasHitPoints ? 7 : 0;
+            string map = $"[data]\r\n{Lines(7)}{(int)look.Type},0,0,0,0,0,0,0,0,\r\n[data]\r\n{Lines(7)}{hp},0,0,0,0,0,0,0,0,\r\n";
+            Store("1", map);
+            Assert.Equal(map, _desk.Id("1").Do("BtnLoad BtnSave").Map);
+        });
+    }
+
+    [Fact]
+    public void EveryPackagedMapIsSavedBackWithItsCells()
+    {
+        var packaged = new Resources(Resources.PackagedFolder);
+        var desk = new Desk(server: new FolderMapServer(_files, packaged));
+        var ids = Enumerable.Range(1, MapFile.StageCount).Select(stage => $"{stage}")
+            .Concat(Enumerable.Range(1, MapFile.HundredBallMaps).Select(MapFile.HundredBallId));
+        Assert.All(ids, id =>
+        {
+            string original = Encoding.UTF8.GetString(packaged.Load<TextAsset>(MapFile.PathOf(id))!.Bytes);
+            Assert.Equal(Cells(original), Cells(desk.Id(id).Do("BtnLoad").Map));
+        });
+
+        // Lines 1 to 8 are always written, so a shorter map gains empty lines and nothing else.
+        static IEnumerable<string> Cells(string map) => MapFile.Parse(map)
+            .Where(cell => cell.bricktype != BrickType.None || cell.hp != 0)
+            .Select(cell => $"{cell.bricktype} {cell.hp} at {cell.brickpos}");
+    }
+
+    [Fact]
     public void PiecesWithoutACellKindComeBackWithTheirOwnLook()
     {
         Store("1", "[data]\r\n106,107,108,120,0,0,0,0,0,\r\n[data]\r\n0,4,5,0,0,0,0,0,0,\r\n");

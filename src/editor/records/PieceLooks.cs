@@ -64,7 +64,10 @@ public static class PieceLooks
         }
 
         string sprite = cell.Sprite == SmallBrick ? blockname_default : Undoubled(cell.Sprite);
-        return Array.Find(Table, look => look.Sprite == sprite && (!IsTriangle(sprite) || look.Angle == cell.Angle));
+        var shown = Array.Find(Table, look => look.Sprite == sprite && (!IsTriangle(sprite) || look.Angle == cell.Angle));
+
+        // A double brick looks like a plain one; only its kind tells them apart, and a map that is loaded and saved keeps it.
+        return shown?.Type == BrickType.Normal && cell.BlockType == CellKind.DoubleBrick ? Of(BrickType.NormalHp2) : shown;
     }
 
     public static StateIn_Map Record(Cell cell)
