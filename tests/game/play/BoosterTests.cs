@@ -164,6 +164,38 @@ public sealed class BoosterTests
         Assert.Equal(1, game.AwaitTurn().World.Time.Scale);
     }
 
+    /// <summary>
+    /// The button is still there for a moment after the last volley: pressed as the last board comes down, or once the
+    /// stage is cleared, it leaves no speed-up running under the panel that ends the run.
+    /// </summary>
+    [Theory]
+    [InlineData(". . . . 9000 / . / . / . / . / .", Game.State.Ready, Game.State.GameOver)]
+    [InlineData(". . . . 1", Game.State.GameClear, Game.State.GameClear)]
+    public void ASpeedUpPressedAsTheRunEndsDoesNotOutlastIt(string board, Game.State pressIn, Game.State end)
+    {
+        using var game = Start(board);
+        bool pressed = false;
+        for (int frame = 0; frame < 10000 && !(game.IsRunOver && game.TapPoint("BallAccel") is null); frame++)
+        {
+            if (game.Game.AwaitsAim)
+            {
+                game.Fire(0);
+            }
+            else if (game.Game.state == pressIn && !game.Shows("accelicon/accelicon") && game.TapPoint("BallAccel") is { } button)
+            {
+                pressed = true;
+                game.TapAt(button);
+            }
+            else
+            {
+                game.Step();
+            }
+        }
+
+        Assert.True(pressed);
+        Assert.Equal((end, 1, false), (game.Run(1).Game.state, game.World.Time.Scale, game.Shows("accelicon/accelicon")));
+    }
+
     [Fact]
     public void TheSpeedUpButtonShortensAVolleyThatWouldSpeedUpByItself()
     {

@@ -26,7 +26,8 @@ public sealed partial class Game
 
     internal void BallAccelBoost()
     {
-        if (!acceliconobj.Active)
+        // The button still shows for a moment as the last turn ends, and nothing would end a speed-up taken then.
+        if (!acceliconobj.Active && state is not (State.GameOver or State.GameClear))
         {
             isaccelboost = true;
             StartSpeedUp();

@@ -40,6 +40,8 @@ public sealed partial class Game
         switch (m_process_gameover_state)
         {
             case GameOverStep.Settle:
+                // A speed-up pressed while the last board came down.
+                StopSpeedUp();
                 SetWarning(false);
                 EnableBoosterButtons(true);
                 isballreturn = isresetclick = isballplus = isthunder = ischangebtnplay_2to1 = false;
