@@ -1,6 +1,7 @@
 using Quellin.Core;
 using Quellin.Play;
 using Quellin.Tools.Headless;
+using Quellin.UI;
 using Quellin.Units;
 using static Quellin.Tests.Play.Runs;
 
@@ -141,49 +142,67 @@ public sealed class TurnCycleTests
     }
 
     /// <summary>
-    /// The drag bar comes back where the volley's buttons were, and a press on it aims. A tap meant for one of them, at any
-    /// moment from a second before the last ball lands to a second after, must not find the bar. Every turn here is the
-    /// same: one ball straight up, past a brick that rests on a fixed block and so never comes down.
+    /// The aiming buttons come back where the volley's buttons were: the drag bar aims, the boosters spend, the carat
+    /// button opens the shop and "More" swaps the groups. A tap meant for a volley button, at any moment from a second
+    /// before the last ball lands to a second after, must find none of them. Every turn here is the same: one ball
+    /// straight up, past a brick that rests on a fixed block and so never comes down. The purse holds one of each
+    /// booster and not enough carat for an undo, so that any booster that takes the tap shows in it, and so that an
+    /// undo meant as one turns no turn back.
     /// </summary>
     [Theory]
     [InlineData("BallReset")]
     [InlineData("BallReturn")]
     [InlineData("BallAccel")]
-    public void NoTapMeantForAVolleyButtonAsTheTurnEndsFires(string button)
+    public void NoTapMeantForAVolleyButtonAsTheTurnEndsFiresBuysOrSwaps(string button)
     {
         const int Second = 60, Hold = 5;
-        using var game = Start("9000 / NMNormal_ND");
+        using var game = Device("9000 / NMNormal_ND").InPlay(
+            player: account => (account.MyJewel, account.PlusBallCount, account.ThunderBallCount) = (Prices.Undo - 1, 1, 1));
         long fired = OneBallUp();
         var point = game.RunUntil(() => game.CanTap(button)).TapPoint(button)!.Value;
         int landing = (int)(game.RunUntil(() => game.Game.firedBalls.TrueForAll(IsDown)).World.Time.Frame - fired);
         game.AwaitTurn();
 
-        var firing = new List<int>();
+        var harm = new List<string>();
         for (int moment = -Second; moment <= Second; moment++)
         {
             int volleys = FireEvents(game);
+            var purse = Purse();
             game.Step((int)(OneBallUp() + landing + moment - game.World.Time.Frame - 1));
             game.Press(point).Step(Hold).Release(point).Run(0.5f);
 
-            // A booster without carat opens the shop in its stead.
-            if (game.Shows("Panel_Shop"))
+            var panels = OpenPanels(game);
+            if (panels.Count > 0)
             {
                 game.Back().Run(1);
             }
 
-            if (FireEvents(game.AwaitTurn()) - volleys != 1)
+            // The swap back to group 1 may still be under way as the aim becomes possible.
+            int fires = FireEvents(game.AwaitTurn().Run(0.6f)) - volleys;
+            bool volleyButtonsShown = game.Shows("Btn2") || !game.Shows("Btn1");
+            if (volleyButtonsShown)
             {
-                firing.Add(moment);
+                game.Tap("btn_change_back").Run(1);
+            }
+
+            if (fires != 1 || Purse() != purse || panels.Count > 0 || volleyButtonsShown)
+            {
+                harm.Add($"{moment}: {fires} volleys, purse {Purse()}, panels [{string.Join(" ", panels)}], group 2 {volleyButtonsShown}");
             }
         }
 
-        Assert.Empty(firing);
+        Assert.True(harm.Count == 0, string.Join("\n", harm));
 
         long OneBallUp()
         {
             game.Game.basicBallCount = 1;
             return game.Fire(0).World.Time.Frame;
         }
+
+        static (int, int, int) Purse() => (Account.Instance.MyJewel, Account.Instance.PlusBallCount, Account.Instance.ThunderBallCount);
+
+        static List<string> OpenPanels(Driver game) =>
+            [.. game.World.Scenes.Root.GetInChildren<Panel>().Where(panel => panel.isOpened).Select(panel => panel.Node.Name)];
 
         static int FireEvents(Driver game) => Events(game).Count(name => name.StartsWith("Ingame_Fire_", StringComparison.Ordinal));
 

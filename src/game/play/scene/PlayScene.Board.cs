@@ -47,7 +47,7 @@ public static partial class PlayScene
         Avatar(),
         BallCount(),
         .. Markers(),
-        new Node("DragPosition_LB").At(-BarReach, -World.PortraitScreen.Y / 2 - BoardY),
+        new Node("DragPosition_LB").At(-BarReach, BarZoneBottom - BoardY),
         new Node("DragPosition_RT").At(BarReach, FloorFace),
         Kit.Shield("noclick"),
     ]);
