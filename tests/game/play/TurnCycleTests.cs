@@ -290,4 +290,38 @@ public sealed class TurnCycleTests
         Assert.Equal(1.5f, game.Back().World.Time.Scale);
         Assert.Equal(1, game.AwaitTurn().World.Time.Scale);
     }
+
+    public static TheoryData<string> WaysToPause => ["back key", "pause button"];
+
+    [Theory]
+    [MemberData(nameof(WaysToPause))]
+    public void AVolleyPausedOnTheFrameItWouldSpeedUpKeepsItsPaceButTheNextOneSpeedsUp(string way)
+    {
+        long frameOfSpeedUp;
+        using (var undisturbed = Start(Anchor).Fire(82))
+        {
+            frameOfSpeedUp = undisturbed.RunUntil(() => undisturbed.Game.isballaccelon).World.Time.Frame;
+        }
+
+        // The same run again, paused by the player on that very frame.
+        using var game = Start(Anchor).Fire(82);
+        if (way == "back key")
+        {
+            game.RunUntil(() => game.World.Time.Frame == frameOfSpeedUp - 1).Back();
+        }
+        else
+        {
+            var button = game.TapPoint("Button_Pause")!.Value;
+            game.RunUntil(() => game.World.Time.Frame == frameOfSpeedUp - 2).TapAt(button);
+        }
+
+        Assert.Equal((frameOfSpeedUp, 0, false), (game.World.Time.Frame, game.World.Time.Scale, game.Game.isballaccelon));
+        bool spedUp = false;
+        game.Stepped += () => spedUp |= game.Game.isballaccelon || game.World.Time.Scale > 1;
+        game.Run(1).Back().AwaitTurn();
+        Assert.False(spedUp);
+
+        game.Fire(82).RunUntil(() => game.Game.isballaccelon);
+        Assert.Equal(1.5f, game.World.Time.Scale);
+    }
 }

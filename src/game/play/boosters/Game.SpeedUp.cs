@@ -34,11 +34,20 @@ public sealed partial class Game
         }
     }
 
+    /// <summary>
+    /// The timer fires once a volley. When the player has paused on that very frame, or the icon already shows, this
+    /// volley keeps its pace.
+    /// </summary>
     private void StepAutomaticSpeedUp()
     {
-        if (isaccel && !IsPaused && (acceltime += DeltaTime) > AutomaticSpeedUpDelay)
+        if (isaccel && (acceltime += DeltaTime) > AutomaticSpeedUpDelay)
         {
-            StartSpeedUp();
+            if (!IsPaused && !acceliconobj.Active)
+            {
+                StartSpeedUp();
+            }
+
+            (isaccel, acceltime) = (false, 0);
         }
     }
 
