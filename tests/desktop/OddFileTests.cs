@@ -4,10 +4,14 @@ using Quellin.Tools.Headless;
 
 namespace Quellin.Tests.Desktop;
 
-/// <summary>Something other than a regular file where the game expects one: a folder, or a pipe that nobody writes to.</summary>
+/// <summary>
+/// Something other than a regular file where the game expects one: a folder, a pipe that nobody writes to, or a link to a
+/// device that never ends.
+/// </summary>
 public sealed class OddFileTests : IDisposable
 {
     private const string Folder = "It is a folder, not a file.", Pipe = "It is a pipe or a device, not a file.";
+    private const string Endless = "It is too large to be a file of the game.";
 
     private readonly ScratchFolder _scratch = new();
     private readonly List<string> _log = [];
@@ -17,10 +21,12 @@ public sealed class OddFileTests : IDisposable
     [Theory]
     [InlineData("preferences.json", Folder, "preferences.json cannot be read and was set aside as preferences.json.damaged-1: ")]
     [InlineData("preferences.json", Pipe, "preferences.json cannot be read and was set aside as preferences.json.damaged-1: ")]
+    [InlineData("preferences.json", Endless, "preferences.json cannot be read and was set aside as preferences.json.damaged-1: ")]
     [InlineData("preferences.backup.json", Folder, "preferences.backup.json cannot be read and was set aside as preferences.backup.json.damaged-1: ")]
     [InlineData("preferences.backup.json", Pipe, "preferences.backup.json cannot be read and was set aside as preferences.backup.json.damaged-1: ")]
     [InlineData("profile.json", Folder, "profile.json cannot be read and was set aside as profile.json.damaged-1: ")]
     [InlineData("profile.json", Pipe, "profile.json cannot be read and was set aside as profile.json.damaged-1: ")]
+    [InlineData("profile.json", Endless, "profile.json cannot be read and was set aside as profile.json.damaged-1: ")]
     [InlineData("reminders.json", Folder, "reminders.json cannot be read and was set aside as reminders.json.damaged-1: ")]
     [InlineData("reminders.json", Pipe, "reminders.json cannot be read and was set aside as reminders.json.damaged-1: ")]
     [InlineData("settings.json", Folder, "settings.json in the data folder is ignored: ")]
@@ -30,7 +36,7 @@ public sealed class OddFileTests : IDisposable
     [InlineData("cloud/game_save_data_quellin.json", Pipe, "The cloud folder cannot be used: ")]
     public void TheStartGoesOnAndSaysWhatStandsInTheFilesPlace(string name, string what, string? message)
     {
-        if (OperatingSystem.IsWindows() && what == Pipe)
+        if (OperatingSystem.IsWindows() && what != Folder)
         {
             return;
         }
@@ -79,6 +85,12 @@ public sealed class OddFileTests : IDisposable
         if (what == Folder)
         {
             Directory.CreateDirectory(Path.Combine(path, "inside"));
+            return;
+        }
+
+        if (what == Endless)
+        {
+            File.CreateSymbolicLink(path, "/dev/zero");
             return;
         }
 
