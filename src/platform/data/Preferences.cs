@@ -29,6 +29,9 @@ public sealed class Preferences
     private bool _isUnwritten;
     private readonly JsonObject _backup;
 
+    /// <summary>Copies of damaged values that go beside the file before it is written again.</summary>
+    private readonly Queue<(string Name, byte[] Bytes)> _damaged = [];
+
     /// <exception cref="IOException">A file can be neither read nor set aside, so writing would destroy it.</exception>
     public Preferences(IDataFiles files, Log log)
     {
@@ -95,6 +98,12 @@ public sealed class Preferences
         return Set(key, text, (key + CheckSuffix, CheckOf(text)));
     }
 
+    /// <summary>
+    /// Keeps a copy of a damaged value under a name of its own, set aside as a damaged file is, before the file is written
+    /// again: it may still be mended by hand. While the copy cannot be written, the file is not written either.
+    /// </summary>
+    public void KeepDamaged(string name, byte[] bytes) => _damaged.Enqueue((name, bytes));
+
     /// <summary>Gives changes that the disk refused a last chance.</summary>
     internal void RetryFailedWrite()
     {
@@ -157,7 +166,7 @@ public sealed class Preferences
     {
         bool isChanged = !JsonNode.DeepEquals(_values[key], value)
             || (companion is var (otherKey, otherValue) && !JsonNode.DeepEquals(_values[otherKey], otherValue));
-        if (!_isUnwritten && !isChanged)
+        if (!_isUnwritten && !isChanged && _damaged.Count == 0)
         {
             return true;
         }
@@ -175,13 +184,25 @@ public sealed class Preferences
     {
         bool wasWritten = !_isUnwritten;
         _isUnwritten = true;
+        string writing = FileName;
         try
         {
+            // The file still holds the damaged values; it is not written before their copies are.
+            while (_damaged.TryPeek(out var damaged))
+            {
+                writing = damaged.Name;
+                _files.Write(damaged.Name, damaged.Bytes);
+                _log.Warning($"The damaged {damaged.Name} is kept as {_files.SetAside(damaged.Name)}.");
+                _damaged.Dequeue();
+            }
+
+            writing = FileName;
             byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(_values, Indented);
             _files.Write(FileName, bytes);
             _isUnwritten = false;
 
             // The last good copy is kept until the values are whole again.
+            writing = BackupName;
             if (!HoldsDamage())
             {
                 _files.Write(BackupName, bytes);
@@ -189,7 +210,7 @@ public sealed class Preferences
         }
         catch (IOException exception)
         {
-            _log.Error($"Cannot write {(_isUnwritten ? FileName : BackupName)}: {exception.Message}");
+            _log.Error($"Cannot write {writing}: {exception.Message}");
             if (wasWritten && _isUnwritten)
             {
                 Refused?.Invoke();
