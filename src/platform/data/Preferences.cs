@@ -36,12 +36,12 @@ public sealed class Preferences
     public Preferences(IDataFiles files, Log log)
     {
         (_files, _log) = (files, log);
-        if (Read(FileName) is { } values)
+        if (Read(FileName, out bool isSetAside) is { } values)
         {
             // Read now, so that anything in its place that is not a file is set aside before a write runs into it.
-            (_values, _backup) = (values, Read(BackupName) ?? []);
+            (_values, _backup) = (values, Read(BackupName, out _) ?? []);
         }
-        else if (Read(BackupName) is { } lastGood)
+        else if (Read(BackupName, out bool isBackupSetAside) is { } lastGood)
         {
             (_values, _backup, IsRestored) = (lastGood, (JsonObject)lastGood.DeepClone(), true);
             log.Warning($"{FileName} is restored from {BackupName}.");
@@ -49,7 +49,7 @@ public sealed class Preferences
         }
         else
         {
-            (_values, _backup) = ([], []);
+            (_values, _backup, IsLost) = ([], [], isSetAside || isBackupSetAside);
         }
     }
 
@@ -58,6 +58,9 @@ public sealed class Preferences
 
     /// <summary>The file could not be read, and the values come from the last good copy.</summary>
     public bool IsRestored { get; }
+
+    /// <summary>Neither the file nor its last good copy could be read, and they were set aside: the values start empty.</summary>
+    public bool IsLost { get; }
 
     /// <summary>The changes that the disk refused have not been written yet.</summary>
     public bool IsUnwritten => _isUnwritten;
@@ -220,8 +223,10 @@ public sealed class Preferences
         return !_isUnwritten;
     }
 
-    private JsonObject? Read(string name)
+    /// <param name="isSetAside">Whether there was a file that could not be read.</param>
+    private JsonObject? Read(string name, out bool isSetAside)
     {
+        isSetAside = false;
         try
         {
             if (_files.Read(name) is not { } bytes)
@@ -239,6 +244,7 @@ public sealed class Preferences
         catch (Exception exception) when (exception is JsonException or IOException or InvalidOperationException)
         {
             _log.Warning($"{name} cannot be read and was set aside as {_files.SetAside(name)}: {exception.Message}");
+            isSetAside = true;
             return null;
         }
     }

@@ -78,6 +78,26 @@ public sealed class SaveSweepTests
         Assert.Equal((1234, damage.StartsWith("cut") ? 0 : 40), game.Read(a => (a.MyJewel, a.mapstars.Count)));
     }
 
+    [Theory]
+    [InlineData("{\"SaveData\": ", null)]
+    [InlineData("{\"SaveData\": ", "{\"SaveData\": ")]
+    [InlineData("", "")]
+    public void PreferencesThatCannotBeReadWithNoCopyToTakeTheirPlaceAreToldAndSetAside(string main, string? backup)
+    {
+        var launch = new Launch();
+        launch.Files.Content[Preferences.FileName] = Encoding.UTF8.GetBytes(main);
+        if (backup is not null)
+        {
+            launch.Files.Content[Preferences.BackupName] = Encoding.UTF8.GetBytes(backup);
+        }
+
+        using var game = launch.Empty();
+        game.World.Scenes.Load(SceneName.Start);
+        game.Step().RunUntil(() => game.Shows(NoticeLabel), 5);
+        Assert.Equal(game.World.Localization.Get(SaveNotices.LostKey), game.TextOf(NoticeLabel));
+        Assert.Equal(Encoding.UTF8.GetBytes(main), launch.Files.Content[Preferences.FileName + ".damaged-1"]);
+    }
+
     private static (byte[] Main, byte[] Backup) SaveRealPlayer()
     {
         using var game = new Launch().Empty();
