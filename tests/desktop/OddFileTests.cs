@@ -1,12 +1,13 @@
 using System.Diagnostics;
+using System.Text;
 using Quellin.Desktop;
 using Quellin.Tools.Headless;
 
 namespace Quellin.Tests.Desktop;
 
 /// <summary>
-/// Something other than a regular file where the game expects one: a folder, a pipe that nobody writes to, or a link to a
-/// device that never ends.
+/// Something other than the game's own file where it expects one: a folder, a pipe that nobody writes to, a link to a
+/// device that never ends, or a file that an editor has marked.
 /// </summary>
 public sealed class OddFileTests : IDisposable
 {
@@ -42,16 +43,7 @@ public sealed class OddFileTests : IDisposable
         }
 
         Make(name, what);
-        using (var folder = DataFolder.Open(_scratch.Location))
-        {
-            var world = Start(folder);
-            var services = world.Registry.Get<IGameServices>();
-            services.SignIn((_, _) => { });
-            world.Registry.Get<INotifications>().Schedule(TimeSpan.FromHours(1), "Quellin", "Come back", default);
-            new CloudFolder(world, _scratch["cloud"]).Open("game_save_data_quellin")!.Read(_ => { });
-            Run(world, 10);
-            world.Shutdown();
-        }
+        StartAndReadEveryFile();
 
         if (message is not null)
         {
@@ -60,6 +52,18 @@ public sealed class OddFileTests : IDisposable
 
         Assert.DoesNotContain(_log, line => line.Contains("Exception") || line.Contains("Could not find"));
         Assert.Contains("\"SaveData\"", File.ReadAllText(_scratch[Preferences.FileName]));
+    }
+
+    [Theory]
+    [InlineData("preferences.json", """{"GameSpeed": 1.5}""")]
+    [InlineData("profile.json", """{"achievements": {"x": 50}}""")]
+    [InlineData("reminders.json", """{"lastId": 7}""")]
+    public void AFileThatAnEditorSavedWithAByteOrderMarkIsReadWhole(string name, string content)
+    {
+        File.WriteAllText(_scratch[name], content, new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        StartAndReadEveryFile();
+        Assert.DoesNotContain(_log, line => line.Contains("cannot be read"));
+        Assert.False(File.Exists(_scratch[name + ".damaged-1"]));
     }
 
     [Fact]
@@ -96,6 +100,18 @@ public sealed class OddFileTests : IDisposable
 
         using var mkfifo = Process.Start("mkfifo", [path]);
         mkfifo.WaitForExit();
+    }
+
+    private void StartAndReadEveryFile()
+    {
+        using var folder = DataFolder.Open(_scratch.Location);
+        var world = Start(folder);
+        var services = world.Registry.Get<IGameServices>();
+        services.SignIn((_, _) => { });
+        world.Registry.Get<INotifications>().Schedule(TimeSpan.FromHours(1), "Quellin", "Come back", default);
+        new CloudFolder(world, _scratch["cloud"]).Open("game_save_data_quellin")!.Read(_ => { });
+        Run(world, 10);
+        world.Shutdown();
     }
 
     /// <summary>The desktop program's start, without its window: it must reach the first play.</summary>

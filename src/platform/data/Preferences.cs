@@ -229,11 +229,13 @@ public sealed class Preferences
         isSetAside = false;
         try
         {
-            if (_files.Read(name) is not { } bytes)
+            if (_files.Read(name) is not { } content)
             {
                 return null;
             }
 
+            // A file that was edited by hand is read whole; it is written back without the mark.
+            var bytes = ByteOrderMark.Skip(content);
             var values = JsonNode.Parse(bytes, documentOptions: Strict) as JsonObject
                 ?? throw new JsonException("It holds no object.");
 
