@@ -123,7 +123,7 @@ public sealed class Preferences
     {
         if (values[key] is not JsonValue value || !value.TryGetValue(out string? text))
         {
-            return null;
+            return FindByCheck(values, key);
         }
 
         byte[] bytes = new byte[text.Length];
@@ -135,6 +135,29 @@ public sealed class Preferences
         }
 
         return new(LenientBase64(text), IsWhole: false);
+    }
+
+    /// <summary>
+    /// A check whose key has no byte array of its own finds the array whose key was damaged: the array is whole, but it
+    /// counts as damaged so that it is written back under its key.
+    /// </summary>
+    private static StoredBytes? FindByCheck(JsonObject values, string key)
+    {
+        if (values[key + CheckSuffix] is not JsonValue check || !check.TryGetValue(out string? sum))
+        {
+            return null;
+        }
+
+        foreach (var (_, other) in values)
+        {
+            if (other is JsonValue candidate && candidate.TryGetValue(out string? text) && CheckOf(text) == sum)
+            {
+                byte[] bytes = new byte[text.Length];
+                return Convert.TryFromBase64String(text, bytes, out int length) ? new(bytes[..length], IsWhole: false) : null;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>A file written with checks that lacks one has lost it to damage; older files have none at all.</summary>
