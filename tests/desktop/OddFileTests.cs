@@ -1,13 +1,18 @@
 using System.Diagnostics;
+using System.Text;
 using Quellin.Desktop;
 using Quellin.Tools.Headless;
 
 namespace Quellin.Tests.Desktop;
 
-/// <summary>Something other than a regular file where the game expects one: a folder, or a pipe that nobody writes to.</summary>
+/// <summary>
+/// Something other than the game's own file where it expects one: a folder, a pipe that nobody writes to, a link to a
+/// device that never ends, or a file that an editor has marked.
+/// </summary>
 public sealed class OddFileTests : IDisposable
 {
     private const string Folder = "It is a folder, not a file.", Pipe = "It is a pipe or a device, not a file.";
+    private const string Endless = "It is too large to be a file of the game.";
 
     private readonly ScratchFolder _scratch = new();
     private readonly List<string> _log = [];
@@ -17,10 +22,12 @@ public sealed class OddFileTests : IDisposable
     [Theory]
     [InlineData("preferences.json", Folder, "preferences.json cannot be read and was set aside as preferences.json.damaged-1: ")]
     [InlineData("preferences.json", Pipe, "preferences.json cannot be read and was set aside as preferences.json.damaged-1: ")]
+    [InlineData("preferences.json", Endless, "preferences.json cannot be read and was set aside as preferences.json.damaged-1: ")]
     [InlineData("preferences.backup.json", Folder, "preferences.backup.json cannot be read and was set aside as preferences.backup.json.damaged-1: ")]
     [InlineData("preferences.backup.json", Pipe, "preferences.backup.json cannot be read and was set aside as preferences.backup.json.damaged-1: ")]
     [InlineData("profile.json", Folder, "profile.json cannot be read and was set aside as profile.json.damaged-1: ")]
     [InlineData("profile.json", Pipe, "profile.json cannot be read and was set aside as profile.json.damaged-1: ")]
+    [InlineData("profile.json", Endless, "profile.json cannot be read and was set aside as profile.json.damaged-1: ")]
     [InlineData("reminders.json", Folder, "reminders.json cannot be read and was set aside as reminders.json.damaged-1: ")]
     [InlineData("reminders.json", Pipe, "reminders.json cannot be read and was set aside as reminders.json.damaged-1: ")]
     [InlineData("settings.json", Folder, "settings.json in the data folder is ignored: ")]
@@ -30,22 +37,13 @@ public sealed class OddFileTests : IDisposable
     [InlineData("cloud/game_save_data_quellin.json", Pipe, "The cloud folder cannot be used: ")]
     public void TheStartGoesOnAndSaysWhatStandsInTheFilesPlace(string name, string what, string? message)
     {
-        if (OperatingSystem.IsWindows() && what == Pipe)
+        if (OperatingSystem.IsWindows() && what != Folder)
         {
             return;
         }
 
         Make(name, what);
-        using (var folder = DataFolder.Open(_scratch.Location))
-        {
-            var world = Start(folder);
-            var services = world.Registry.Get<IGameServices>();
-            services.SignIn((_, _) => { });
-            world.Registry.Get<INotifications>().Schedule(TimeSpan.FromHours(1), "Quellin", "Come back", default);
-            new CloudFolder(world, _scratch["cloud"]).Open("game_save_data_quellin")!.Read(_ => { });
-            Run(world, 10);
-            world.Shutdown();
-        }
+        StartAndReadEveryFile();
 
         if (message is not null)
         {
@@ -54,6 +52,18 @@ public sealed class OddFileTests : IDisposable
 
         Assert.DoesNotContain(_log, line => line.Contains("Exception") || line.Contains("Could not find"));
         Assert.Contains("\"SaveData\"", File.ReadAllText(_scratch[Preferences.FileName]));
+    }
+
+    [Theory]
+    [InlineData("preferences.json", """{"GameSpeed": 1.5}""")]
+    [InlineData("profile.json", """{"achievements": {"x": 50}}""")]
+    [InlineData("reminders.json", """{"lastId": 7}""")]
+    public void AFileThatAnEditorSavedWithAByteOrderMarkIsReadWhole(string name, string content)
+    {
+        File.WriteAllText(_scratch[name], content, new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        StartAndReadEveryFile();
+        Assert.DoesNotContain(_log, line => line.Contains("cannot be read"));
+        Assert.False(File.Exists(_scratch[name + ".damaged-1"]));
     }
 
     [Fact]
@@ -82,8 +92,26 @@ public sealed class OddFileTests : IDisposable
             return;
         }
 
+        if (what == Endless)
+        {
+            File.CreateSymbolicLink(path, "/dev/zero");
+            return;
+        }
+
         using var mkfifo = Process.Start("mkfifo", [path]);
         mkfifo.WaitForExit();
+    }
+
+    private void StartAndReadEveryFile()
+    {
+        using var folder = DataFolder.Open(_scratch.Location);
+        var world = Start(folder);
+        var services = world.Registry.Get<IGameServices>();
+        services.SignIn((_, _) => { });
+        world.Registry.Get<INotifications>().Schedule(TimeSpan.FromHours(1), "Quellin", "Come back", default);
+        new CloudFolder(world, _scratch["cloud"]).Open("game_save_data_quellin")!.Read(_ => { });
+        Run(world, 10);
+        world.Shutdown();
     }
 
     /// <summary>The desktop program's start, without its window: it must reach the first play.</summary>

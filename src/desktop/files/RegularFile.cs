@@ -36,9 +36,19 @@ internal static class RegularFile
             return null;
         }
 
+        // A device such as /dev/zero can be seeked and never ends, so the reading stops once it has passed the most.
         using var content = new MemoryStream();
-        stream.CopyTo(content);
-        return content.Length <= MostBytes ? content.ToArray() : throw new IOException("It is too large to be a file of the game.");
+        var buffer = new byte[1 << 16];
+        for (int count; (count = stream.Read(buffer)) > 0;)
+        {
+            content.Write(buffer, 0, count);
+            if (content.Length > MostBytes)
+            {
+                throw new IOException("It is too large to be a file of the game.");
+            }
+        }
+
+        return content.ToArray();
     }
 
     /// <summary>Adds the bytes at the end of the file, which is made if there is none.</summary>

@@ -38,7 +38,7 @@ internal sealed class JsonFile<T>(World world, string name)
         try
         {
             return world.Files.Read(file) is { } bytes
-                ? JsonSerializer.Deserialize<T>(bytes, Format) ?? throw new JsonException("It holds no object.")
+                ? JsonSerializer.Deserialize<T>(ByteOrderMark.Skip(bytes), Format) ?? throw new JsonException("It holds no object.")
                 : null;
         }
         catch (Exception error) when (error is JsonException or IOException)

@@ -29,16 +29,19 @@ public sealed class Preferences
     private bool _isUnwritten;
     private readonly JsonObject _backup;
 
+    /// <summary>Copies of damaged values that go beside the file before it is written again.</summary>
+    private readonly Queue<(string Name, byte[] Bytes)> _damaged = [];
+
     /// <exception cref="IOException">A file can be neither read nor set aside, so writing would destroy it.</exception>
     public Preferences(IDataFiles files, Log log)
     {
         (_files, _log) = (files, log);
-        if (Read(FileName) is { } values)
+        if (Read(FileName, out bool isSetAside) is { } values)
         {
             // Read now, so that anything in its place that is not a file is set aside before a write runs into it.
-            (_values, _backup) = (values, Read(BackupName) ?? []);
+            (_values, _backup) = (values, Read(BackupName, out _) ?? []);
         }
-        else if (Read(BackupName) is { } lastGood)
+        else if (Read(BackupName, out bool isBackupSetAside) is { } lastGood)
         {
             (_values, _backup, IsRestored) = (lastGood, (JsonObject)lastGood.DeepClone(), true);
             log.Warning($"{FileName} is restored from {BackupName}.");
@@ -46,7 +49,7 @@ public sealed class Preferences
         }
         else
         {
-            (_values, _backup) = ([], []);
+            (_values, _backup, IsLost) = ([], [], isSetAside || isBackupSetAside);
         }
     }
 
@@ -55,6 +58,9 @@ public sealed class Preferences
 
     /// <summary>The file could not be read, and the values come from the last good copy.</summary>
     public bool IsRestored { get; }
+
+    /// <summary>Neither the file nor its last good copy could be read, and they were set aside: the values start empty.</summary>
+    public bool IsLost { get; }
 
     /// <summary>The changes that the disk refused have not been written yet.</summary>
     public bool IsUnwritten => _isUnwritten;
@@ -95,6 +101,12 @@ public sealed class Preferences
         return Set(key, text, (key + CheckSuffix, CheckOf(text)));
     }
 
+    /// <summary>
+    /// Keeps a copy of a damaged value under a name of its own, set aside as a damaged file is, before the file is written
+    /// again: it may still be mended by hand. While the copy cannot be written, the file is not written either.
+    /// </summary>
+    public void KeepDamaged(string name, byte[] bytes) => _damaged.Enqueue((name, bytes));
+
     /// <summary>Gives changes that the disk refused a last chance.</summary>
     internal void RetryFailedWrite()
     {
@@ -111,7 +123,7 @@ public sealed class Preferences
     {
         if (values[key] is not JsonValue value || !value.TryGetValue(out string? text))
         {
-            return null;
+            return FindByCheck(values, key);
         }
 
         byte[] bytes = new byte[text.Length];
@@ -123,6 +135,29 @@ public sealed class Preferences
         }
 
         return new(LenientBase64(text), IsWhole: false);
+    }
+
+    /// <summary>
+    /// A check whose key has no byte array of its own finds the array whose key was damaged: the array is whole, but it
+    /// counts as damaged so that it is written back under its key.
+    /// </summary>
+    private static StoredBytes? FindByCheck(JsonObject values, string key)
+    {
+        if (values[key + CheckSuffix] is not JsonValue check || !check.TryGetValue(out string? sum))
+        {
+            return null;
+        }
+
+        foreach (var (_, other) in values)
+        {
+            if (other is JsonValue candidate && candidate.TryGetValue(out string? text) && CheckOf(text) == sum)
+            {
+                byte[] bytes = new byte[text.Length];
+                return Convert.TryFromBase64String(text, bytes, out int length) ? new(bytes[..length], IsWhole: false) : null;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>A file written with checks that lacks one has lost it to damage; older files have none at all.</summary>
@@ -157,7 +192,7 @@ public sealed class Preferences
     {
         bool isChanged = !JsonNode.DeepEquals(_values[key], value)
             || (companion is var (otherKey, otherValue) && !JsonNode.DeepEquals(_values[otherKey], otherValue));
-        if (!_isUnwritten && !isChanged)
+        if (!_isUnwritten && !isChanged && _damaged.Count == 0)
         {
             return true;
         }
@@ -175,13 +210,25 @@ public sealed class Preferences
     {
         bool wasWritten = !_isUnwritten;
         _isUnwritten = true;
+        string writing = FileName;
         try
         {
+            // The file still holds the damaged values; it is not written before their copies are.
+            while (_damaged.TryPeek(out var damaged))
+            {
+                writing = damaged.Name;
+                _files.Write(damaged.Name, damaged.Bytes);
+                _log.Warning($"The damaged {damaged.Name} is kept as {_files.SetAside(damaged.Name)}.");
+                _damaged.Dequeue();
+            }
+
+            writing = FileName;
             byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(_values, Indented);
             _files.Write(FileName, bytes);
             _isUnwritten = false;
 
             // The last good copy is kept until the values are whole again.
+            writing = BackupName;
             if (!HoldsDamage())
             {
                 _files.Write(BackupName, bytes);
@@ -189,7 +236,7 @@ public sealed class Preferences
         }
         catch (IOException exception)
         {
-            _log.Error($"Cannot write {(_isUnwritten ? FileName : BackupName)}: {exception.Message}");
+            _log.Error($"Cannot write {writing}: {exception.Message}");
             if (wasWritten && _isUnwritten)
             {
                 Refused?.Invoke();
@@ -199,15 +246,19 @@ public sealed class Preferences
         return !_isUnwritten;
     }
 
-    private JsonObject? Read(string name)
+    /// <param name="isSetAside">Whether there was a file that could not be read.</param>
+    private JsonObject? Read(string name, out bool isSetAside)
     {
+        isSetAside = false;
         try
         {
-            if (_files.Read(name) is not { } bytes)
+            if (_files.Read(name) is not { } content)
             {
                 return null;
             }
 
+            // A file that was edited by hand is read whole; it is written back without the mark.
+            var bytes = ByteOrderMark.Skip(content);
             var values = JsonNode.Parse(bytes, documentOptions: Strict) as JsonObject
                 ?? throw new JsonException("It holds no object.");
 
@@ -218,6 +269,7 @@ public sealed class Preferences
         catch (Exception exception) when (exception is JsonException or IOException or InvalidOperationException)
         {
             _log.Warning($"{name} cannot be read and was set aside as {_files.SetAside(name)}: {exception.Message}");
+            isSetAside = true;
             return null;
         }
     }

@@ -46,6 +46,7 @@ public sealed class SaveSweepTests
     [Theory]
     [InlineData("flip", SaveNotices.RestoredKey)]
     [InlineData("rename", SaveNotices.RestoredKey)]
+    [InlineData("rename both", SaveNotices.KeptKey)]
     [InlineData("flip both", SaveNotices.KeptKey)]
     [InlineData("cut both", SaveNotices.KeptKey)]
     [InlineData("file", SaveNotices.RestoredKey)]
@@ -56,10 +57,12 @@ public sealed class SaveSweepTests
         string record = text.Split('"').First(part => part.Length > 500);
         string flipped = text.Replace(record, record[..100] + (record[100] == 'A' ? 'B' : 'A') + record[101..]);
         string cut = text.Replace(record, record[..300]);
+        string renamed = text.Replace("\"SaveData\"", "\"SaveDbta\"");
         (string main, string backup) = damage switch
         {
             "flip" => (flipped, text),
-            "rename" => (text.Replace("\"SaveData\"", "\"SaveDbta\""), text),
+            "rename" => (renamed, text),
+            "rename both" => (renamed, renamed),
             "flip both" => (flipped, flipped),
             "cut both" => (cut, cut),
             _ => ("{\"SaveData\": ", text),
@@ -76,6 +79,48 @@ public sealed class SaveSweepTests
         Assert.False(game.Shows(NoticeLabel));
         Assert.Single(game.LogLines, line => line.Contains("SaveDataManager.Load") || line.Contains("is restored from"));
         Assert.Equal((1234, damage.StartsWith("cut") ? 0 : 40), game.Read(a => (a.MyJewel, a.mapstars.Count)));
+    }
+
+    [Fact]
+    public void ARecordWhoseKeyHasAChangedCharacterIsFoundByItsCheckWhenThereIsNoBackup()
+    {
+        var expected = Progress(Saved.Main);
+        int key = Encoding.UTF8.GetString(Saved.Main).IndexOf("\"SaveData\"", StringComparison.Ordinal) + 1;
+        var lost = new List<string>();
+        for (int position = key; position < key + SaveDataUtility.Key.Length; position++)
+        {
+            byte[] damaged = [.. Saved.Main];
+            damaged[position] ^= 0x01;
+            var files = new MemoryFiles();
+            files.Content[Preferences.FileName] = damaged;
+            string first = StartAndRead(files), second = StartAndRead(files);
+            if (first != expected || second != expected)
+            {
+                lost.Add($"{position}: {first} then {second}");
+            }
+        }
+
+        Assert.Empty(lost);
+    }
+
+    [Theory]
+    [InlineData("{\"SaveData\": ", null)]
+    [InlineData("{\"SaveData\": ", "{\"SaveData\": ")]
+    [InlineData("", "")]
+    public void PreferencesThatCannotBeReadWithNoCopyToTakeTheirPlaceAreToldAndSetAside(string main, string? backup)
+    {
+        var launch = new Launch();
+        launch.Files.Content[Preferences.FileName] = Encoding.UTF8.GetBytes(main);
+        if (backup is not null)
+        {
+            launch.Files.Content[Preferences.BackupName] = Encoding.UTF8.GetBytes(backup);
+        }
+
+        using var game = launch.Empty();
+        game.World.Scenes.Load(SceneName.Start);
+        game.Step().RunUntil(() => game.Shows(NoticeLabel), 5);
+        Assert.Equal(game.World.Localization.Get(SaveNotices.LostKey), game.TextOf(NoticeLabel));
+        Assert.Equal(Encoding.UTF8.GetBytes(main), launch.Files.Content[Preferences.FileName + ".damaged-1"]);
     }
 
     private static (byte[] Main, byte[] Backup) SaveRealPlayer()

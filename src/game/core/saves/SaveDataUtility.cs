@@ -121,21 +121,20 @@ public static class SaveDataUtility
     }
 
     /// <summary>
-    /// A damaged record may still hold progress that can be rescued by hand, so it is never simply overwritten.
+    /// A damaged record may still hold progress that can be rescued by hand, so it is never simply overwritten. The copy
+    /// goes out with the next write of the preferences, which waits for it when the disk is full.
     /// </summary>
     private static void KeepIfDamaged(string key)
     {
-        var world = World.Current;
+        var preferences = World.Current.Preferences;
 
         // A value that is not even base64 is kept as the text that it is.
-        byte[] stored = world.Preferences.GetBytes(key) ?? Encoding.UTF8.GetBytes(world.Preferences.GetString(key));
-        var found = world.Preferences.FindBytes(key);
+        byte[] stored = preferences.GetBytes(key) ?? Encoding.UTF8.GetBytes(preferences.GetString(key));
+        var found = preferences.FindBytes(key);
         BinaryRecord.Decode(found?.Bytes ?? stored, out string? damage);
         if (stored.Length > 0 && (damage is not null || found is { IsWhole: false }))
         {
-            string name = $"{key}.bytes";
-            world.Files.Write(name, stored);
-            world.Log.Warning($"The damaged save record is kept as {world.Files.SetAside(name)}.");
+            preferences.KeepDamaged($"{key}.bytes", stored);
         }
     }
 }

@@ -8,6 +8,7 @@ public static class SaveNotices
     public const string RefusedKey = "notice_save_refused";
     public const string RestoredKey = "notice_save_restored";
     public const string KeptKey = "notice_save_kept";
+    public const string LostKey = "notice_save_lost";
 
     private const string Icon = "info";
 
@@ -25,7 +26,11 @@ public static class SaveNotices
     /// <summary>Says once that the saved game was damaged, if it was.</summary>
     public static void TellDamage(World world, SaveDamage damage)
     {
-        if (damage != SaveDamage.None || world.Preferences.IsRestored)
+        if (world.Preferences.IsLost)
+        {
+            Notices.Of(world).Show(Icon, LostKey);
+        }
+        else if (damage != SaveDamage.None || world.Preferences.IsRestored)
         {
             Notices.Of(world).Show(Icon, damage == SaveDamage.Kept ? KeptKey : RestoredKey);
         }
