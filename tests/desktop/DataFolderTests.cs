@@ -28,6 +28,15 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void AWriteThatCannotTakeThePlaceOfItsTargetLeavesNoHalfCopy()
+    {
+        Directory.CreateDirectory(_scratch["save/in_the_way"]);
+
+        Assert.ThrowsAny<IOException>(() => _folder.Write("save", [1, 2, 3]));
+        Assert.False(File.Exists(_scratch["save.tmp"]));
+    }
+
+    [Fact]
     public void SettingAsideNeverOverwritesAnEarlierFile()
     {
         _folder.Write("save", [1]);

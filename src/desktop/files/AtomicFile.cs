@@ -7,12 +7,25 @@ internal static class AtomicFile
     {
         var temporary = path + ".tmp";
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using (var file = File.Create(temporary))
+        try
         {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
-        }
+            using (var file = File.Create(temporary))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
 
-        File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            // A half-written copy helps nobody, and on a full disk it holds the room that the next try needs.
+            if (File.Exists(temporary))
+            {
+                File.Delete(temporary);
+            }
+
+            throw;
+        }
     }
 }
