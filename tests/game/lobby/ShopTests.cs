@@ -43,6 +43,22 @@ public sealed class ShopTests
     }
 
     [Theory]
+    [InlineData("en_US", "12,345", "1,400")]
+    [InlineData("de_DE", "12.345", "1.400")]
+    [InlineData("fr_FR", "12 345", "1 400")]
+    [InlineData("ar_SA", "12,345", "1,400")]
+    public void BalancesAndPricesAreGroupedAsThePlayersCultureGroupsThem(string locale, string balance, string price)
+    {
+        var launch = Launch.With(carat: 12345);
+        launch.Services.Device.Locale = Locale.Parse(locale);
+        using var game = launch.InLobby();
+        Assert.Equal(balance, game.TextOf(LobbyBalance));
+
+        game.Tap("Button_Shop").Tap("btn_package");
+        Assert.Equal((balance, price), (game.TextOf(ShopBalance), game.TextOf("Bundle_4/Button_buy/Price")));
+    }
+
+    [Theory]
     [InlineData("btn_ball", "Group_Item1/Button_1", "You need 1 more carat")]
     [InlineData("btn_package", "Bundle_4/Button_buy", "You need 1,101 more carat")]
     public void TooLittleCaratBuysNothingAndLeadsToTheCaratTab(string tab, string item, string hint)

@@ -1,3 +1,4 @@
+using Quellin.Core;
 using Quellin.Services;
 using Quellin.UI;
 using static System.FormattableString;
@@ -42,6 +43,6 @@ internal static class LeaderboardsScreen
     private static Node Row(int rank, ScoreEntry entry, Color medal) =>
         Kit.Box($"Rank{rank}", 572, 54, Theme.Surface, corner: 16).Holding(
             Kit.Disc("Medal", 38, medal).At(-252, 0).Holding(Ui.Digits("Rank", $"{rank}", 30, 24).Tinted(Theme.Ink)),
-            Ui.Digits("Score", Invariant($"{entry.Score:N0}"), 280, 30, TextAlign.Left).Tinted(Theme.Text).At(-75, 0),
+            Ui.Digits("Score", DisplayFormat.DrawnAmount(entry.Score, PlayerCulture.Of(World.Current)), 280, 30, TextAlign.Left).Tinted(Theme.Text).At(-75, 0),
             Ui.Digits("Date", Invariant($"{entry.Date:yyyy-MM-dd}"), 170, 20, TextAlign.Right).Tinted(Theme.Muted).At(180, 0));
 }

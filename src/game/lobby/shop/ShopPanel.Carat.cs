@@ -53,7 +53,7 @@ public sealed partial class ShopPanel
         var texts = World.Localization;
         var title = m_griditem(ShopTab.Carat).Child("Offer/Title").Tinted(missing > 0 ? Theme.Gold : Theme.Text);
         title.Get<Label>().Text = missing > 0
-            ? texts.Get("shop_shortfall").Replace("{0}", DisplayFormat.Amount(missing))
+            ? texts.Get("shop_shortfall").Replace("{0}", DisplayFormat.Amount(missing, PlayerCulture.Of(World)))
             : texts.Get("shop_video");
     }
 

@@ -48,7 +48,7 @@ public sealed partial class ShopPanel
         Card(name, 139).Holding(ContentsOf(bundle)).Holding(
             Kit.BareButton("Button_buy", () => OnBuyBundle(bundle), 200, Kit.ButtonHeight).Quiet().At(186, -6).Holding(
                 Kit.Carat("Gem").At(-56, 2),
-                Ui.Digits("Price", DisplayFormat.Amount(bundle.Price), 110, 32).Tinted(Theme.Text).At(26, 2),
+                Ui.Digits("Price", DisplayFormat.DrawnAmount(bundle.Price, PlayerCulture.Of(World.Current)), 110, 32).Tinted(Theme.Text).At(26, 2),
                 Kit.Box("Saving", 84, 32, Theme.Gold, corner: 16).At(62, 46).Holding(
                     Ui.Label("Label", $"−{bundle.PercentSaved}%", 72, 28, Theme.Strong with { Size = 20 }).Tinted(Theme.Ink))));
 

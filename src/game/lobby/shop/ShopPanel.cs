@@ -141,5 +141,5 @@ public sealed partial class ShopPanel : DialogPanel
         ShowBalance();
     }
 
-    private void ShowBalance() => myjewel.Text = DisplayFormat.Amount(Account.MyJewel);
+    private void ShowBalance() => myjewel.Text = DisplayFormat.DrawnAmount(Account.MyJewel, PlayerCulture.Of(World));
 }

@@ -91,7 +91,7 @@ public sealed partial class TitlePanel : Panel
         myallstarcount.Value = Account.Instance.AllStarCount;
     }
 
-    private void ShowCarat() => myjewel.Text = DisplayFormat.Amount(Account.Instance.MyJewel);
+    private void ShowCarat() => myjewel.Text = DisplayFormat.DrawnAmount(Account.Instance.MyJewel, PlayerCulture.Of(World));
 
     private IEnumerable<Wait> FadeScreen()
     {

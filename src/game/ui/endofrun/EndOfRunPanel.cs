@@ -29,7 +29,7 @@ public abstract class EndOfRunPanel : DialogPanel
         }
     }
 
-    protected virtual void RefreshBalance() => myjewel.Text = DisplayFormat.Amount(Account.Instance.MyJewel);
+    protected virtual void RefreshBalance() => myjewel.Text = DisplayFormat.DrawnAmount(Account.Instance.MyJewel, PlayerCulture.Of(World));
 
     protected void GrantCarat(int amount, string eventName)
     {

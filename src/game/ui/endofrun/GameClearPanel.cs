@@ -55,7 +55,7 @@ public sealed partial class GameClearPanel : EndOfRunPanel
         (beforestarcount, addclearstar) = (beforecount, addstar);
 
         var account = Account.Instance;
-        myjewel.Text = DisplayFormat.Amount(account.MyJewel - (pluscarat ? Prices.GaugeBonus : 0));
+        myjewel.Text = DisplayFormat.DrawnAmount(account.MyJewel - (pluscarat ? Prices.GaugeBonus : 0), PlayerCulture.Of(World));
         ShowGroups();
         switch (gamemode)
         {

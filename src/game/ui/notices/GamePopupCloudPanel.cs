@@ -35,7 +35,7 @@ public sealed class GamePopupCloudPanel : QuestionPopup
         ShowBadge(isSave ? "cloud_up" : "cloud_down", Theme.Text);
 
         var account = Account.Instance;
-        var culture = World.Registry.Get<IDevice>().Locale.Culture;
+        var culture = PlayerCulture.Of(World);
         bodytext_text.Text =
             $"{account.score_label_stage_key}: {DisplayFormat.Amount(stage, culture)}\n"
             + $"{account.score_label_carat_key}: {DisplayFormat.Amount(carat, culture)}";
