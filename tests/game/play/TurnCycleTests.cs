@@ -57,6 +57,22 @@ public sealed class TurnCycleTests
         Assert.Equal(["Ingame_Fire_DragBar"], Events(game).Where(name => name.StartsWith("Ingame_Fire")));
     }
 
+    /// A press on either drawn end of the bar, beyond the handle's travel, aims at that end's angle.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void APressOnADrawnEndOfTheDragBarAimsAtItsEndAngle(int side)
+    {
+        using var game = Start(Anchor);
+        var bar = game.Find("BarBtn")!;
+        var end = bar.ScreenPosition + new Vector2(side * (bar.Get<Sprite>().Width / 2 - 4), 0);
+
+        game.Drag(end, end).Run(0.1f);
+
+        Assert.NotEmpty(game.Game.firedBalls);
+        Assert.Equal(side * Math.Sin(83 * Math.PI / 180), game.Game.firedBalls[0].Direction.X, 3);
+    }
+
     [Fact]
     public void AStageMakesElevenLinesShowsSevenAndMakesOneMoreEachTurn()
     {

@@ -22,6 +22,9 @@ public static partial class PlayScene
     /// <summary>How far the drag bar's handle goes to either side.</summary>
     private const float BarReach = 150;
 
+    /// <summary>The drawn ends of the drag bar, with their arrows, beyond the handle's travel. They take presses too.</summary>
+    internal const float BarEnd = 31;
+
     /// <summary>The drag bar takes presses down to here, a little below its handle and above the volley's row.</summary>
     private const float BarZoneBottom = PanelY + ButtonRowY + AimRowY - 32;
 
@@ -78,7 +81,7 @@ public static partial class PlayScene
             new TweenAlpha(1, 1) { Duration = 0.2f, Enabled = false });
 
     private static Node DragBar() =>
-        Ui.Sprite("BarBtn", "play_bar", 2 * BarReach + 62, FaceHeight).Holding(
+        Ui.Sprite("BarBtn", "play_bar", 2 * (BarReach + BarEnd), FaceHeight).Holding(
             Caption("play_fine_aim", 2 * BarReach),
             Ui.Sprite("BarAngle", "play_bar_handle", 64));
 

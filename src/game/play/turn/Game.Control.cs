@@ -27,7 +27,7 @@ public sealed partial class Game
         {
             (isDragging, isDraggingBar) = (true, false);
         }
-        else if (btngroup1.Active && new Rect(dragpositionLeftBottom, dragpositionRightTop).Contains(finger))
+        else if (btngroup1.Active && IsOnDragBar(finger))
         {
             (isDragging, isDraggingBar) = (true, true);
         }
@@ -66,6 +66,15 @@ public sealed partial class Game
     }
 
     private bool IsOnBoard(Vector2 finger) => finger.Y >= boardLeftBottom.Y && finger.Y <= boardRightTop.Y;
+
+    /// <summary>
+    /// The zone's corners bound the handle's travel; its drawn ends take a press as well, which aims at the end angle.
+    /// </summary>
+    private bool IsOnDragBar(Vector2 finger)
+    {
+        var ends = new Vector2(PlayScene.BarEnd / World.ScreenUnitsPerWorldUnit, 0);
+        return new Rect(dragpositionLeftBottom - ends, dragpositionRightTop + ends).Contains(finger);
+    }
 
     private void BeginAim()
     {
