@@ -37,7 +37,7 @@ public sealed class BrickKindTablesTests
 
         Assert.All(made, pair => Assert.Equal(pair.Kind, pair.Type));
 
-        // Hand-drawn maps hold red bricks; the editor shows them and saves them as plain ones.
+        // Hand-drawn maps hold red bricks; the editor shows them and saves them as their own kind, but no brush makes one.
         Assert.Equal(
             Kinds.Except([BrickType.NormalHp2]),
             painted.Concat(MadeByCommands.Select(made => made.Kind)).Distinct().Where(kind => kind != BrickType.None).Order());

@@ -45,7 +45,7 @@ public sealed partial class Game
         yield return Wait.Seconds(RecallDuration);
 
         // A speed-up's icon stays until the turn ends, and the button with it refuses a second press.
-        SlowClock();
+        RestoreClockSpeed();
         noclickobj.Active = isballplus_changepanel = false;
         StartSequence(ChangeBtnPlay2());
     }

@@ -69,11 +69,11 @@ public sealed partial class Game
             _iconFade = StartSequence(AccelEnd());
         }
 
-        SlowClock();
+        RestoreClockSpeed();
     }
 
-    /// <summary>Game time back to its normal speed, and nothing else.</summary>
-    private void SlowClock()
+    /// <summary>Game time back to its normal speed, and nothing else: the speed-up's state and icon stay as they are.</summary>
+    private void RestoreClockSpeed()
     {
         // Steps that only wait for a frame also run under the pause panel, and must not set the clock going.
         if (!IsPaused)
