@@ -46,7 +46,7 @@ public sealed class EditorSceneTests
     [InlineData("BtnLoad", "Loading map 11…", "Load")]
     [InlineData("Btn_Right", "Loading map 12…", "")]
     [InlineData("BtnSave", "Saving map 11…", "Save")]
-    [InlineData("XMLCreate_Score", "Counting the saved stages…", "ScoreSave")]
+    [InlineData("XMLCreate_Score", "Counting the saved stages…", "ScoreSave: 3000 stages counted.")]
     public void TheWindowShowsWhatItWaitsForBeforeItTalksToTheMapFolder(string command, string waiting, string done)
     {
         var launch = Launch.ForEditor();
