@@ -32,7 +32,7 @@ public sealed partial class NewMapTool(GameRandom random, Action<string>? log = 
     /// </summary>
     public int currnetpluscnt => Grid.Cells.Count(cell => PieceLooks.ShownBy(cell)?.Type == BrickType.ItemPlus1);
 
-    /// <summary>What the line counter shows: the lines up to the highest that holds a piece, also counted from the grid.</summary>
+    /// <summary>What the line counter shows: the lines up to the highest that holds a piece, counted from the grid too.</summary>
     public int alllinecnt => Grid.Cells.LastOrDefault(cell => PieceLooks.ShownBy(cell) is not null)?.Line ?? 0;
 
     /// <summary>The lowest lines, which <see cref="ClearMap2"/> leaves as they are.</summary>

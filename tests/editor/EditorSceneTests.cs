@@ -87,7 +87,8 @@ public sealed class EditorSceneTests
     }
 
     /// <summary>Seven lines: three bricks on the top one and two +1 balls on the second.</summary>
-    private static readonly string StageEleven = "[data]\r\n1,1,1,0,0,0,0,0,0,\r\n" + Empty(4) + "101,0,0,0,0,0,0,0,101,\r\n" + Empty(1)
+    private static readonly string StageEleven =
+        "[data]\r\n1,1,1,0,0,0,0,0,0,\r\n" + Empty(4) + "101,0,0,0,0,0,0,0,101,\r\n" + Empty(1)
         + "[data]\r\n5,5,5,0,0,0,0,0,0,\r\n" + Empty(6);
 
     private static string Empty(int lines) => string.Concat(Enumerable.Repeat("0,0,0,0,0,0,0,0,0,\r\n", lines));

@@ -197,7 +197,8 @@ public sealed class MapFileTests
         _desk.Do("XMLCreate_Score");
         Assert.Equal("2,18,14,2\r\n9,18,14,2\r\n", Stored("Score"));
         Assert.Equal(
-            (true, $"ScoreSave: 2 stages counted up to stage 9, missing 1, 3–8. {Needed} Load refuses stages 5, 6, 7; the log says why."),
+            (true, $"ScoreSave: 2 stages counted up to stage 9, missing 1, 3–8. {Needed}"
+                + " Load refuses stages 5, 6, 7; the log says why."),
             (_desk.Tool.Failed, _desk.Tool.SelectedLabel));
         Assert.Contains("Stage 7 is left out of Score.txt: Line 2 of the map has an unknown brick type: 99", _desk.Log);
         foreach (string id in new[] { "5", "6", "7" })
