@@ -14,6 +14,12 @@ public sealed partial class NewMapTool
     /// <summary>Where maps are saved and loaded. A tool that only generates needs none.</summary>
     public IMapServer? MapServer { get; init; }
 
+    /// <summary>
+    /// Why the settings in the data folder were ignored, or null. A map server that they name is then not used, which the
+    /// bar keeps saying, so that nobody saves into the data folder while thinking that the maps go to the server.
+    /// </summary>
+    public string? SettingsFault { get; init; }
+
     /// <summary>Dates the uploads in the log: the world's clock, never the machine's, so that a test can set it.</summary>
     public TimeProvider? Clock { get; init; }
 
