@@ -17,6 +17,7 @@ public static class EditorContent
         var tool = new NewMapTool(world.Random, world.Log.Info)
         {
             Clock = world.Clock,
+            SettingsFault = settings.Fault?.Text,
             MapServer = settings.MapServer == ""
                 ? new FolderMapServer(world.Files, world.Resources)
                 : new FtpMapServer(settings.MapServer, settings.MapUser, mapPassword, FtpMapServer.UsualTimeout),

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quellin.Core;
 
 namespace Quellin.Editor;
 
@@ -25,14 +26,14 @@ public sealed partial class NewMapTool(GameRandom random, Action<string>? log = 
     /// <summary>The mode text reports a failure.</summary>
     public bool Failed { get; private set; }
 
-    /// <summary>What the +1-ball counter shows.</summary>
-    public int currnetpluscnt { get; private set; }
+    /// <summary>
+    /// What the +1-ball counter shows: the +1 balls that a save writes. Counted from the grid, so that no way of changing a
+    /// cell can leave it behind.
+    /// </summary>
+    public int currnetpluscnt => Grid.Cells.Count(cell => PieceLooks.ShownBy(cell)?.Type == BrickType.ItemPlus1);
 
-    /// <summary>What the line counter shows.</summary>
-    public int alllinecnt { get; private set; }
-
-    /// <summary>The running count of +1-ball items; not every operation that changes it shows it.</summary>
-    private int currnetpluscnt_num;
+    /// <summary>What the line counter shows: the lines up to the highest that holds a piece, counted from the grid too.</summary>
+    public int alllinecnt => Grid.Cells.LastOrDefault(cell => PieceLooks.ShownBy(cell) is not null)?.Line ?? 0;
 
     /// <summary>The lowest lines, which <see cref="ClearMap2"/> leaves as they are.</summary>
     private const int KeptByClearMap2 = 10;
@@ -41,8 +42,6 @@ public sealed partial class NewMapTool(GameRandom random, Action<string>? log = 
 
     /// <summary>Empties the lines above the lowest ten, where a stage's later lines wait.</summary>
     public void ClearMap2() => Grid.Clear(fromLine: KeptByClearMap2 + 1);
-
-    private void SetPlusCount(int count) => currnetpluscnt = currnetpluscnt_num = count;
 
     private void Log(string line) => log?.Invoke(line);
 

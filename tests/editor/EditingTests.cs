@@ -81,8 +81,8 @@ public sealed class EditingTests
         var desk = new Desk().Do("Item 1,1 1,1 1,2 BtnCopy 1,1 1,3 Erase 1,1 1,1");
         Assert.Equal(2, desk.Tool.currnetpluscnt);
 
-        // A copied line is not counted, so there are more to erase than the counter knows of.
-        Assert.Equal(0, desk.Do("BtnLineCopy 1,1 2,1 Erase 1,2 1,3 2,2").Tool.currnetpluscnt);
+        // A copied line counts too, so one of its two is left after the eraser.
+        Assert.Equal(1, desk.Do("BtnLineCopy 1,1 2,1 Erase 1,2 1,3 2,2").Tool.currnetpluscnt);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text;
 using Quellin.Core;
 using Quellin.Editor;
 using Quellin.Tools.Headless;
@@ -45,7 +46,7 @@ public sealed class EditorSceneTests
     [InlineData("BtnLoad", "Loading map 11…", "Load")]
     [InlineData("Btn_Right", "Loading map 12…", "")]
     [InlineData("BtnSave", "Saving map 11…", "Save")]
-    [InlineData("XMLCreate_Score", "Counting the saved stages…", "ScoreSave")]
+    [InlineData("XMLCreate_Score", "Counting the saved stages…", "ScoreSave: 3000 stages counted.")]
     public void TheWindowShowsWhatItWaitsForBeforeItTalksToTheMapFolder(string command, string waiting, string done)
     {
         var launch = Launch.ForEditor();
@@ -83,5 +84,35 @@ public sealed class EditorSceneTests
 
         Enumerable.Repeat("Scale_Right", 6).ToList().ForEach(zoomOut => editor.Wheel(OverGrid, -100).Tap(zoomOut));
         Assert.Equal((true, true), InView());
+    }
+
+    /// <summary>Seven lines: three bricks on the top one and two +1 balls on the second.</summary>
+    private static readonly string StageEleven =
+        "[data]\r\n1,1,1,0,0,0,0,0,0,\r\n" + Empty(4) + "101,0,0,0,0,0,0,0,101,\r\n" + Empty(1)
+        + "[data]\r\n5,5,5,0,0,0,0,0,0,\r\n" + Empty(6);
+
+    private static string Empty(int lines) => string.Concat(Enumerable.Repeat("0,0,0,0,0,0,0,0,0,\r\n", lines));
+
+    [Theory]
+    [InlineData("BtnLoad", "7 2")]
+    [InlineData("BtnLoad Btn_Brick0 2,1", "7 1")]
+    [InlineData("BtnLoad Random 2,9", "7 1")]
+    [InlineData("BtnLoad BtnLineCopy 2,1 4,3", "7 4")]
+    [InlineData("BtnLoad BtnDeleteLine 7,2", "2 2")]
+    [InlineData("Item 3,3 BtnMove 3,3 9,3", "9 1")]
+    [InlineData("BtnLoad Item 3,3 3,4 Btn_Brick0 3,3 BtnUndo", "7 4")]
+    [InlineData("BtnLoad XMLCreate_Score", "0 0")]
+    public void TheCountersShowWhatTheGridHolds(string steps, string linesAndPlusBalls)
+    {
+        var launch = Launch.ForEditor();
+        launch.Files.Write("maps/11.txt", Encoding.UTF8.GetBytes(StageEleven));
+        using var editor = launch.InEditor();
+        Type(editor, "m_inputfield", "11");
+        foreach (string step in steps.Split(' '))
+        {
+            editor.Tap(step.Split(',') is [var line, var column] ? $"Brick_line{line}_{column}" : step).Run(0.2f);
+        }
+
+        Assert.Equal(linesAndPlusBalls, $"{editor.TextOf("alllinecnt/Value")} {editor.TextOf("currnetpluscnt/Value")}");
     }
 }

@@ -149,7 +149,37 @@ public sealed class MapFileTests
         Store("3001", Stored("1"));
         _desk.Do("XMLCreate_Score");
         Assert.Equal("1,18,14,2\r\n4,0,0,0\r\n", Stored("Score"));
-        Assert.Equal(("ScoreSave", "3000"), (_desk.Tool.SelectedLabel, _desk.Tool.fileName));
+        Assert.Equal(($"ScoreSave: 2 stages counted up to stage 4, missing 2–3. {Needed}", "3000"),
+            (_desk.Tool.SelectedLabel, _desk.Tool.fileName));
+    }
+
+    private const string Needed = "maps.txt needs every stage from 1 to 3000.";
+
+    [Theory]
+    [InlineData("1-3000", "3000 stages counted.", null)]
+    [InlineData("1-2 4-10 13 3001", $"10 stages counted up to stage 13, missing 3, 11–12. {Needed}", null)]
+    [InlineData("7", $"1 stage counted up to stage 7, missing 1–6. {Needed}", null)]
+    [InlineData("1-2000", $"2000 stages counted up to stage 2000. {Needed}", null)]
+    [InlineData("", $"no stage counted. {Needed}", null)]
+    [InlineData(
+        "1 3 5 7 9 11 13 15 17 19 21 23 25",
+        $"13 stages counted up to stage 25, missing 2, 4, 6, 8, 10, 12, 14, 16, 18, 20 and 2 more. {Needed}",
+        $"13 stages counted up to stage 25, missing 2, 4, 6, 8, 10, 12, 14, 16, 18, 20, 22, 24. {Needed}")]
+    public void TheSummarySaysHowManyStagesItCountedAndWhichAreMissing(string stages, string said, string? logged)
+    {
+        string map = $"[data]\r\n1,0,0,0,0,0,0,0,0,\r\n[data]\r\n{EmptyLine}";
+        foreach (string run in stages.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var ends = run.Split('-').Select(int.Parse).ToArray();
+            foreach (int stage in Enumerable.Range(ends[0], ends[^1] - ends[0] + 1))
+            {
+                Store($"{stage}", map);
+            }
+        }
+
+        _desk.Do("XMLCreate_Score");
+        Assert.Equal((!said.StartsWith("3000"), $"ScoreSave: {said}"), (_desk.Tool.Failed, _desk.Tool.SelectedLabel));
+        Assert.Contains($"ScoreSave: {logged ?? said}", _desk.Log);
     }
 
     [Fact]
@@ -167,7 +197,8 @@ public sealed class MapFileTests
         _desk.Do("XMLCreate_Score");
         Assert.Equal("2,18,14,2\r\n9,18,14,2\r\n", Stored("Score"));
         Assert.Equal(
-            (true, "Score.txt is saved without stages 5, 6, 7, which Load refuses. The log says why."),
+            (true, $"ScoreSave: 2 stages counted up to stage 9, missing 1, 3–8. {Needed}"
+                + " Load refuses stages 5, 6, 7; the log says why."),
             (_desk.Tool.Failed, _desk.Tool.SelectedLabel));
         Assert.Contains("Stage 7 is left out of Score.txt: Line 2 of the map has an unknown brick type: 99", _desk.Log);
         foreach (string id in new[] { "5", "6", "7" })

@@ -62,8 +62,7 @@ public sealed partial class NewMapTool
     internal void Clear()
     {
         ClearMap();
-        SetPlusCount(0);
-        (alllinecnt, SelectedLabel) = (0, "Clear");
+        SelectedLabel = "Clear";
     }
 
     internal void Ramp()

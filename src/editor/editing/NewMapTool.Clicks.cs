@@ -24,7 +24,7 @@ public sealed partial class NewMapTool
     {
         if (Edit(cell))
         {
-            m_tempsavemap.SetUndoData(savecurrentblock(), alllinecnt);
+            m_tempsavemap.SetUndoData(savecurrentblock());
         }
     }
 

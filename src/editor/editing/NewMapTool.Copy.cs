@@ -29,7 +29,6 @@ public sealed partial class NewMapTool
         }
 
         var (sprite, angle, width, height) = _copiedSprite;
-        CountIfNewPlusItem(cell, sprite);
         cell.Show(sprite, IsTriangle(sprite) ? angle : Angles.Upright);
         (cell.Width, cell.Height, cell.BlockType) = (width, height, _copiedNumber.copytype);
         PasteNumber(cell);

@@ -25,11 +25,6 @@ public sealed partial class NewMapTool
         cell.Green = false;
         if (brush == Eraser)
         {
-            if (cell.Shows(blockname_item_plus1))
-            {
-                SetPlusCount(Math.Max(0, currnetpluscnt_num - 1));
-            }
-
             cell.Clear();
         }
         else if (isselectedwall)
@@ -70,9 +65,9 @@ public sealed partial class NewMapTool
         }
     }
 
-    private void PaintItem(Cell cell, string brush)
+    private static void PaintItem(Cell cell, string brush)
     {
-        if (CountIfNewPlusItem(cell, brush))
+        if (IsNewPlusItem(cell, brush))
         {
             cell.BlockType = CellKind.PlusBall;
         }
@@ -85,14 +80,6 @@ public sealed partial class NewMapTool
         cell.LabelShown = false;
     }
 
-    private bool CountIfNewPlusItem(Cell cell, string sprite)
-    {
-        bool isNew = sprite == blockname_item_plus1 && !cell.Shows(sprite);
-        if (isNew)
-        {
-            SetPlusCount(currnetpluscnt_num + 1);
-        }
-
-        return isNew;
-    }
+    /// <summary>Whether the brush puts a +1 ball where none was shown.</summary>
+    private static bool IsNewPlusItem(Cell cell, string sprite) => sprite == blockname_item_plus1 && !cell.Shows(sprite);
 }

@@ -8,8 +8,17 @@ public sealed partial class NewMapTool
 {
     public const string MapExtension = ".txt";
 
+    /// <summary>The runs of missing stages that the mode text names; the log names them all.</summary>
+    private const int ShownMissingRuns = 10;
+
     /// <summary>Where maps are saved and loaded. A tool that only generates needs none.</summary>
     public IMapServer? MapServer { get; init; }
+
+    /// <summary>
+    /// Why the settings in the data folder were ignored, or null. A map server that they name is then not used, which the
+    /// bar keeps saying, so that nobody saves into the data folder while thinking that the maps go to the server.
+    /// </summary>
+    public string? SettingsFault { get; init; }
 
     /// <summary>Dates the uploads in the log: the world's clock, never the machine's, so that a test can set it.</summary>
     public TimeProvider? Clock { get; init; }
@@ -71,14 +80,11 @@ public sealed partial class NewMapTool
         }
 
         Upload(SummaryBuilder.FileName, SummaryBuilder.Write(m_stagescoredata));
-        if (refused.Count == 0)
-        {
-            SelectedLabel = "ScoreSave";
-        }
-        else
-        {
-            ShowFailure($"{SummaryBuilder.FileName} is saved without {StageList(refused)}, which Load refuses. The log says why.");
-        }
+        var counted = m_stagescoredata.Select(row => row.Stage).ToList();
+        string refusal = refused.Count == 0 ? "" : $" Load refuses {StageList(refused)}; the log says why.";
+        SelectedLabel = $"ScoreSave: {SummaryBuilder.Coverage(counted, ShownMissingRuns)}{refusal}";
+        Failed = counted.Count < SummaryBuilder.LastStage;
+        Log($"ScoreSave: {SummaryBuilder.Coverage(counted)}{refusal}");
     }
 
     internal void Load()

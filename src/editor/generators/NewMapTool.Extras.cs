@@ -56,7 +56,7 @@ public sealed partial class NewMapTool
     /// <summary>Deals at most one +1-ball item to each line, from the left and from the right in turn.</summary>
     public void ChangePlusItem()
     {
-        int lines = RequireModel().LineCount, placed = 0;
+        int lines = RequireModel().LineCount;
         RemoveAll(CellKind.PlusBall, lines);
         for (int line = lines; line >= 1; line--)
         {
@@ -75,18 +75,10 @@ public sealed partial class NewMapTool
 
             free.Show(blockname_item_plus1, size: Cell.itemsize_i);
             (free.LabelShown, free.BlockType) = (false, CellKind.PlusBall);
-            placed++;
         }
-        SetPlusCount(placed);
     }
 
-    public void ChangePlusItem_Clear()
-    {
-        int lines = StageLines();
-        RemoveAll(CellKind.PlusBall, lines);
-        SetPlusCount(0);
-        alllinecnt = Math.Max(lines, 0);
-    }
+    public void ChangePlusItem_Clear() => RemoveAll(CellKind.PlusBall, StageLines());
 
     /// <summary>A hand-drawn stage may use the whole grid; a generated one has its model's lines.</summary>
     private int StageLines() => StageNumber() < MapXML_Schema.FirstStage ? Grid.LineCount : RequireModel().LineCount;

@@ -19,7 +19,6 @@ public sealed partial class NewMapTool
     {
         ClearMap();
         var model = RequireModel();
-        ShowCounters(model);
         var kinds = new KindDraw(model, random);
         for (int column = CentreColumn; column >= 1; column--)
         {

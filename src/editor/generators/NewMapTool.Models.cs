@@ -43,11 +43,4 @@ public sealed partial class NewMapTool
             throw new EditorException($"Stage {fileName} needs {lines} lines; the grid has {Grid.LineCount}.");
         }
     }
-
-    /// <summary>A placer leaves the +1 balls that stand outside its kind, so they are counted rather than taken for none.</summary>
-    private void ShowCounters(MapXML_Schema model)
-    {
-        alllinecnt = model.LineCount;
-        SetPlusCount(Grid.Cells.Count(cell => cell.BlockType == CellKind.PlusBall));
-    }
 }

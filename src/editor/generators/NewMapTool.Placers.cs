@@ -26,7 +26,6 @@ public sealed partial class NewMapTool
     {
         ClearMap();
         var model = RequireModel();
-        ShowCounters(model);
         var fill = new BaseFill(model, random);
         foreach (var cell in Grid.Scan(model.LineCount))
         {
@@ -89,7 +88,6 @@ public sealed partial class NewMapTool
     private void Deal(MapXML_Schema model, CellKind kind, int pieces, int placeholderHp, Func<Cell, int, bool> tryPlace)
     {
         RequireRoom(model, pieces);
-        ShowCounters(model);
         int budget = Math.Min(model.Total - pieces, ReSetCurrentScreen(model.LineCount, kind));
         foreach (var cell in Grid.Scan(model.LineCount).Where(cell => cell.IsFree).TakeWhile(_ => budget > 0))
         {

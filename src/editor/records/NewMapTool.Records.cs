@@ -14,12 +14,7 @@ public sealed partial class NewMapTool
     public IReadOnlyList<StateIn_Map> savecurrentblock() => [.. Grid.Cells.Select(PieceLooks.Record)];
 
     /// <summary>Replaces the grid by the records. Records that do not fit are refused before anything changes.</summary>
-    public void CreateNewMap_New(IReadOnlyList<StateIn_Map> records) =>
-        Rebuild(records, lines: records.DistinctBy(record => record.brickpos_y).Count());
-
-    /// <param name="records">The cells to draw.</param>
-    /// <param name="lines">What the line counter is to show.</param>
-    private void Rebuild(IReadOnlyList<StateIn_Map> records, int lines)
+    public void CreateNewMap_New(IReadOnlyList<StateIn_Map> records)
     {
         RequireFit(records);
         ClearMap();
@@ -30,9 +25,6 @@ public sealed partial class NewMapTool
 
         int CountOf(BrickType type) => records.Count(record => record.bricktype == type);
         m_LineHp = [];
-        SetPlusCount(CountOf(BrickType.ItemPlus1));
-        alllinecnt = lines;
-
         int total = alllinecnt * CellGrid.width_count;
         int blocks = records.Count(record => SummaryBuilder.IsBrick(record.bricktype) && !IsTurnBlock(record.bricktype));
         Log($"total = {total} / blockcount = {blocks} / blackcount = {total - blocks}");
@@ -52,12 +44,12 @@ public sealed partial class NewMapTool
 
     internal void Undo()
     {
-        if (m_tempsavemap.GetUndoData() is not { Cells.Count: > 0 } step)
+        if (m_tempsavemap.GetUndoData() is not { Count: > 0 } snapshot)
         {
             return;
         }
 
-        Rebuild(step.Cells, step.Lines);
+        CreateNewMap_New(snapshot);
         m_tempsavemap.ClearData();
         SelectedLabel = "Undo";
     }

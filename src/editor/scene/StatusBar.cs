@@ -40,15 +40,25 @@ public sealed class StatusBar(NewMapTool tool) : Component
         var mode = tool.LastCommand is { Role: CommandRole.Mode } last ? last : null;
         Node.Get<Sprite>("Brush/SelectedItem").SpriteName = mode?.Picture ?? "";
         Show("Brush/Caption", mode is null ? "No brush" : mode.Picture is null ? mode.Caption : "");
-        Show("SelectedLabel", tool.SelectedLabel).Color = tool.Failed ? Theme.Coral : Theme.Gold;
-        Show("BrushName", tool.SelectedLabel == "" ? tool.LastCommand?.Caption ?? "Quellin Editor" : "");
-        Show("Hint", Hovered()?.Hint ?? mode?.Hint ?? $"Pick a brush, then click the grid. Maps: {tool.MapServer?.Location}");
+        // Until the first command, a fault of the settings is news of the start, beside any fault of the stage models.
+        bool atStart = tool is { LastCommand: null, IsWaiting: false, SettingsFault: not null };
+        string modeText = atStart
+            ? string.Join(" ", new[] { tool.SelectedLabel, tool.SettingsFault }.Where(text => text != ""))
+            : tool.SelectedLabel;
+        Show("SelectedLabel", modeText).Color = tool.Failed || atStart ? Theme.Coral : Theme.Gold;
+        Show("BrushName", modeText == "" ? tool.LastCommand?.Caption ?? "Quellin Editor" : "");
+        string? hint = Hovered()?.Hint ?? mode?.Hint;
+        Show("Hint", hint ?? Idle()).Color = hint is null && tool.SettingsFault is not null ? Theme.Coral : Theme.Muted;
         Show("Model/Value", tool.CurrentModel?.LineCount.ToString() ?? "–");
         Show("alllinecnt/Value", $"{tool.alllinecnt}");
         Show("currnetpluscnt/Value", $"{tool.currnetpluscnt}");
     }
 
     protected override void OnDestroy() => (tool.MapServer as IDisposable)?.Dispose();
+
+    private string Idle() => tool.SettingsFault is null
+        ? $"Pick a brush, then click the grid. Maps: {tool.MapServer?.Location}"
+        : $"Maps: {tool.MapServer?.Location}, since {Settings.FileName} is ignored. The log says why.";
 
     private EditorCommand? Hovered() => World.Input.AreaAt(World.Input.Pointer)?.Node.TryGet<CommandButton>()?.Command;
 

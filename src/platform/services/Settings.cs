@@ -60,9 +60,14 @@ public sealed record Settings
 
     public string MapUser { get; init; } = "";
 
+    /// <summary>Why the data folder's overrides were ignored, or null when there was nothing wrong with them.</summary>
+    [JsonIgnore]
+    public SettingsFault? Fault { get; init; }
+
     /// <summary>
-    /// The packaged settings with the data folder's overrides on top. Overrides that cannot be used are reported and
-    /// ignored as a whole; the file stays as it is, since its author will want to correct it.
+    /// The packaged settings with the data folder's overrides on top. Overrides that cannot be used are reported, kept as
+    /// the <see cref="Fault"/> so that the window can say it too, and ignored as a whole; the file stays as it is, since its
+    /// author will want to correct it.
     /// </summary>
     public static Settings Load(string resourceFolder, IDataFiles files, Action<string> report)
     {
@@ -81,8 +86,9 @@ public sealed record Settings
         }
         catch (Exception error) when (error is JsonException or IOException or InvalidOperationException)
         {
-            report($"{FileName} in the data folder is ignored: {Describe(error)}");
-            return ParseObject(packaged).Deserialize<Settings>(Format)!;
+            var fault = Describe(error);
+            report(fault.Text);
+            return ParseObject(packaged).Deserialize<Settings>(Format)! with { Fault = fault };
         }
     }
 
@@ -98,11 +104,12 @@ public sealed record Settings
     }
 
     /// <summary>Where the fault is, as a text editor counts lines and columns, and what it is.</summary>
-    private static string Describe(Exception error)
+    private static SettingsFault Describe(Exception error)
     {
+        const string Ignored = $"{FileName} in the data folder is ignored: ";
         if (error is not JsonException { LineNumber: { } line, BytePositionInLine: { } column } json)
         {
-            return error.Message;
+            return new(Ignored + error.Message);
         }
 
         // The reader's message ends with the place in its own terms: lines from 0, and the bytes of the line that it had read
@@ -112,7 +119,7 @@ public sealed record Settings
             : json.Message.IndexOf(" LineNumber: ", StringComparison.Ordinal);
         string reason = end >= 0 ? json.Message[..end] : json.Message;
         string where = json.Path is { Length: > 1 } member ? $" ({member})" : "";
-        return $"line {line + 1}, near column {column}{where}: {reason}";
+        return new($"{Ignored}line {line + 1}, near column {column}{where}: {reason}", (int)line + 1, (int)column);
     }
 
     private static void Merge(JsonObject target, JsonObject overrides)

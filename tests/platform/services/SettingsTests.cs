@@ -1,5 +1,6 @@
 using System.Text;
 using Quellin.Tools.Headless;
+using Quellin.UI;
 
 namespace Quellin.Tests.Platform;
 
@@ -43,6 +44,36 @@ public sealed class SettingsTests
     {
         Load(text);
         Assert.StartsWith($"settings.json in the data folder is ignored: {report}", Assert.Single(_reports), StringComparison.Ordinal);
+    }
+
+    /// <summary>A comma forgotten after the map server, which the designer then takes to be in use.</summary>
+    private const string MissingComma = "{\n  \"mapServer\": \"ftp://maps.example.org/quellin/\"\n  \"mapUser\": \"designer\"\n}\n";
+
+    [Fact]
+    public void AFaultIsToldInRedInTheEditorsBarAndBesideWhereTheMapsGo()
+    {
+        using var editor = Launch.ForEditor().InEditor(Load(MissingComma));
+        var (modeText, hint) = (editor.Get<Label>("SelectedLabel"), editor.Get<Label>("Hint"));
+        Assert.Equal((Assert.Single(_reports), Theme.Coral), (modeText.Text, modeText.Color));
+
+        // Past the first command the mode text is the command's, and the place of the maps keeps the warning.
+        editor.Tap("BtnUndo").MoveTo(new(-600, 0)).Step();
+        Assert.Equal(("", "Maps: maps/ in the data folder, since settings.json is ignored. The log says why.", Theme.Coral),
+            (modeText.Text, hint.Text, hint.Color));
+    }
+
+    [Theory]
+    [InlineData(MissingComma, "settings.json is ignored: it has a fault on line 3, near column 2.")]
+    [InlineData("""{ "achievementIds": { "1": null } }""", "settings.json is ignored: it cannot be used. The log says why.")]
+    public void AFaultIsToldOnceAsTheGameStarts(string overrides, string notice)
+    {
+        const string Notice = "Notices/Notice/Label";
+        var launch = Launch.With().Having(account => account.IsOnPrivacy = 1);
+        launch.Services.Settings = Load(overrides);
+        using var game = launch.Started();
+        Assert.Equal(notice, game.RunUntil(() => game.Shows(Notice), 5).TextOf(Notice));
+        game.RunUntil(() => !game.Shows(Notice), 5).WaitForLobby().Run(3);
+        Assert.False(game.Shows(Notice));
     }
 
     [Theory]

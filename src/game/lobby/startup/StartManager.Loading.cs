@@ -66,6 +66,7 @@ public sealed partial class StartManager
 
         // Once the player's language is known.
         SaveNotices.TellDamage(world, damage);
+        SettingsNotice.Tell(world);
         yield return Wait.Seconds(LastStepSeconds);
     }
 
