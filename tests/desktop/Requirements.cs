@@ -29,3 +29,8 @@ internal sealed class FontsFactAttribute : FactAttribute
 {
     public FontsFactAttribute() => Skip = Requirements.MissingFonts;
 }
+
+internal sealed class FontsTheoryAttribute : TheoryAttribute
+{
+    public FontsTheoryAttribute() => Skip = Requirements.MissingFonts;
+}

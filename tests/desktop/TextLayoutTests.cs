@@ -86,6 +86,23 @@ public sealed class TextLayoutTests
         Assert.Equal(
             expected, string.Concat(text.Select((c, i) => i > 0 && LineBreaks.AllowedBefore(text, i) ? $"|{c}" : $"{c}")));
 
+    // Packaged texts in a narrow box: no character is left alone on the last line, no number is parted from its unit, a
+    // run of kanji stays whole, and a hyphenated word that fits on the next line goes there whole.
+    [FontsTheory]
+    [InlineData("次の発射からボールが1個増えます。", 310, "次の発射からボールが1個増え|ます。")]
+    [InlineData("固定砖：不会移动，并托住上方的砖块。", 330, "固定砖：不会移动，并托住上方的|砖块。")]
+    [InlineData("ブロックの裏に入ったボールは何度も当たります。", 310, "ブロックの裏に入ったボールは|何度も当たります。")]
+    [InlineData("ホームで24時間ごとに30カラットもらえます。", 250, "ホームで24時間ごとに|30カラットもらえます。")]
+    [InlineData("击碎所有砖块，挑战 3000 个关卡。", 250, "击碎所有砖块，挑战|3000 个关卡。")]
+    [InlineData("Взрыв блока-бомбы задевает и другие блоки.", 170, "Взрыв|блока-бомбы|задевает и|другие блоки.")]
+    public void PackagedTextsBreakAsTheirReadersExpect(string text, float width, string expected)
+    {
+        var layout = TextLayout.Set(_fonts, text, new(20) { Wrap = true, Align = TextAlign.Left }, new(width, 500));
+
+        Assert.Equal(20, layout.Size);
+        Assert.Equal(expected, string.Join('|', layout.Lines.Select(line => text[line.Start..line.End])));
+    }
+
     [Theory]
     [InlineData(TextAlign.Left, 5)]
     [InlineData(TextAlign.Centre, 3)]

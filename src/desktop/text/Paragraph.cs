@@ -49,15 +49,23 @@ internal sealed class Paragraph
     /// <summary>Fills lines up to the width. A longer word is cut if <paramref name="cutWords"/>, and else sticks out.</summary>
     public IEnumerable<TextLine> Wrap(float width, bool cutWords)
     {
-        var start = 0;
-        do
+        List<int> starts = [0];
+        for (var end = EndOfLine(0, width, cutWords); end < _text.Length; end = EndOfLine(end, width, cutWords))
         {
-            var end = EndOfLine(start, width, cutWords);
+            starts.Add(end);
+        }
+
+        if (starts.Count > 1)
+        {
+            starts[^1] = StartOfLastLine(starts[^2], starts[^1], width);
+        }
+
+        for (var line = 0; line < starts.Count; line++)
+        {
+            var (start, end) = (starts[line], line + 1 < starts.Count ? starts[line + 1] : _text.Length);
             var lastInk = end == _text.Length ? end : start + _text.AsSpan(start..end).TrimEnd(' ').Length;
             yield return new(this, start, lastInk, _widthBefore[lastInk] - _widthBefore[start]);
-            start = end;
         }
-        while (start < _text.Length);
     }
 
     /// <summary>The glyphs of a line from left to right.</summary>
@@ -72,14 +80,19 @@ internal sealed class Paragraph
 
     private int EndOfLine(int start, float width, bool cutWords)
     {
-        var lastBreak = start;
+        var (lastBreak, lastWordBreak) = (start, start);
         for (var i = start + 1; i < _text.Length; i++)
         {
-            lastBreak = LineBreaks.AllowedBefore(_text, i) ? i : lastBreak;
+            if (LineBreaks.AllowedBefore(_text, i))
+            {
+                (lastBreak, lastWordBreak) = (i, LineBreaks.AfterHyphen(_text, i) ? lastWordBreak : i);
+            }
+
             var overflows = _text[i] != ' ' && _widthBefore[i + 1] - _widthBefore[start] > width;
             if (overflows && lastBreak > start)
             {
-                return lastBreak;
+                // A hyphenated word moves whole to the next line if it fits there, and is only split when it is longer.
+                return lastWordBreak > start && WidthOfWord(lastWordBreak) <= width ? lastWordBreak : lastBreak;
             }
 
             // A character without a width of its own belongs to the one before it.
@@ -90,6 +103,41 @@ internal sealed class Paragraph
         }
 
         return _text.Length;
+    }
+
+    /// <summary>The width of the word from <paramref name="start"/> to the next break that is not at a hyphen.</summary>
+    private float WidthOfWord(int start)
+    {
+        var end = start + 1;
+        while (end < _text.Length && !(LineBreaks.AllowedBefore(_text, end) && !LineBreaks.AfterHyphen(_text, end)))
+        {
+            end++;
+        }
+
+        var lastInk = start + _text.AsSpan(start..end).TrimEnd(' ').Length;
+        return _widthBefore[lastInk] - _widthBefore[start];
+    }
+
+    /// <summary>
+    /// Moves the last line's start back when it would leave one character alone after a break within words, provided that
+    /// neither line is left alone and the last one still fits.
+    /// </summary>
+    private int StartOfLastLine(int previous, int start, float width)
+    {
+        if (_text[start - 1] == ' ' || !LineBreaks.IsLone(_text.AsSpan(start)))
+        {
+            return start;
+        }
+
+        for (var i = start - 1; i > previous && _widthBefore[_text.Length] - _widthBefore[i] <= width; i--)
+        {
+            if (LineBreaks.AllowedBefore(_text, i) && !LineBreaks.IsLone(_text.AsSpan(previous..i)))
+            {
+                return i;
+            }
+        }
+
+        return start;
     }
 
     private static FontFace[] ChooseFaces(FontLibrary fonts, string text, bool bold)

@@ -135,6 +135,18 @@ public sealed class StandInTests : IDisposable
     }
 
     [Fact]
+    public void InArabicTheRowsOfTheProfileScreensStandMirroredAndTheirTextsBeginAtTheRight()
+    {
+        var (english, arabic) = (PartsOfTheRows(Localization.DefaultLanguage), PartsOfTheRows(LanguageChoice.Arabic));
+
+        Assert.Equal(english.Select(part => part with { X = -part.X, Align = Mirrored(part.Align) }), arabic);
+        Assert.Contains((TextAlign?)TextAlign.Right, arabic.Select(part => part.Align));
+
+        static TextAlign? Mirrored(TextAlign? align) =>
+            align switch { TextAlign.Left => TextAlign.Right, TextAlign.Right => TextAlign.Left, _ => align };
+    }
+
+    [Fact]
     public void TheCloudFolderCarriesASaveToAnotherMachine()
     {
         using (var game = SignedIn(_launch))
@@ -222,6 +234,30 @@ public sealed class StandInTests : IDisposable
             game.World.Registry.Get<INotifications>().Schedule(TimeSpan.FromDays(1), "Quellin", "Come back", Color.White);
 
         JsonNode Json(string name) => JsonNode.Parse(Encoding.UTF8.GetString(_launch.Files.Content[name]))!;
+    }
+
+    /// <summary>Where the parts of an unlocked goal, a due goal and a best score stand, and how their texts are aligned.</summary>
+    private List<(string Path, float X, TextAlign? Align)> PartsOfTheRows(string language)
+    {
+        using var game = SignedIn(new Launch());
+        game.World.Localization.Language = language;
+        Play.UnlockAchievement(Achievement.Stage10);
+        Play.ReportScore(700, Leaderboard.Ball100Score);
+        (Account.Instance.AllStarCount, Account.Instance.Last_ClearStageNum) = (10, 10);
+
+        Play.ShowAchievementUI();
+        var parts = Parts("Stage10/Badge", "Stage10/Name", "Stage10/Task", "Stage10/Progress", "Stage10/Progress/Count",
+            "Stage10/Progress/Unlocked", "Stars10/Name", "Stars10/Task", "Stars10/Hint");
+        Play.ShowLeaderboardUI();
+        return [.. parts, .. Parts("Ball100Score/Icon", "Ball100Score/Name", "Ball100Score/Rank1/Medal",
+            "Ball100Score/Rank1/Score", "Ball100Score/Rank1/Date")];
+
+        List<(string, float, TextAlign?)> Parts(params string[] paths)
+        {
+            game.Step();
+            return [.. paths.Select(path => game.Find(path)!).Select((node, i) => (paths[i], node.ScreenPosition.X,
+                node.TryGet<Label>()?.Style.Align ?? node.TryGet<DigitLabel>()?.Align))];
+        }
     }
 
     private static (CloudOutcome Outcome, string Text) Await(Driver game, Action start)

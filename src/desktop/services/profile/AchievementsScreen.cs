@@ -51,26 +51,27 @@ internal static class AchievementsScreen
     private static string Format(string key, params object[] values) =>
         string.Format(World.Current.Localization.Get(key), values);
 
-    /// <summary>The goal and the progress towards it, whether it is locked or not.</summary>
+    /// <summary>The goal and the progress towards it, whether it is locked or not, in the language's reading order.</summary>
     private static Node Row(Goal goal)
     {
         // A goal that is due takes a third line, to say how to unlock it.
         var (nameY, nameSize, taskY, taskSize) = goal.IsDue ? (21, 24, -2, 19) : (15, 26, -17, 21);
+        var textX = Kit.InReadingOrder(-48);
         var row = Kit.Box(goal.Achievement.ToString(), RowWidth, 78, goal.IsUnlocked ? Theme.Raised : Theme.Well, corner: 20)
             .Holding(
-                Kit.Disc("Badge", 58, goal.IsUnlocked ? Theme.Gold : Theme.Surface).At(-258, 0)
+                Kit.Disc("Badge", 58, goal.IsUnlocked ? Theme.Gold : Theme.Surface).At(Kit.InReadingOrder(-258), 0)
                     .Holding(Kit.Icon("Icon", goal.Icon, 34).Tinted(goal.IsUnlocked ? Theme.Ink : Theme.Muted)),
                 Kit.Text("Name", NameKey((int)goal.Achievement), 330, nameSize + 8, Theme.Strong with
                 {
                     Size = nameSize,
-                    Align = TextAlign.Left,
-                }).At(-48, nameY),
-                Ui.Label("Task", goal.Task, 330, taskSize + 6, new TextStyle(taskSize) { Align = TextAlign.Left })
-                    .Tinted(Theme.Muted).At(-48, taskY),
-                Progress(goal).At(206, 0));
+                    Align = Kit.LineStart,
+                }).At(textX, nameY),
+                Ui.Label("Task", goal.Task, 330, taskSize + 6, new TextStyle(taskSize) { Align = Kit.LineStart })
+                    .Tinted(Theme.Muted).At(textX, taskY),
+                Progress(goal).At(Kit.InReadingOrder(206), 0));
         return goal.IsDue
-            ? row.Holding(Ui.Label("Hint", goal.Hint, 330, 22, new TextStyle(18) { Align = TextAlign.Left })
-                .Tinted(Theme.Gold).At(-48, -24))
+            ? row.Holding(Ui.Label("Hint", goal.Hint, 330, 22, new TextStyle(18) { Align = Kit.LineStart })
+                .Tinted(Theme.Gold).At(textX, -24))
             : row;
     }
 
@@ -80,10 +81,12 @@ internal static class AchievementsScreen
         var progress = new Node(
             "Progress",
             Ui.Digits("Count", $"{goal.Reached}/{goal.Target}", goal.IsUnlocked ? 110 : 150, 22).Tinted(Theme.Muted)
-                .At(goal.IsUnlocked ? 20 : 0, 13),
+                .At(Kit.InReadingOrder(goal.IsUnlocked ? 20 : 0), 13),
             Kit.Gauge("Gauge", 150, 16, color).Tinted(Theme.Raised).At(0, -16)
                 .Set(gauge => gauge.Get<Sprite>("Fill").FillAmount = (float)goal.Reached / goal.Target));
-        return goal.IsUnlocked ? progress.Holding(Kit.Icon("Unlocked", "check", 30).Tinted(Theme.Mint).At(-58, 13)) : progress;
+        return goal.IsUnlocked
+            ? progress.Holding(Kit.Icon("Unlocked", "check", 30).Tinted(Theme.Mint).At(Kit.InReadingOrder(-58), 13))
+            : progress;
     }
 
     private sealed record Goal(Achievement Achievement, string Icon, int Reached, int Target, bool IsUnlocked)

@@ -33,16 +33,20 @@ internal static class LeaderboardsScreen
     private static Node Board(Leaderboard board, string icon, List<ScoreEntry> best) =>
         Kit.Box(board.ToString(), 600, 266, Theme.Well)
             .Holding(
-                Kit.Icon("Icon", icon, 40).Tinted(Theme.Accent).At(-252, 95),
-                Kit.Text("Name", $"leaderboard_{(int)board}", 490, 42, Theme.Strong with { Size = 28, Align = TextAlign.Left })
-                    .At(30, 95))
+                Kit.Icon("Icon", icon, 40).Tinted(Theme.Accent).At(Kit.InReadingOrder(-252), 95),
+                Kit.Text("Name", $"leaderboard_{(int)board}", 490, 42, Theme.Strong with { Size = 28, Align = Kit.LineStart })
+                    .At(Kit.InReadingOrder(30), 95))
             .Holding(best.Count == 0
                 ? [Kit.Caption("Empty", "profile_no_scores", 540).At(0, -24)]
                 : best.Zip(Medals).Select((row, i) => Row(i + 1, row.First, row.Second).At(0, FirstRowY - i * RowPitch)));
 
+    /// <summary>The medal, the score and the date, in the language's reading order.</summary>
     private static Node Row(int rank, ScoreEntry entry, Color medal) =>
         Kit.Box($"Rank{rank}", 572, 54, Theme.Surface, corner: 16).Holding(
-            Kit.Disc("Medal", 38, medal).At(-252, 0).Holding(Ui.Digits("Rank", $"{rank}", 30, 24).Tinted(Theme.Ink)),
-            Ui.Digits("Score", DisplayFormat.DrawnAmount(entry.Score, PlayerCulture.Of(World.Current)), 280, 30, TextAlign.Left).Tinted(Theme.Text).At(-75, 0),
-            Ui.Digits("Date", Invariant($"{entry.Date:yyyy-MM-dd}"), 170, 20, TextAlign.Right).Tinted(Theme.Muted).At(180, 0));
+            Kit.Disc("Medal", 38, medal).At(Kit.InReadingOrder(-252), 0)
+                .Holding(Ui.Digits("Rank", $"{rank}", 30, 24).Tinted(Theme.Ink)),
+            Ui.Digits("Score", DisplayFormat.DrawnAmount(entry.Score, PlayerCulture.Of(World.Current)), 280, 30, Kit.LineStart)
+                .Tinted(Theme.Text).At(Kit.InReadingOrder(-75), 0),
+            Ui.Digits("Date", Invariant($"{entry.Date:yyyy-MM-dd}"), 170, 20, Kit.LineEnd)
+                .Tinted(Theme.Muted).At(Kit.InReadingOrder(180), 0));
 }

@@ -45,12 +45,21 @@ public static partial class Kit
     public static Node Caption(string name, string? key = null, float width = 200, float height = 34) =>
         Text(name, key, width, height, Theme.Caption).Tinted(Theme.Muted);
 
+    /// <summary>Whether the language writes from right to left, so that a row's parts stand in the mirrored order.</summary>
+    public static bool ReadsRightToLeft => World.Current.Localization.Language == LanguageChoice.Arabic;
+
+    /// <summary>The side at which the language begins its lines.</summary>
+    public static TextAlign LineStart => ReadsRightToLeft ? TextAlign.Right : TextAlign.Left;
+
+    /// <summary>The side at which the language ends its lines.</summary>
+    public static TextAlign LineEnd => ReadsRightToLeft ? TextAlign.Left : TextAlign.Right;
+
+    /// <summary>The place of a row's part, given as it stands when the language writes from left to right.</summary>
+    public static float InReadingOrder(float x) => ReadsRightToLeft ? -x : x;
+
     /// <summary>The text of a list's row, set against the side at which the language begins its lines.</summary>
-    public static Node RowText(string name, string key, float width, float height, float size)
-    {
-        var align = World.Current.Localization.Language == LanguageChoice.Arabic ? TextAlign.Right : TextAlign.Left;
-        return Text(name, key, width, height, Theme.Body with { Size = size, Align = align });
-    }
+    public static Node RowText(string name, string key, float width, float height, float size) =>
+        Text(name, key, width, height, Theme.Body with { Size = size, Align = LineStart });
 
     public static Node Text(string name, string? key, float width, float height, TextStyle style) =>
         Ui.Label(name, "", width, height, style).Keyed(key).Tinted(Theme.Text);
