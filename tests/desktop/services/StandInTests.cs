@@ -113,7 +113,7 @@ public sealed class StandInTests : IDisposable
         Play.ShowAchievementUI();
         game.Step();
 
-        // A goal reached while signed out is due: it says how to unlock it as well.
+        // A goal reached while signed out is due: it says how to unlock it as well. A star count in the text is grouped.
         Assert.Equal("2 of 11 unlocked", game.TextOf("Tally"));
         Assert.Equal(
             [
@@ -121,7 +121,7 @@ public sealed class StandInTests : IDisposable
                 ("Clear stage 50", "12/50", 0.24f, false, ""),
                 ("Collect 10 stars", "10/10", 1, false, "Clear any stage to unlock"),
                 ("Collect 100 stars", "42/100", 0.42f, true, ""),
-                ("Collect 1500 stars", "42/1500", 0.028f, false, ""),
+                ("Collect 1,500 stars", "42/1500", 0.028f, false, ""),
             ],
             ((string, string, float, bool, string)[])
             [

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellin.Core;
 using Quellin.Services;
 using Quellin.UI;
@@ -17,12 +18,17 @@ internal static class AchievementsScreen
     public static void Open(LocalProfile profile, Settings settings)
     {
         var account = Account.Instance;
+        var culture = PlayerCulture.Of(World.Current);
+
+        // A star count is an amount, grouped as the player's language groups it; a stage is named by its plain number.
         Goal[] goals =
         [
             .. AchievementGoals.Stages.Select(goal => Of(
-                goal.Achievement, "trophy", ("profile_goal_stage", "profile_due_stage"), account.Last_ClearStageNum, goal.Stage)),
+                goal.Achievement, "trophy", ("profile_goal_stage", "profile_due_stage"), account.Last_ClearStageNum, goal.Stage,
+                goal.Stage.ToString(CultureInfo.InvariantCulture))),
             .. AchievementGoals.Stars.Select(goal => Of(
-                goal.Achievement, "star", ("profile_goal_stars", "profile_due_stars"), account.AllStarCount, goal.Stars)),
+                goal.Achievement, "star", ("profile_goal_stars", "profile_due_stars"), account.AllStarCount, goal.Stars,
+                DisplayFormat.Amount(goal.Stars, culture))),
         ];
         string tally = Format("profile_unlocked_count", goals.Count(goal => goal.IsUnlocked), goals.Length);
         ServiceScreen.Open("Achievements", screen =>
@@ -37,14 +43,15 @@ internal static class AchievementsScreen
                 ]).At(0, CardY),
         ]);
 
-        Goal Of(Achievement achievement, string icon, (string Usual, string Due) taskKeys, int reached, int target)
+        Goal Of(
+            Achievement achievement, string icon, (string Usual, string Due) taskKeys, int reached, int target, string shownTarget)
         {
             bool isUnlocked = profile.HasUnlocked(settings.AchievementIds.GetValueOrDefault((int)achievement, ""));
             var goal = new Goal(achievement, icon, Math.Clamp(reached, 0, target), target, isUnlocked)
             {
-                Task = Format(taskKeys.Usual, target),
+                Task = Format(taskKeys.Usual, shownTarget),
             };
-            return goal with { Hint = goal.IsDue ? Format(taskKeys.Due, target) : "" };
+            return goal with { Hint = goal.IsDue ? Format(taskKeys.Due, shownTarget) : "" };
         }
     }
 
