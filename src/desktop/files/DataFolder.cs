@@ -37,6 +37,9 @@ internal sealed class DataFolder : IDataFiles, IDisposable
 
     public byte[]? Read(string name) => Access(name, RegularFile.Read);
 
+    /// <summary>The file's last bytes, at most <paramref name="count"/>, however large it is.</summary>
+    public byte[]? ReadEnd(string name, int count) => Access(name, path => RegularFile.ReadEnd(path, count));
+
     public IReadOnlyList<string> List(string folder) => Access(folder, path =>
         Directory.Exists(path) ? new DirectoryInfo(path).GetFiles().Select(file => file.Name).ToList() : []);
 
