@@ -102,7 +102,7 @@ public sealed class OddFileTests : IDisposable
         mkfifo.WaitForExit();
     }
 
-    private void StartAndReadEveryFile()
+    private void StartAndReadEveryFile() => TimeLimit.Run(() =>
     {
         using var folder = DataFolder.Open(_scratch.Location);
         var world = Start(folder);
@@ -112,7 +112,7 @@ public sealed class OddFileTests : IDisposable
         new CloudFolder(world, _scratch["cloud"]).Open("game_save_data_quellin")!.Read(_ => { });
         Run(world, 10);
         world.Shutdown();
-    }
+    });
 
     /// <summary>The desktop program's start, without its window: it must reach the first play.</summary>
     private World Start(DataFolder folder)
