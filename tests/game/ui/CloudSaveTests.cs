@@ -1,5 +1,7 @@
+using System.Text;
 using Quellin.Core;
 using Quellin.Desktop;
+using Quellin.Services;
 using Quellin.Tests.Desktop;
 using Quellin.Tools.Headless;
 
@@ -10,6 +12,7 @@ public sealed class CloudSaveTests : IDisposable
     private const string Save = "Button_Save", Load = "Button_Load";
     private const string Agree = "Panel_popup_Cloud/Button_review", Dismiss = "Panel_popup/Button_review";
     private const string Copy = """{"isPlaying":true,"level":1234,"jewelCounts":12000,"use_millile_1":3}""";
+    private const string CopyName = $"{GooglePlayMgr.m_saveFileName}.json";
 
     private readonly Driver _game = Launch.With(carat: 50, cleared: 7).InLobby().Tap("Button_Setting");
 
@@ -17,7 +20,7 @@ public sealed class CloudSaveTests : IDisposable
     private (int Cleared, int Carat) Progress => _game.Read(a => (a.Last_ClearStageNum, a.MyJewel));
 
     /// <summary>The key of the notice that shows, if one does.</summary>
-    private string? Notice => _game.Find("Panel_popup/Sprite_Background/Sprite_Background/Label")?.Get<Label>().Key;
+    private string? Notice => NoticeIn(_game);
 
     public void Dispose() => _game.Dispose();
 
@@ -77,16 +80,25 @@ public sealed class CloudSaveTests : IDisposable
     public void ADamagedFileInTheCloudFolderIsToldApartFromNone(byte[] damaged)
     {
         using ScratchFolder data = new(), shared = new();
-        var device = Launch.With(carat: 50, cleared: 7);
-        device.Services.Settings = device.Services.Settings with { CloudFolder = shared.Location };
-        using var lobby = device.InLobby();
-        DesktopServices.Install(lobby.World, data.Location, new DesktopHost(Locale.Default, (_, _) => false, _ => false));
-        File.WriteAllBytes(shared[$"{Quellin.Services.GooglePlayMgr.m_saveFileName}.json"], damaged);
+        using var lobby = WithCloudFolder(Launch.With(carat: 50, cleared: 7), data, shared);
+        File.WriteAllBytes(shared[CopyName], damaged);
 
-        lobby.Tap("Button_Setting").Tap(Load).Tap("Button_sign_in");
+        lobby.Tap(Load).Tap("Button_sign_in");
         lobby.RunUntil(() => lobby.Shows("Panel_popup/Sprite_Background"), 5);
-        Assert.Equal("gdamagedsave", lobby.Find("Panel_popup/Sprite_Background/Sprite_Background/Label")?.Get<Label>().Key);
+        Assert.Equal("gdamagedsave", NoticeIn(lobby));
         Assert.Equal((7, 50), lobby.Read(a => (a.Last_ClearStageNum, a.MyJewel)));
+    }
+
+    [Theory]
+    [InlineData(Save)]
+    [InlineData(Load)]
+    public void ACloudCopyThatAnEditorSavedWithAByteOrderMarkIsOfferedAsItIs(string button)
+    {
+        using ScratchFolder data = new(), shared = new();
+        using var lobby = WithCloudFolder(Launch.With(carat: 50, cleared: 7), data, shared);
+        File.WriteAllText(shared[CopyName], Copy, new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal("Stage: 1,235\nCarat: 12,000", lobby.Tap(button).Tap("Button_sign_in").Run(1).TextOf("Label1"));
     }
 
     [Fact]
@@ -178,25 +190,29 @@ public sealed class CloudSaveTests : IDisposable
             account.SetMapStarData(new StageStar { stagename = 30, clearstar = 2 });
             account.m_shop_millile.Add(account.m_use_millile = 42);
         });
-        using (var first = Settings(traveller, home))
+        using (var first = WithCloudFolder(traveller, home, shared))
         {
             first.Tap(Save).Tap("Button_sign_in").Tap(Dismiss);
         }
 
-        using var second = Settings(Launch.With(), office);
+        using var second = WithCloudFolder(Launch.With(), office, shared);
         second.Tap(Load).Tap("Button_sign_in").Tap(Agree).Tap(Dismiss).WaitForLobby();
         using var again = second.Relaunch();
         Assert.Equal(
             (420, 30, 42, 2),
             again.Read(a => (a.MyJewel, a.Last_ClearStageNum, a.m_use_millile, a.GetMapStarData(30)!.clearstar)));
+    }
 
-        Driver Settings(Launch device, ScratchFolder data)
-        {
-            device.Services.Settings = device.Services.Settings with { CloudFolder = shared.Location };
-            var lobby = device.InLobby();
-            DesktopServices.Install(lobby.World, data.Location, new DesktopHost(Locale.Default, (_, _) => false, _ => false));
-            return lobby.Tap("Button_Setting");
-        }
+    private static string? NoticeIn(Driver game) =>
+        game.Find("Panel_popup/Sprite_Background/Sprite_Background/Label")?.Get<Label>().Key;
+
+    /// <summary>The settings over a lobby whose cloud is a folder on the disk, as on a desktop.</summary>
+    private static Driver WithCloudFolder(Launch device, ScratchFolder data, ScratchFolder cloud)
+    {
+        device.Services.Settings = device.Services.Settings with { CloudFolder = cloud.Location };
+        var lobby = device.InLobby();
+        DesktopServices.Install(lobby.World, data.Location, new DesktopHost(Locale.Default, (_, _) => false, _ => false));
+        return lobby.Tap("Button_Setting");
     }
 
     /// <summary>The flow ends in this notice, with the progress untouched and the settings usable again.</summary>

@@ -47,6 +47,6 @@ internal sealed class CloudFolder(World world, string location)
             AtomicFile.Write(path, data);
         }
 
-        private byte[] ReadOrEmpty() => RegularFile.Read(path) ?? [];
+        private byte[] ReadOrEmpty() => ByteOrderMark.Skip(RegularFile.Read(path) ?? []).ToArray();
     }
 }
