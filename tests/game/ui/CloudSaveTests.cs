@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using Quellin.Core;
 using Quellin.Desktop;
@@ -13,6 +14,8 @@ public sealed class CloudSaveTests : IDisposable
     private const string Agree = "Panel_popup_Cloud/Button_review", Dismiss = "Panel_popup/Button_review";
     private const string Copy = """{"isPlaying":true,"level":1234,"jewelCounts":12000,"use_millile_1":3}""";
     private const string CopyName = $"{GooglePlayMgr.m_saveFileName}.json";
+    private const string Folder = "folder", Pipe = "pipe", Endless = "endless", Loop = "loop", Huge = "huge";
+    private const string Unreadable = "unreadable";
 
     private readonly Driver _game = Launch.With(carat: 50, cleared: 7).InLobby().Tap("Button_Setting");
 
@@ -99,6 +102,38 @@ public sealed class CloudSaveTests : IDisposable
         File.WriteAllText(shared[CopyName], Copy, new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
 
         Assert.Equal("Stage: 1,235\nCarat: 12,000", lobby.Tap(button).Tap("Button_sign_in").Run(1).TextOf("Label1"));
+    }
+
+    /// <summary>The cloud folder is there, so waiting for the network would change nothing.</summary>
+    [Theory]
+    [InlineData(Folder)]
+    [InlineData(Pipe)]
+    [InlineData(Endless)]
+    [InlineData(Loop)]
+    [InlineData(Huge)]
+    [InlineData(Unreadable)]
+    public void ACloudCopyThatCannotBeReadIsNotBlamedOnTheNetwork(string what)
+    {
+        if (OperatingSystem.IsWindows() && what != Folder)
+        {
+            return;
+        }
+
+        TimeLimit.Run(() =>
+        {
+            using ScratchFolder data = new(), shared = new();
+            using var lobby = WithCloudFolder(Launch.With(carat: 50, cleared: 7), data, shared);
+            Make(shared[CopyName], what);
+
+            lobby.Tap(Load).Tap("Button_sign_in");
+            lobby.RunUntil(() => NoticeIn(lobby) is not null, 5);
+            Assert.Equal("gunreadablesave", NoticeIn(lobby));
+
+            lobby.Tap(Dismiss).Run(0.5f).Tap(Save);
+            lobby.RunUntil(() => NoticeIn(lobby) is not null, 5);
+            Assert.Equal("gunreadablesave", NoticeIn(lobby));
+            Assert.Equal((7, 50), lobby.Read(a => (a.Last_ClearStageNum, a.MyJewel)));
+        });
     }
 
     [Fact]
@@ -213,6 +248,39 @@ public sealed class CloudSaveTests : IDisposable
         var lobby = device.InLobby();
         DesktopServices.Install(lobby.World, data.Location, new DesktopHost(Locale.Default, (_, _) => false, _ => false));
         return lobby.Tap("Button_Setting");
+    }
+
+    /// <summary>Puts something in the cloud copy's place that is there but cannot be read as a file.</summary>
+    private static void Make(string path, string what)
+    {
+        switch (what)
+        {
+            case Folder:
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case Pipe:
+                using (var mkfifo = Process.Start("mkfifo", [path]))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            case Huge:
+                // Sparse, so it costs no disk.
+                using (var file = File.Create(path))
+                {
+                    file.SetLength(100 << 20);
+                }
+
+                break;
+            case Unreadable:
+                // A switch of the system that is only ever written, so that not even root may read it.
+                File.CreateSymbolicLink(path, "/proc/sys/vm/drop_caches");
+                break;
+            default:
+                File.CreateSymbolicLink(path, what == Endless ? "/dev/zero" : path);
+                break;
+        }
     }
 
     /// <summary>The flow ends in this notice, with the progress untouched and the settings usable again.</summary>
