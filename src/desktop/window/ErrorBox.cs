@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Quellin.Desktop;
 
 /// <summary>A box of the system's own, since a player who starts the game from a menu never sees the terminal.</summary>
-internal static class ErrorBox
+internal static partial class ErrorBox
 {
     /// <summary>Set where nobody could close the box, as under the tests, which it would keep waiting.</summary>
     public const string UnattendedVariable = "QUELLIN_UNATTENDED";
@@ -16,11 +18,15 @@ internal static class ErrorBox
         try
         {
             // Without a display it fails at once, and the terminal has the message already.
-            Sdl.ShowSimpleMessageBox(Sdl.ErrorMessageBox, "Quellin", message, 0);
+            Sdl.ShowSimpleMessageBox(Sdl.ErrorMessageBox, "Quellin", LineOfWords().Replace(message, "$1\n").TrimEnd(), 0);
         }
         catch (DllNotFoundException)
         {
             // A copy that lacks SDL has only the terminal.
         }
     }
+
+    /// <summary>Words up to 60 characters: the box on X draws each line whole, however wide the screen is.</summary>
+    [GeneratedRegex("(.{1,60})(?: +|$)")]
+    private static partial Regex LineOfWords();
 }
