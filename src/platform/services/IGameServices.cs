@@ -28,6 +28,7 @@ public interface IGameServices
 /// <summary>An opened saved game in the cloud.</summary>
 public interface ISavedGame
 {
+    /// <summary>Answers with the content, or with why there is none.</summary>
     void Read(Action<SavedGameRead> done);
 
     /// <summary>Answers with whether the service accepted the new content.</summary>
