@@ -2,7 +2,10 @@ using System.CommandLine;
 
 namespace Quellin.Desktop;
 
-/// <summary>The command line. Whatever keeps the program from starting is one line on stderr and a non-zero exit code.</summary>
+/// <summary>
+/// The command line. Whatever keeps the program from starting is one line on stderr and a non-zero exit code; where there
+/// is a display, a box of the system's own shows the line as well.
+/// </summary>
 internal static class Program
 {
     private const int CannotStart = 1;
@@ -34,7 +37,9 @@ internal static class Program
         }
         catch (StartupException error)
         {
-            return Refuse(error.Message, CannotStart);
+            int exitCode = Refuse(error.Message, CannotStart);
+            ErrorBox.Show(error.Message);
+            return exitCode;
         }
         catch (Exception error) when (error.GetBaseException() is DllNotFoundException missing)
         {

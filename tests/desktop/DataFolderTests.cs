@@ -1,3 +1,4 @@
+using System.Text;
 using Quellin.Desktop;
 
 namespace Quellin.Tests.Desktop;
@@ -34,6 +35,25 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.ThrowsAny<IOException>(() => _folder.Write("save", [1, 2, 3]));
         Assert.False(File.Exists(_scratch["save.tmp"]));
+    }
+
+    [Fact]
+    public void ALogPastTheMostThatAFileMayHoldIsStillCutBackToItsEnd()
+    {
+        var latest = Encoding.UTF8.GetBytes("The latest line.\n");
+        using (var log = File.Create(_scratch[LogFile.FileName]))
+        {
+            // Sparse, so it costs no disk.
+            log.SetLength(100 << 20);
+            log.Seek(-latest.Length, SeekOrigin.End);
+            log.Write(latest);
+        }
+
+        _ = new LogFile(_folder, TimeProvider.System);
+
+        var kept = File.ReadAllBytes(_scratch[LogFile.FileName]);
+        Assert.InRange(kept.Length, latest.Length, 1 << 20);
+        Assert.Equal(latest, kept[^latest.Length..]);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text;
 using Quellin.Desktop;
 using Quellin.Tools.Headless;
@@ -13,6 +14,9 @@ public sealed class OddFileTests : IDisposable
 {
     private const string Folder = "It is a folder, not a file.", Pipe = "It is a pipe or a device, not a file.";
     private const string Endless = "It is too large to be a file of the game.";
+    private const string Held = "held", Loop = "loop", Dangling = "dangling";
+    private const string Unreadable = "unreadable", Immutable = "immutable";
+    private const uint Root = 0, Nobody = 65534;
 
     private readonly ScratchFolder _scratch = new();
     private readonly List<string> _log = [];
@@ -74,6 +78,79 @@ public sealed class OddFileTests : IDisposable
         Assert.Contains("quellin.lock is a folder", refusal.Message);
     }
 
+    [Theory]
+    [InlineData(Held, "Another Quellin is already using the data folder ")]
+    [InlineData(Loop, "quellin.lock is a link that leads round in a loop; ")]
+    [InlineData(Dangling, "quellin.lock is a link to ")]
+    [InlineData(Unreadable, "The game is not allowed to read and write ")]
+    [ImmutableFlagData(Immutable, "The game is not allowed to read and write ")]
+    public void ALockThatCannotBeUsedIsBlamedOnAnotherGameOnlyWhenOneHasIt(string what, string reason)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        string path = _scratch["quellin.lock"];
+        using var holder = what == Held ? DataFolder.Open(_scratch.Location) : null;
+        if (what is Loop or Dangling)
+        {
+            File.CreateSymbolicLink(path, what == Loop ? path : _scratch["gone/quellin.lock"]);
+        }
+        else if (what == Immutable)
+        {
+            File.WriteAllText(path, "");
+            Assert.True(ImmutableFlag.Set(path, true));
+        }
+        else if (what == Unreadable)
+        {
+            File.WriteAllText(path, "");
+            File.SetUnixFileMode(path, UnixFileMode.None);
+            File.SetUnixFileMode(_scratch.Location, (UnixFileMode)0b111_111_111);
+        }
+
+        try
+        {
+            var refusal = Assert.Throws<StartupException>(() => what == Unreadable
+                ? AsAnOrdinaryUser(() => DataFolder.Open(_scratch.Location))
+                : DataFolder.Open(_scratch.Location));
+            Assert.StartsWith(reason, refusal.Message.Replace(_scratch.Location + "/", ""));
+        }
+        finally
+        {
+            // Else not even root could delete the scratch folder.
+            if (what == Immutable)
+            {
+                ImmutableFlag.Set(path, false);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Root may read and write a file whatever its mode, so as root the action runs on a thread of its own whose file
+    /// accesses the system checks as nobody's.
+    /// </summary>
+    private static T AsAnOrdinaryUser<T>(Func<T> action) => Task.Factory.StartNew(
+        () =>
+        {
+            setfsuid(Nobody);
+            try
+            {
+                return action();
+            }
+            finally
+            {
+                setfsuid(Root);
+            }
+        },
+        CancellationToken.None,
+        TaskCreationOptions.LongRunning,
+        TaskScheduler.Default).GetAwaiter().GetResult();
+
+    /// <summary>Sets the user whose access to files the calling thread is checked as; the other threads keep theirs.</summary>
+    [DllImport("libc")]
+    private static extern int setfsuid(uint user);
+
     private static void Run(World world, int frames)
     {
         for (int frame = 0; frame < frames; frame++)
@@ -102,7 +179,7 @@ public sealed class OddFileTests : IDisposable
         mkfifo.WaitForExit();
     }
 
-    private void StartAndReadEveryFile()
+    private void StartAndReadEveryFile() => TimeLimit.Run(() =>
     {
         using var folder = DataFolder.Open(_scratch.Location);
         var world = Start(folder);
@@ -112,7 +189,7 @@ public sealed class OddFileTests : IDisposable
         new CloudFolder(world, _scratch["cloud"]).Open("game_save_data_quellin")!.Read(_ => { });
         Run(world, 10);
         world.Shutdown();
-    }
+    });
 
     /// <summary>The desktop program's start, without its window: it must reach the first play.</summary>
     private World Start(DataFolder folder)

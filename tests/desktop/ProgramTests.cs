@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quellin.Desktop;
 using Quellin.Tools.Headless;
 
 namespace Quellin.Tests.Desktop;
@@ -46,6 +47,7 @@ public sealed class ProgramTests : IDisposable
         }
 
         var start = new ProcessStartInfo("dotnet", [_data["copy/Quellin.dll"], .. InScratch]) { RedirectStandardError = true };
+        start.Environment[ErrorBox.UnattendedVariable] = "1";
         using var program = Process.Start(start)!;
         string errors = program.StandardError.ReadToEnd();
         program.WaitForExit();
@@ -70,6 +72,27 @@ public sealed class ProgramTests : IDisposable
 
         using var next = new RunningProgram(screen, InScratch);
         Assert.Equal("Quellin", next.Title);
+    }
+
+    [WindowFact]
+    public void ARefusedGameShowsWhyInABoxOfTheSystemsOwnUntilThePlayerClosesIt()
+    {
+        using var screen = new VirtualScreen();
+        using var first = new RunningProgram(screen, InScratch);
+        Assert.Equal("Quellin", first.Title);
+        var before = Visible();
+
+        using var second = new RunningProgram(screen, InScratch, attended: true);
+        string box = "";
+        second.WaitUntil(() => (box = Visible().Except(before).FirstOrDefault("")) != "");
+        screen.Do("key", "--window", box, "Return");
+
+        var (code, _, errors) = second.WaitForExit();
+        Assert.Equal(1, code);
+        Assert.Contains("already using", Assert.Single(errors.TrimEnd().Split('\n')));
+
+        // The box's title is of a kind that xdotool cannot match, so it is found as the window that was not there before.
+        string[] Visible() => screen.Do("search", "--onlyvisible", "--class", "").Split('\n');
     }
 
     [WindowFact]

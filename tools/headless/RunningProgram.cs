@@ -19,10 +19,12 @@ internal sealed class RunningProgram : IDisposable
     private string _window = "";
 
     /// <param name="soundSettings">A file that chooses OpenAL's output. Without one, there is no sound device.</param>
-    public RunningProgram(VirtualScreen? screen, string[] arguments, string? soundSettings = null)
+    /// <param name="attended">Lets the program wait for a person, as a box that tells why it cannot start does.</param>
+    public RunningProgram(VirtualScreen? screen, string[] arguments, string? soundSettings = null, bool attended = false)
     {
         var start = CommandLine(arguments);
         start.RedirectStandardOutput = start.RedirectStandardError = true;
+        start.Environment[ErrorBox.UnattendedVariable] = attended ? null : "1";
         start.Environment["DISPLAY"] = screen?.Name;
         start.Environment["WAYLAND_DISPLAY"] = "none";
         start.Environment["ALSOFT_DRIVERS"] = soundSettings is null ? "none" : null;

@@ -7,6 +7,10 @@ internal sealed class DataFolder : IDataFiles, IDisposable
 {
     private const string LockName = "quellin.lock";
 
+    /// <summary>What the system answers when another process holds the lock.</summary>
+    private static readonly int HeldElsewhere =
+        OperatingSystem.IsWindows() ? unchecked((int)0x8007_0020) : OperatingSystem.IsMacOS() ? 35 : 11;
+
     private readonly FileStream _ownership;
 
     private DataFolder(string location, FileStream ownership) => (Location, _ownership) = (location, ownership);
@@ -37,6 +41,9 @@ internal sealed class DataFolder : IDataFiles, IDisposable
 
     public byte[]? Read(string name) => Access(name, RegularFile.Read);
 
+    /// <summary>The file's last bytes, at most <paramref name="count"/>, however large it is.</summary>
+    public byte[]? ReadEnd(string name, int count) => Access(name, path => RegularFile.ReadEnd(path, count));
+
     public IReadOnlyList<string> List(string folder) => Access(folder, path =>
         Directory.Exists(path) ? new DirectoryInfo(path).GetFiles().Select(file => file.Name).ToList() : []);
 
@@ -58,10 +65,41 @@ internal sealed class DataFolder : IDataFiles, IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException(Directory.Exists(path)
-                ? $"{path} is a folder; the game needs that name for a file of its own."
-                : $"Another Quellin is already using the data folder {location}.");
+            throw new StartupException(WhyNotOwned(location, path, error));
         }
+    }
+
+    /// <summary>Another game is only blamed when the system says that the lock is held.</summary>
+    private static string WhyNotOwned(string location, string path, Exception error)
+    {
+        if (Directory.Exists(path))
+        {
+            return $"{path} is a folder; the game needs that name for a file of its own.";
+        }
+
+        if (error.HResult == HeldElsewhere)
+        {
+            return $"Another Quellin is already using the data folder {location}.";
+        }
+
+        if (new FileInfo(path).LinkTarget is not null)
+        {
+            try
+            {
+                if (File.ResolveLinkTarget(path, returnFinalTarget: true) is { Exists: false } missing)
+                {
+                    return $"{path} is a link to {missing.FullName}, which does not exist and cannot be made.";
+                }
+            }
+            catch (IOException)
+            {
+                return $"{path} is a link that leads round in a loop; the game needs that name for a file of its own.";
+            }
+        }
+
+        return error is UnauthorizedAccessException
+            ? $"The game is not allowed to read and write {path}."
+            : $"{path} cannot be used: {error.Message}";
     }
 
     private void Access(string name, Action<string> action) => Access(name, path =>

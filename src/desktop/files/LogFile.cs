@@ -7,17 +7,18 @@ internal sealed class LogFile
 
     private const int MostBytesKept = 1 << 20;
 
-    private readonly IDataFiles _files;
+    private readonly DataFolder _files;
     private readonly TimeProvider _clock;
     private readonly Lock _gate = new();
     private readonly HashSet<string> _problems = [];
 
-    public LogFile(IDataFiles files, TimeProvider clock)
+    public LogFile(DataFolder files, TimeProvider clock)
     {
         (_files, _clock) = (files, clock);
         IgnoringFailure(() =>
         {
-            if (files.Read(FileName) is { Length: > MostBytesKept } earlier)
+            // Only the end is read, since a log that has grown past the most that a file may hold must still be cut back.
+            if (files.ReadEnd(FileName, MostBytesKept + 1) is { Length: > MostBytesKept } earlier)
             {
                 files.Write(FileName, earlier[^(MostBytesKept / 2)..]);
             }

@@ -51,6 +51,23 @@ internal static class RegularFile
         return content.ToArray();
     }
 
+    /// <summary>The file's last bytes, at most <paramref name="count"/>, or null when there is nothing at the path.</summary>
+    /// <exception cref="IOException">It is no regular file, or it cannot be read.</exception>
+    public static byte[]? ReadEnd(string path, int count)
+    {
+        RefuseFolder(path);
+        using var stream = OperatingSystem.IsWindows() ? File.Exists(path) ? File.OpenRead(path) : null : Open(path, 0);
+        if (stream is null)
+        {
+            return null;
+        }
+
+        // Only what the file says that it holds is read, so a device that never ends gives nothing.
+        var end = new byte[Math.Min(count, stream.Length)];
+        stream.Seek(-end.Length, SeekOrigin.End);
+        return end[..stream.ReadAtLeast(end, end.Length, throwOnEndOfStream: false)];
+    }
+
     /// <summary>Adds the bytes at the end of the file, which is made if there is none.</summary>
     /// <exception cref="IOException">It is no regular file, or it cannot be written.</exception>
     public static void AppendTo(string path, byte[] bytes)

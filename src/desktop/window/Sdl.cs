@@ -7,6 +7,7 @@ internal static class Sdl
 {
     public const uint Video = 0x20;
     public const uint PixelFormatRgba = 0x16762004;
+    public const uint ErrorMessageBox = 0x10;
 
     private const string Library = "SDL2";
 
@@ -53,6 +54,14 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_SetClipboardText")]
     public static extern int SetClipboardText([MarshalAs(UnmanagedType.LPUTF8Str)] string text);
+
+    /// <summary>Waits until the player closes the box; fails at once where there is no display.</summary>
+    [DllImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox")]
+    public static extern int ShowSimpleMessageBox(
+        uint flags,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string title,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string message,
+        nint window);
 
     [DllImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static extern nint GetCurrentVideoDriver();

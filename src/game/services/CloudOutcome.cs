@@ -12,4 +12,7 @@ public enum CloudOutcome
 
     /// <summary>The service refused or failed; nothing is known of the cloud's content.</summary>
     Failed,
+
+    /// <summary>The cloud holds a copy that cannot be read, which trying again will not change.</summary>
+    Unreadable,
 }

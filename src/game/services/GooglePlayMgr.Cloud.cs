@@ -34,8 +34,10 @@ public sealed partial class GooglePlayMgr
     public void LoadFromCloud()
     {
         int operation = Begin();
-        OpenSavedGame(operation, game => game.Read(
-            data => End(operation, CloudOutcome.Read, data is null ? null : Encoding.UTF8.GetString(data))));
+        OpenSavedGame(operation, game => game.Read(read => End(
+            operation,
+            read.IsUnreadable ? CloudOutcome.Unreadable : CloudOutcome.Read,
+            read.Content is null ? null : Encoding.UTF8.GetString(read.Content))));
     }
 
     private int Begin()
@@ -56,12 +58,17 @@ public sealed partial class GooglePlayMgr
         }
     });
 
-    /// <summary>An operation that ends without a text has failed.</summary>
+    /// <summary>An operation that ends without a text has failed, unless it found the copy unreadable.</summary>
     private void End(int operation, CloudOutcome outcome, string? text = null)
     {
         if (operation == _operation)
         {
-            (Outcome, loadedData) = text is null ? (CloudOutcome.Failed, "") : (outcome, text);
+            (Outcome, loadedData) = (text, outcome) switch
+            {
+                (null, CloudOutcome.Unreadable) => (outcome, ""),
+                (null, _) => (CloudOutcome.Failed, ""),
+                _ => (outcome, text),
+            };
         }
     }
 }

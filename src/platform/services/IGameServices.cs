@@ -28,9 +28,14 @@ public interface IGameServices
 /// <summary>An opened saved game in the cloud.</summary>
 public interface ISavedGame
 {
-    /// <summary>Answers with the content, or with null on a failure.</summary>
-    void Read(Action<byte[]?> done);
+    /// <summary>Answers with the content, or with why there is none.</summary>
+    void Read(Action<SavedGameRead> done);
 
     /// <summary>Answers with whether the service accepted the new content.</summary>
     void Commit(byte[] data, Action<bool> done);
 }
+
+/// <summary>What a read of a saved game brought.</summary>
+/// <param name="Content">The saved bytes, or null when the read failed.</param>
+/// <param name="IsUnreadable">The copy was reached but cannot be read, so that trying again will not help.</param>
+public readonly record struct SavedGameRead(byte[]? Content, bool IsUnreadable = false);

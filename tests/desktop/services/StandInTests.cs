@@ -172,14 +172,15 @@ public sealed class StandInTests : IDisposable
         Assert.Equal(HalfSynced, File.ReadAllText(Assert.Single(Directory.GetFiles(_folder["cloud"], "*.damaged-*"))));
     }
 
+    /// <summary>A folder that cannot be made is out of reach, where a copy that is a folder is there but cannot be read.</summary>
     [Theory]
-    [InlineData("cloud")]
-    [InlineData("cloud/game_save_data_quellin.json/in_the_way")]
-    public void AnUnusableCloudFolderIsAFailureAndNotAnEmptyCloud(string obstacle)
+    [InlineData("cloud", CloudOutcome.Failed)]
+    [InlineData("cloud/game_save_data_quellin.json/in_the_way", CloudOutcome.Unreadable)]
+    public void AnUnusableCloudFolderIsAFailureAndNotAnEmptyCloud(string obstacle, CloudOutcome read)
     {
         AtomicFile.Write(_folder[obstacle], []);
         using var game = SignedIn(_launch);
-        Assert.Equal(CloudOutcome.Failed, Await(game, Play.LoadFromCloud).Outcome);
+        Assert.Equal(read, Await(game, Play.LoadFromCloud).Outcome);
         Assert.Equal(CloudOutcome.Failed, Await(game, () => Play.SaveToCloud("progress")).Outcome);
     }
 

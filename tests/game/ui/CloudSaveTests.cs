@@ -1,5 +1,8 @@
+using System.Diagnostics;
+using System.Text;
 using Quellin.Core;
 using Quellin.Desktop;
+using Quellin.Services;
 using Quellin.Tests.Desktop;
 using Quellin.Tools.Headless;
 
@@ -10,6 +13,9 @@ public sealed class CloudSaveTests : IDisposable
     private const string Save = "Button_Save", Load = "Button_Load";
     private const string Agree = "Panel_popup_Cloud/Button_review", Dismiss = "Panel_popup/Button_review";
     private const string Copy = """{"isPlaying":true,"level":1234,"jewelCounts":12000,"use_millile_1":3}""";
+    private const string CopyName = $"{GooglePlayMgr.m_saveFileName}.json";
+    private const string Folder = "folder", Pipe = "pipe", Endless = "endless", Loop = "loop", Huge = "huge";
+    private const string Unreadable = "unreadable";
 
     private readonly Driver _game = Launch.With(carat: 50, cleared: 7).InLobby().Tap("Button_Setting");
 
@@ -17,7 +23,7 @@ public sealed class CloudSaveTests : IDisposable
     private (int Cleared, int Carat) Progress => _game.Read(a => (a.Last_ClearStageNum, a.MyJewel));
 
     /// <summary>The key of the notice that shows, if one does.</summary>
-    private string? Notice => _game.Find("Panel_popup/Sprite_Background/Sprite_Background/Label")?.Get<Label>().Key;
+    private string? Notice => NoticeIn(_game);
 
     public void Dispose() => _game.Dispose();
 
@@ -77,16 +83,57 @@ public sealed class CloudSaveTests : IDisposable
     public void ADamagedFileInTheCloudFolderIsToldApartFromNone(byte[] damaged)
     {
         using ScratchFolder data = new(), shared = new();
-        var device = Launch.With(carat: 50, cleared: 7);
-        device.Services.Settings = device.Services.Settings with { CloudFolder = shared.Location };
-        using var lobby = device.InLobby();
-        DesktopServices.Install(lobby.World, data.Location, new DesktopHost(Locale.Default, (_, _) => false, _ => false));
-        File.WriteAllBytes(shared[$"{Quellin.Services.GooglePlayMgr.m_saveFileName}.json"], damaged);
+        using var lobby = WithCloudFolder(Launch.With(carat: 50, cleared: 7), data, shared);
+        File.WriteAllBytes(shared[CopyName], damaged);
 
-        lobby.Tap("Button_Setting").Tap(Load).Tap("Button_sign_in");
+        lobby.Tap(Load).Tap("Button_sign_in");
         lobby.RunUntil(() => lobby.Shows("Panel_popup/Sprite_Background"), 5);
-        Assert.Equal("gdamagedsave", lobby.Find("Panel_popup/Sprite_Background/Sprite_Background/Label")?.Get<Label>().Key);
+        Assert.Equal("gdamagedsave", NoticeIn(lobby));
         Assert.Equal((7, 50), lobby.Read(a => (a.Last_ClearStageNum, a.MyJewel)));
+    }
+
+    [Theory]
+    [InlineData(Save)]
+    [InlineData(Load)]
+    public void ACloudCopyThatAnEditorSavedWithAByteOrderMarkIsOfferedAsItIs(string button)
+    {
+        using ScratchFolder data = new(), shared = new();
+        using var lobby = WithCloudFolder(Launch.With(carat: 50, cleared: 7), data, shared);
+        File.WriteAllText(shared[CopyName], Copy, new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal("Stage: 1,235\nCarat: 12,000", lobby.Tap(button).Tap("Button_sign_in").Run(1).TextOf("Label1"));
+    }
+
+    /// <summary>The cloud folder is there, so waiting for the network would change nothing.</summary>
+    [Theory]
+    [InlineData(Folder)]
+    [InlineData(Pipe)]
+    [InlineData(Endless)]
+    [InlineData(Loop)]
+    [InlineData(Huge)]
+    [InlineData(Unreadable)]
+    public void ACloudCopyThatCannotBeReadIsNotBlamedOnTheNetwork(string what)
+    {
+        if (OperatingSystem.IsWindows() && what != Folder)
+        {
+            return;
+        }
+
+        TimeLimit.Run(() =>
+        {
+            using ScratchFolder data = new(), shared = new();
+            using var lobby = WithCloudFolder(Launch.With(carat: 50, cleared: 7), data, shared);
+            Make(shared[CopyName], what);
+
+            lobby.Tap(Load).Tap("Button_sign_in");
+            lobby.RunUntil(() => NoticeIn(lobby) is not null, 5);
+            Assert.Equal("gunreadablesave", NoticeIn(lobby));
+
+            lobby.Tap(Dismiss).Run(0.5f).Tap(Save);
+            lobby.RunUntil(() => NoticeIn(lobby) is not null, 5);
+            Assert.Equal("gunreadablesave", NoticeIn(lobby));
+            Assert.Equal((7, 50), lobby.Read(a => (a.Last_ClearStageNum, a.MyJewel)));
+        });
     }
 
     [Fact]
@@ -178,24 +225,61 @@ public sealed class CloudSaveTests : IDisposable
             account.SetMapStarData(new StageStar { stagename = 30, clearstar = 2 });
             account.m_shop_millile.Add(account.m_use_millile = 42);
         });
-        using (var first = Settings(traveller, home))
+        using (var first = WithCloudFolder(traveller, home, shared))
         {
             first.Tap(Save).Tap("Button_sign_in").Tap(Dismiss);
         }
 
-        using var second = Settings(Launch.With(), office);
+        using var second = WithCloudFolder(Launch.With(), office, shared);
         second.Tap(Load).Tap("Button_sign_in").Tap(Agree).Tap(Dismiss).WaitForLobby();
         using var again = second.Relaunch();
         Assert.Equal(
             (420, 30, 42, 2),
             again.Read(a => (a.MyJewel, a.Last_ClearStageNum, a.m_use_millile, a.GetMapStarData(30)!.clearstar)));
+    }
 
-        Driver Settings(Launch device, ScratchFolder data)
+    private static string? NoticeIn(Driver game) =>
+        game.Find("Panel_popup/Sprite_Background/Sprite_Background/Label")?.Get<Label>().Key;
+
+    /// <summary>The settings over a lobby whose cloud is a folder on the disk, as on a desktop.</summary>
+    private static Driver WithCloudFolder(Launch device, ScratchFolder data, ScratchFolder cloud)
+    {
+        device.Services.Settings = device.Services.Settings with { CloudFolder = cloud.Location };
+        var lobby = device.InLobby();
+        DesktopServices.Install(lobby.World, data.Location, new DesktopHost(Locale.Default, (_, _) => false, _ => false));
+        return lobby.Tap("Button_Setting");
+    }
+
+    /// <summary>Puts something in the cloud copy's place that is there but cannot be read as a file.</summary>
+    private static void Make(string path, string what)
+    {
+        switch (what)
         {
-            device.Services.Settings = device.Services.Settings with { CloudFolder = shared.Location };
-            var lobby = device.InLobby();
-            DesktopServices.Install(lobby.World, data.Location, new DesktopHost(Locale.Default, (_, _) => false, _ => false));
-            return lobby.Tap("Button_Setting");
+            case Folder:
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case Pipe:
+                using (var mkfifo = Process.Start("mkfifo", [path]))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            case Huge:
+                // Sparse, so it costs no disk.
+                using (var file = File.Create(path))
+                {
+                    file.SetLength(100 << 20);
+                }
+
+                break;
+            case Unreadable:
+                // A switch of the system that is only ever written, so that not even root may read it.
+                File.CreateSymbolicLink(path, "/proc/sys/vm/drop_caches");
+                break;
+            default:
+                File.CreateSymbolicLink(path, what == Endless ? "/dev/zero" : path);
+                break;
         }
     }
 

@@ -39,8 +39,8 @@ public sealed class FakeGameServices : FakeService, IGameServices, ISavedGame
     public void OpenSavedGame(string name, Action<ISavedGame?> done) =>
         Reply($"OpenSavedGame {name}", Opening, success => done(success && IsSignedIn ? this : null));
 
-    void ISavedGame.Read(Action<byte[]?> done) =>
-        Reply("Read", Reading, success => done(success ? Encoding.UTF8.GetBytes(CloudText) : null));
+    void ISavedGame.Read(Action<SavedGameRead> done) =>
+        Reply("Read", Reading, success => done(new(success ? Encoding.UTF8.GetBytes(CloudText) : null)));
 
     void ISavedGame.Commit(byte[] data, Action<bool> done) => Reply("Commit", Committing, success =>
     {

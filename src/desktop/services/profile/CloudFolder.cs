@@ -27,10 +27,11 @@ internal sealed class CloudFolder(World world, string location)
 
     private sealed class SavedGame(World world, string path) : ISavedGame
     {
-        public void Read(Action<byte[]?> done) => world.Post(() =>
+        /// <summary>The folder was there, so a failure here lies with the file.</summary>
+        public void Read(Action<SavedGameRead> done) => world.Post(() =>
         {
             byte[] content = [];
-            done(Try(world, () => content = ReadOrEmpty()) ? content : null);
+            done(Try(world, () => content = ReadOrEmpty()) ? new(content) : new(null, IsUnreadable: true));
         });
 
         public void Commit(byte[] data, Action<bool> done) => world.Post(() => done(Try(world, () => Replace(data))));
@@ -47,6 +48,6 @@ internal sealed class CloudFolder(World world, string location)
             AtomicFile.Write(path, data);
         }
 
-        private byte[] ReadOrEmpty() => RegularFile.Read(path) ?? [];
+        private byte[] ReadOrEmpty() => ByteOrderMark.Skip(RegularFile.Read(path) ?? []).ToArray();
     }
 }

@@ -14,6 +14,9 @@ public sealed class GamePopupPanel : QuestionPopup
 
         /// <summary>The cloud holds a copy that is no record, so there is nothing that could be loaded from it.</summary>
         DamagedCloudSave = 10,
+
+        /// <summary>The cloud holds a copy that cannot be read at all, so neither a load nor a save can go on.</summary>
+        UnreadableCloudSave = 11,
     }
 
     public static Node Build() => Kit.Dialog<GamePopupPanel>(TemplateName, panel =>
@@ -31,6 +34,7 @@ public sealed class GamePopupPanel : QuestionPopup
             Notice.SaveComplete => ("gsave_complete", "check", Theme.Mint),
             Notice.NoCloudSave => ("gnosave", "info", Theme.Muted),
             Notice.DamagedCloudSave => ("gdamagedsave", "info", Theme.Coral),
+            Notice.UnreadableCloudSave => ("gunreadablesave", "info", Theme.Coral),
             _ => ("networkfail", "close", Theme.Coral),
         };
         Show(key, "ok");

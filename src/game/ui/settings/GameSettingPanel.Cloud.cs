@@ -124,7 +124,11 @@ public sealed partial class GameSettingPanel
         }
 
         yield return Wait.Seconds(AfterReadDelay);
-        if (GameServices.Outcome != CloudOutcome.Read)
+        if (GameServices.Outcome == CloudOutcome.Unreadable)
+        {
+            openpopup_readfail();
+        }
+        else if (GameServices.Outcome != CloudOutcome.Read)
         {
             openpopup_savefail();
         }

@@ -21,6 +21,9 @@ public sealed partial class GameSettingPanel
     /// <summary>The cloud could not be reached, in a save or in a load.</summary>
     private void openpopup_savefail() => Tell(Notice.NetworkFail);
 
+    /// <summary>The cloud was reached, but its copy cannot be read: waiting for the network would not help.</summary>
+    private void openpopup_readfail() => Tell(Notice.UnreadableCloudSave);
+
     private void openpopup_saveend()
     {
         Tell(Notice.SaveComplete);
