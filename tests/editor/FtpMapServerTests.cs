@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Quellin.Desktop;
 using Quellin.Editor;
 using static Quellin.Tests.Editor.LoopbackFtpServer;
 
@@ -7,6 +8,8 @@ namespace Quellin.Tests.Editor;
 
 public sealed class FtpMapServerTests : IDisposable
 {
+    private const string MapLine = "1,1,1,1,1,1,1,1,1,\r\n";
+
     private static readonly TimeSpan Patient = TimeSpan.FromSeconds(30);
 
     private readonly LoopbackFtpServer _ftp = new();
@@ -57,7 +60,8 @@ public sealed class FtpMapServerTests : IDisposable
     {
         File.WriteAllText(Path.Combine(_ftp.Maps, "Score.txt"), "7,9,8,1");
         File.WriteAllText(Path.Combine(_ftp.Maps, "7.txt"), new Desk().Do("Btn_Brick0 1,1").Map);
-        _ftp.CutsDownloadsShort = true;
+        // As when a server closes the transfer before its end.
+        _ftp.ShownSize = size => 2 * size;
         using var server = new FtpMapServer(_ftp.Address, User, Password, Patient);
 
         var desk = new Desk(server: server).Id("7").Do("Btn_Brick0 2,2");
@@ -99,5 +103,29 @@ public sealed class FtpMapServerTests : IDisposable
         Assert.Contains(desk.Log, line => line.StartsWith("createfile5 "));
         Assert.DoesNotContain(desk.Log, line => line.Contains(Password));
         Assert.Equal("Undo", desk.Do("BtnUndo").Tool.SelectedLabel);
+    }
+
+    [Theory]
+    [InlineData("folder", "7.txt is 20 MB, larger than any map (at most 64 KB): it is not read.")]
+    [InlineData("FTP", "7.txt is 20 MB, larger than any map (at most 64 KB): it is not read.")]
+    [InlineData("FTP that understates sizes", "7.txt is larger than any map (at most 64 KB): it is not read.")]
+    public void AFileLargerThanAnyMapIsRefusedUnread(string server, string refusal)
+    {
+        string twentyMegabytes = string.Concat(Enumerable.Repeat(MapLine, (20 << 20) / MapLine.Length));
+        File.WriteAllText(Path.Combine(_ftp.Maps, "7.txt"), twentyMegabytes);
+
+        // With a summary there, the folder is not filled from the packaged maps first.
+        File.WriteAllText(Path.Combine(_ftp.Maps, "Score.txt"), "");
+        _ftp.ShownSize = server == "FTP that understates sizes" ? _ => MapLine.Length : null;
+        using var folder = DataFolder.Open(Path.GetDirectoryName(_ftp.Maps)!);
+        using var ftp = new FtpMapServer(_ftp.Address, User, Password, Patient);
+        var desk = new Desk(server: server == "folder" ? new FolderMapServer(folder, new Resources("nowhere")) : ftp).Id("7");
+        string drawn = desk.Do("Btn_Brick0 1,1").Map;
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        desk.Do("BtnLoad");
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1 << 20);
+        Assert.Equal((refusal, drawn), (desk.Tool.SelectedLabel, desk.Map));
+        Assert.Equal("Save", desk.Do("BtnSave").Tool.SelectedLabel);
     }
 }

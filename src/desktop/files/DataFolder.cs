@@ -37,6 +37,8 @@ internal sealed class DataFolder : IDataFiles, IDisposable
 
     public byte[]? Read(string name) => Access(name, RegularFile.Read);
 
+    public long? SizeOf(string name) => Access(name, path => File.Exists(path) ? new FileInfo(path).Length : (long?)null);
+
     public IReadOnlyList<string> List(string folder) => Access(folder, path =>
         Directory.Exists(path) ? new DirectoryInfo(path).GetFiles().Select(file => file.Name).ToList() : []);
 

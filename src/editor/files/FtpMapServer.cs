@@ -19,7 +19,11 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
     private const int ProbeMilliseconds = 2000;
 
     private const string TransferComplete = "226", FileActionComplete = "250";
-    private const string TransferStarting = "150", DataConnectionOpen = "125";
+
+    /// <summary>Tells the client to read until the server ends the file, whatever size was announced.</summary>
+    private const long ToTheEnd = -1;
+
+    private const int ChunkBytes = 16 << 10;
 
     private readonly Uri? _folder =
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeFtp ? uri : null;
@@ -39,24 +43,10 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
 
     public byte[] Download(string name) => Request(client =>
     {
-        // The client hands a download that the server ended early back as if it were whole, so its size is asked first.
+        // A download that the server ends early reads like a whole one, so its size is asked first.
         long size = client.GetFileSize(name);
-        bool done;
-        byte[] bytes;
-        try
-        {
-            done = client.DownloadBytes(out bytes, name);
-        }
-        catch (Exception error) when (error is FtpException or IOException or TimeoutException && IsUnderWay(client))
-        {
-            throw new CutShortException(name, "the connection was lost");
-        }
-
-        if (!done)
-        {
-            throw IsUnderWay(client) ? new CutShortException(name, "the map server did not finish it") : Failure(client.LastReply);
-        }
-
+        MapFileSize.Check(name, size);
+        byte[] bytes = Receive(client, name);
         return size < 0 || bytes.Length >= size
             ? bytes
             : throw new CutShortException(name, $"{bytes.Length} of its {size} bytes came");
@@ -76,8 +66,37 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
 
     private static string TextOf(FtpReply reply) => $"{reply.Code} {reply.Message}";
 
-    /// <summary>The server had begun to send a file when the transfer failed.</summary>
-    private static bool IsUnderWay(FtpClient client) => client.LastReply.Code is TransferStarting or DataConnectionOpen;
+    /// <summary>
+    /// Reads a file to its end, but no further than the largest map, in case the server has given the wrong size or none.
+    /// A transfer that fails is not waited for any longer: the connection is given up with it.
+    /// </summary>
+    private static byte[] Receive(FtpClient client, string name)
+    {
+        using var content = new MemoryStream();
+        using (var transfer = client.OpenRead(name, FtpDataType.Binary, restart: 0, fileLen: ToTheEnd))
+        {
+            var buffer = new byte[ChunkBytes];
+            try
+            {
+                for (int count; (count = transfer.Read(buffer)) > 0;)
+                {
+                    content.Write(buffer, 0, count);
+                    if (content.Length > MapFileSize.MostBytes)
+                    {
+                        throw MapFileSize.Passed(name);
+                    }
+                }
+            }
+            catch (Exception error) when (error is IOException or TimeoutException)
+            {
+                throw new CutShortException(name, "the connection was lost");
+            }
+        }
+
+        return client.GetReply().Code is TransferComplete or FileActionComplete
+            ? content.ToArray()
+            : throw new CutShortException(name, "the map server did not finish it");
+    }
 
     private static void RequireTransferred(FtpClient client, bool reportedDone = true)
     {
@@ -113,6 +132,12 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
             // After a failure nobody knows which replies are still on their way.
             Dispose();
             throw new EditorException(reason, error);
+        }
+        catch (EditorException)
+        {
+            // A refused file may still be on its way.
+            Dispose();
+            throw;
         }
     }
 
