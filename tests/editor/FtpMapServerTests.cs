@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Quellin.Desktop;
 using Quellin.Editor;
+using Quellin.Tests.Desktop;
 using static Quellin.Tests.Editor.LoopbackFtpServer;
 
 namespace Quellin.Tests.Editor;
@@ -127,5 +128,32 @@ public sealed class FtpMapServerTests : IDisposable
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1 << 20);
         Assert.Equal((refusal, drawn), (desk.Tool.SelectedLabel, desk.Map));
         Assert.Equal("Save", desk.Do("BtnSave").Tool.SelectedLabel);
+    }
+
+    [FtpServerFact]
+    public void AnFtpsAddressSavesAndLoadsOverTlsWithACertificateThatTheSystemTrusts()
+    {
+        using var tls = new PythonFtpServer(tls: true);
+        var outcomes = MapServerHost.Run(
+            tls.AddressOn("ftps"), tls.Certificate, "Btn_Brick0 1,1 20,1 BtnSave", "BtnClear BtnLoad");
+
+        Assert.Equal(["Save", "Load"], outcomes.Select(outcome => outcome.Label));
+        Assert.Equal(outcomes[0].Map, File.ReadAllText(Path.Combine(tls.Maps, "7.txt")));
+        Assert.Equal(outcomes[0].Map, outcomes[1].Map);
+    }
+
+    [FtpServerTheory]
+    [InlineData(false, true, "127.0.0.1", "does not offer TLS, so the password is not sent.")]
+    [InlineData(true, false, "127.0.0.1", "shows a certificate that this computer does not trust (")]
+    [InlineData(true, true, "localhost", "shows a certificate made out to another name, so the password is not sent.")]
+    public void AnFtpsAddressSendsNoPasswordWithoutTlsThatTheSystemTrusts(bool tls, bool trusted, string host, string reason)
+    {
+        using var server = new PythonFtpServer(tls);
+        File.WriteAllText(Path.Combine(server.Maps, "7.txt"), new Desk().Map);
+        var address = new Uri(server.AddressOn("ftps", host));
+        var outcomes = MapServerHost.Run($"{address}", trusted ? server.Certificate : null, "Btn_Brick0 1,1 BtnSave", "BtnLoad");
+
+        Assert.All(outcomes, outcome => Assert.Contains($"The map server at {address.Authority} {reason}", outcome.Label));
+        Assert.Equal(0, server.Logins());
     }
 }
