@@ -108,19 +108,30 @@ public sealed class FtpMapServerTests : IDisposable
 
     [Theory]
     [InlineData("folder", "7.txt is 20 MB, larger than any map (at most 64 KB): it is not read.")]
+    [InlineData("folder, through a link", "7.txt is 20 MB, larger than any map (at most 64 KB): it is not read.")]
     [InlineData("FTP", "7.txt is 20 MB, larger than any map (at most 64 KB): it is not read.")]
     [InlineData("FTP that understates sizes", "7.txt is larger than any map (at most 64 KB): it is not read.")]
     public void AFileLargerThanAnyMapIsRefusedUnread(string server, string refusal)
     {
         string twentyMegabytes = string.Concat(Enumerable.Repeat(MapLine, (20 << 20) / MapLine.Length));
-        File.WriteAllText(Path.Combine(_ftp.Maps, "7.txt"), twentyMegabytes);
+        string root = Path.GetDirectoryName(_ftp.Maps)!, map = Path.Combine(_ftp.Maps, "7.txt");
+        if (server == "folder, through a link")
+        {
+            File.WriteAllText(Path.Combine(root, "elsewhere.txt"), twentyMegabytes);
+            File.CreateSymbolicLink(map, Path.Combine(root, "elsewhere.txt"));
+        }
+        else
+        {
+            File.WriteAllText(map, twentyMegabytes);
+        }
 
         // With a summary there, the folder is not filled from the packaged maps first.
         File.WriteAllText(Path.Combine(_ftp.Maps, "Score.txt"), "");
         _ftp.ShownSize = server == "FTP that understates sizes" ? _ => MapLine.Length : null;
-        using var folder = DataFolder.Open(Path.GetDirectoryName(_ftp.Maps)!);
+        using var folder = DataFolder.Open(root);
         using var ftp = new FtpMapServer(_ftp.Address, User, Password, Patient);
-        var desk = new Desk(server: server == "folder" ? new FolderMapServer(folder, new Resources("nowhere")) : ftp).Id("7");
+        IMapServer maps = server.StartsWith("folder") ? new FolderMapServer(folder, new Resources("nowhere")) : ftp;
+        var desk = new Desk(server: maps).Id("7");
         string drawn = desk.Do("Btn_Brick0 1,1").Map;
 
         long allocated = GC.GetAllocatedBytesForCurrentThread();

@@ -37,7 +37,10 @@ internal sealed class DataFolder : IDataFiles, IDisposable
 
     public byte[]? Read(string name) => Access(name, RegularFile.Read);
 
-    public long? SizeOf(string name) => Access(name, path => File.Exists(path) ? new FileInfo(path).Length : (long?)null);
+    /// <summary>A link gives the size of the file that it leads to, not its own.</summary>
+    public long? SizeOf(string name) => Access(name, path => File.Exists(path)
+        ? (File.ResolveLinkTarget(path, returnFinalTarget: true) as FileInfo ?? new FileInfo(path)).Length
+        : (long?)null);
 
     public IReadOnlyList<string> List(string folder) => Access(folder, path =>
         Directory.Exists(path) ? new DirectoryInfo(path).GetFiles().Select(file => file.Name).ToList() : []);
