@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Quellin.Tests.Editor;
 using SkiaSharp;
 
 namespace Quellin.Tests.Desktop;
@@ -9,11 +11,30 @@ internal static class Requirements
 
     public static string? MissingForWindows => Unless(WindowTools.All(IsOnPath), "Needs Xvfb and xdotool.");
 
+    public static string? MissingFtpServer { get; } = Unless(
+        Succeeds(PythonFtpServer.Python, "-c", PythonFtpServer.Packages),
+        $"Needs {PythonFtpServer.Python} with pyftpdlib and pyOpenSSL (python3-pyftpdlib, python3-openssl).");
+
     public static string? MissingFonts =>
         Unless("한か汉ع".All(c => SKFontManager.Default.MatchCharacter(c) is not null), "Needs Arabic and CJK fonts.");
 
     private static string? Unless(bool met, string reason) =>
         met || Environment.GetEnvironmentVariable("CI") == "true" ? null : reason;
+
+    private static bool Succeeds(string program, params string[] arguments)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
 
     private static bool IsOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
@@ -33,4 +54,14 @@ internal sealed class FontsFactAttribute : FactAttribute
 internal sealed class FontsTheoryAttribute : TheoryAttribute
 {
     public FontsTheoryAttribute() => Skip = Requirements.MissingFonts;
+}
+
+internal sealed class FtpServerFactAttribute : FactAttribute
+{
+    public FtpServerFactAttribute() => Skip = Requirements.MissingFtpServer;
+}
+
+internal sealed class FtpServerTheoryAttribute : TheoryAttribute
+{
+    public FtpServerTheoryAttribute() => Skip = Requirements.MissingFtpServer;
 }

@@ -1,12 +1,16 @@
 using System.Net;
 using System.Net.Sockets;
+using Quellin.Desktop;
 using Quellin.Editor;
+using Quellin.Tests.Desktop;
 using static Quellin.Tests.Editor.LoopbackFtpServer;
 
 namespace Quellin.Tests.Editor;
 
 public sealed class FtpMapServerTests : IDisposable
 {
+    private const string MapLine = "1,1,1,1,1,1,1,1,1,\r\n";
+
     private static readonly TimeSpan Patient = TimeSpan.FromSeconds(30);
 
     private readonly LoopbackFtpServer _ftp = new();
@@ -57,7 +61,8 @@ public sealed class FtpMapServerTests : IDisposable
     {
         File.WriteAllText(Path.Combine(_ftp.Maps, "Score.txt"), "7,9,8,1");
         File.WriteAllText(Path.Combine(_ftp.Maps, "7.txt"), new Desk().Do("Btn_Brick0 1,1").Map);
-        _ftp.CutsDownloadsShort = true;
+        // As when a server closes the transfer before its end.
+        _ftp.ShownSize = size => 2 * size;
         using var server = new FtpMapServer(_ftp.Address, User, Password, Patient);
 
         var desk = new Desk(server: server).Id("7").Do("Btn_Brick0 2,2");
@@ -99,5 +104,67 @@ public sealed class FtpMapServerTests : IDisposable
         Assert.Contains(desk.Log, line => line.StartsWith("createfile5 "));
         Assert.DoesNotContain(desk.Log, line => line.Contains(Password));
         Assert.Equal("Undo", desk.Do("BtnUndo").Tool.SelectedLabel);
+    }
+
+    [Theory]
+    [InlineData("folder", "7.txt is 20 MB, larger than any map (at most 64 KB): it is not read.")]
+    [InlineData("folder, through a link", "7.txt is 20 MB, larger than any map (at most 64 KB): it is not read.")]
+    [InlineData("FTP", "7.txt is 20 MB, larger than any map (at most 64 KB): it is not read.")]
+    [InlineData("FTP that understates sizes", "7.txt is larger than any map (at most 64 KB): it is not read.")]
+    public void AFileLargerThanAnyMapIsRefusedUnread(string server, string refusal)
+    {
+        string twentyMegabytes = string.Concat(Enumerable.Repeat(MapLine, (20 << 20) / MapLine.Length));
+        string root = Path.GetDirectoryName(_ftp.Maps)!, map = Path.Combine(_ftp.Maps, "7.txt");
+        if (server == "folder, through a link")
+        {
+            File.WriteAllText(Path.Combine(root, "elsewhere.txt"), twentyMegabytes);
+            File.CreateSymbolicLink(map, Path.Combine(root, "elsewhere.txt"));
+        }
+        else
+        {
+            File.WriteAllText(map, twentyMegabytes);
+        }
+
+        // With a summary there, the folder is not filled from the packaged maps first.
+        File.WriteAllText(Path.Combine(_ftp.Maps, "Score.txt"), "");
+        _ftp.ShownSize = server == "FTP that understates sizes" ? _ => MapLine.Length : null;
+        using var folder = DataFolder.Open(root);
+        using var ftp = new FtpMapServer(_ftp.Address, User, Password, Patient);
+        IMapServer maps = server.StartsWith("folder") ? new FolderMapServer(folder, new Resources("nowhere")) : ftp;
+        var desk = new Desk(server: maps).Id("7");
+        string drawn = desk.Do("Btn_Brick0 1,1").Map;
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        desk.Do("BtnLoad");
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1 << 20);
+        Assert.Equal((refusal, drawn), (desk.Tool.SelectedLabel, desk.Map));
+        Assert.Equal("Save", desk.Do("BtnSave").Tool.SelectedLabel);
+    }
+
+    [FtpServerFact]
+    public void AnFtpsAddressSavesAndLoadsOverTlsWithACertificateThatTheSystemTrusts()
+    {
+        using var tls = new PythonFtpServer(tls: true);
+        var outcomes = MapServerHost.Run(
+            tls.AddressOn("ftps"), tls.Certificate, "Btn_Brick0 1,1 20,1 BtnSave", "BtnClear BtnLoad");
+
+        Assert.Equal(["Save", "Load"], outcomes.Select(outcome => outcome.Label));
+        Assert.Equal(outcomes[0].Map, File.ReadAllText(Path.Combine(tls.Maps, "7.txt")));
+        Assert.Equal(outcomes[0].Map, outcomes[1].Map);
+    }
+
+    [FtpServerTheory]
+    [InlineData(false, true, "127.0.0.1", "does not offer TLS, so the password is not sent.")]
+    [InlineData(true, false, "127.0.0.1", "shows a certificate that this computer does not trust (")]
+    [InlineData(true, true, "localhost", "shows a certificate made out to another name, so the password is not sent.")]
+    public void AnFtpsAddressSendsNoPasswordWithoutTlsThatTheSystemTrusts(bool tls, bool trusted, string host, string reason)
+    {
+        using var server = new PythonFtpServer(tls);
+        File.WriteAllText(Path.Combine(server.Maps, "7.txt"), new Desk().Map);
+        var address = new Uri(server.AddressOn("ftps", host));
+        var outcomes = MapServerHost.Run($"{address}", trusted ? server.Certificate : null, "Btn_Brick0 1,1 BtnSave", "BtnLoad");
+
+        Assert.All(outcomes, outcome => Assert.Contains($"The map server at {address.Authority} {reason}", outcome.Label));
+        Assert.Equal(0, server.Logins());
     }
 }

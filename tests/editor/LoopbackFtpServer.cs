@@ -40,11 +40,8 @@ internal sealed class LoopbackFtpServer : IDisposable
     /// <summary>A command that the server takes and never answers.</summary>
     public string? SilentOn { get; set; }
 
-    /// <summary>
-    /// Sizes that the server gives as twice what the files hold, so that every download ends early, as when a server
-    /// closes the transfer before its end.
-    /// </summary>
-    public bool CutsDownloadsShort { get; set; }
+    /// <summary>The size that the server gives for a file of the given size, in place of the truth.</summary>
+    public Func<long, long>? ShownSize { get; set; }
 
     /// <summary>Stops answering on the latest connection.</summary>
     public void HangUp() => Task.Run(() => _connections[^1].StopAsync()).Wait();
@@ -70,9 +67,9 @@ internal sealed class LoopbackFtpServer : IDisposable
         public Task InvokeAsync(FtpExecutionContext context, FtpCommandExecutionDelegate next) => context.Command switch
         {
             { Name: var name } when name == server.SilentOn => Task.CompletedTask,
-            { Name: "SIZE", Argument: var file } when server.CutsDownloadsShort => context.ServerCommandWriter.WriteAsync(
-                new SendResponseServerCommand(new FtpResponse(213, $"{2 * new FileInfo(Path.Combine(server.Maps, file)).Length}")))
-                .AsTask(),
+            { Name: "SIZE", Argument: var file } when server.ShownSize is { } shown => context.ServerCommandWriter.WriteAsync(
+                new SendResponseServerCommand(
+                    new FtpResponse(213, $"{shown(new FileInfo(Path.Combine(server.Maps, file)).Length)}"))).AsTask(),
             _ => next(context),
         };
     }

@@ -10,6 +10,8 @@ public sealed class MemoryFiles : IDataFiles
 
     public byte[]? Read(string name) => Content.GetValueOrDefault(name);
 
+    public long? SizeOf(string name) => Read(name)?.Length;
+
     public IReadOnlyList<string> List(string folder) =>
         [.. Content.Keys.Where(name => Path.GetDirectoryName(name) == folder).Select(name => Path.GetFileName(name))];
 

@@ -44,6 +44,11 @@ internal sealed class DataFolder : IDataFiles, IDisposable
     /// <summary>The file's last bytes, at most <paramref name="count"/>, however large it is.</summary>
     public byte[]? ReadEnd(string name, int count) => Access(name, path => RegularFile.ReadEnd(path, count));
 
+    /// <summary>A link gives the size of the file that it leads to, not its own.</summary>
+    public long? SizeOf(string name) => Access(name, path => File.Exists(path)
+        ? (File.ResolveLinkTarget(path, returnFinalTarget: true) as FileInfo ?? new FileInfo(path)).Length
+        : (long?)null);
+
     public IReadOnlyList<string> List(string folder) => Access(folder, path =>
         Directory.Exists(path) ? new DirectoryInfo(path).GetFiles().Select(file => file.Name).ToList() : []);
 

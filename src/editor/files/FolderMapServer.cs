@@ -11,7 +11,20 @@ public sealed class FolderMapServer(IDataFiles files, Resources resources) : IMa
 
     public IReadOnlyList<string> List() => Request(() => files.List(Folder));
 
-    public byte[] Download(string name) => Request(() => files.Read(PathOf(name)) ?? throw new IOException($"{name} is gone."));
+    public byte[] Download(string name) => Request(() =>
+    {
+        // A folder or a missing file has no size; the reading then says what is wrong.
+        if (files.SizeOf(PathOf(name)) is { } size)
+        {
+            MapFileSize.Check(name, size);
+        }
+
+        byte[] bytes = files.Read(PathOf(name)) ?? throw new IOException($"{name} is gone.");
+
+        // It may have grown since its size was taken.
+        MapFileSize.Check(name, bytes.Length);
+        return bytes;
+    });
 
     public string Upload(string name, byte[] bytes) => Request(() =>
     {

@@ -1,11 +1,18 @@
+using System.Net.Security;
 using System.Net.Sockets;
+using System.Security.Authentication;
+using System.Security.Cryptography.X509Certificates;
 using FluentFTP;
+using FluentFTP.Client.BaseClient;
 using FluentFTP.Exceptions;
 
 namespace Quellin.Editor;
 
-/// <summary>A map folder on an FTP server. One control connection is kept, and made again when it is lost.</summary>
-/// <param name="address">The folder, such as "ftp://maps.example.org/quellin/".</param>
+/// <summary>
+/// A map folder on an FTP server. One control connection is kept, and made again when it is lost. An "ftps" address logs in
+/// only over TLS, with a certificate that the system trusts for the host.
+/// </summary>
+/// <param name="address">The folder, such as "ftps://maps.example.org/quellin/".</param>
 /// <param name="saveandload_id">The user name; empty for an anonymous login.</param>
 /// <param name="saveandload_pw">The password.</param>
 /// <param name="timeout">How long the server may stay silent.</param>
@@ -19,11 +26,21 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
     private const int ProbeMilliseconds = 2000;
 
     private const string TransferComplete = "226", FileActionComplete = "250";
-    private const string TransferStarting = "150", DataConnectionOpen = "125";
+
+    /// <summary>Tells the client to read until the server ends the file, whatever size was announced.</summary>
+    private const long ToTheEnd = -1;
+
+    private const int ChunkBytes = 16 << 10;
+
+    private const string PlainScheme = "ftp", SecureScheme = "ftps";
+    private const int UsualPort = 21;
 
     private readonly Uri? _folder =
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeFtp ? uri : null;
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is PlainScheme or SecureScheme ? uri : null;
     private FtpClient? _client;
+
+    /// <summary>Why the certificate of the latest TLS connection was refused.</summary>
+    private string? _certificateProblem;
 
     public string Location => _folder?.GetComponents(UriComponents.HttpRequestUrl, UriFormat.Unescaped) ?? "(not an FTP address)";
 
@@ -39,24 +56,10 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
 
     public byte[] Download(string name) => Request(client =>
     {
-        // The client hands a download that the server ended early back as if it were whole, so its size is asked first.
+        // A download that the server ends early reads like a whole one, so its size is asked first.
         long size = client.GetFileSize(name);
-        bool done;
-        byte[] bytes;
-        try
-        {
-            done = client.DownloadBytes(out bytes, name);
-        }
-        catch (Exception error) when (error is FtpException or IOException or TimeoutException && IsUnderWay(client))
-        {
-            throw new CutShortException(name, "the connection was lost");
-        }
-
-        if (!done)
-        {
-            throw IsUnderWay(client) ? new CutShortException(name, "the map server did not finish it") : Failure(client.LastReply);
-        }
-
+        MapFileSize.Check(name, size);
+        byte[] bytes = Receive(client, name);
         return size < 0 || bytes.Length >= size
             ? bytes
             : throw new CutShortException(name, $"{bytes.Length} of its {size} bytes came");
@@ -76,8 +79,37 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
 
     private static string TextOf(FtpReply reply) => $"{reply.Code} {reply.Message}";
 
-    /// <summary>The server had begun to send a file when the transfer failed.</summary>
-    private static bool IsUnderWay(FtpClient client) => client.LastReply.Code is TransferStarting or DataConnectionOpen;
+    /// <summary>
+    /// Reads a file to its end, but no further than the largest map, in case the server has given the wrong size or none.
+    /// A transfer that fails is not waited for any longer: the connection is given up with it.
+    /// </summary>
+    private static byte[] Receive(FtpClient client, string name)
+    {
+        using var content = new MemoryStream();
+        using (var transfer = client.OpenRead(name, FtpDataType.Binary, restart: 0, fileLen: ToTheEnd))
+        {
+            var buffer = new byte[ChunkBytes];
+            try
+            {
+                for (int count; (count = transfer.Read(buffer)) > 0;)
+                {
+                    content.Write(buffer, 0, count);
+                    if (content.Length > MapFileSize.MostBytes)
+                    {
+                        throw MapFileSize.Passed(name);
+                    }
+                }
+            }
+            catch (Exception error) when (error is IOException or TimeoutException)
+            {
+                throw new CutShortException(name, "the connection was lost");
+            }
+        }
+
+        return client.GetReply().Code is TransferComplete or FileActionComplete
+            ? content.ToArray()
+            : throw new CutShortException(name, "the map server did not finish it");
+    }
 
     private static void RequireTransferred(FtpClient client, bool reportedDone = true)
     {
@@ -106,7 +138,8 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
         {
             return request(Connection());
         }
-        catch (Exception error) when (error is FtpException or IOException or SocketException or TimeoutException)
+        catch (Exception error)
+            when (error is FtpException or IOException or SocketException or TimeoutException or AuthenticationException)
         {
             string reason = Describe(error);
 
@@ -114,13 +147,19 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
             Dispose();
             throw new EditorException(reason, error);
         }
+        catch (EditorException)
+        {
+            // A refused file may still be on its way.
+            Dispose();
+            throw;
+        }
     }
 
     private FtpClient Connection()
     {
         if (_folder is null)
         {
-            throw new EditorException("The setting mapServer must be an address like ftp://host/folder/.");
+            throw new EditorException("The setting mapServer must be an address like ftps://host/folder/ or ftp://host/folder/.");
         }
 
         // Servers drop a connection that has been idle while the designer was drawing.
@@ -131,19 +170,58 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
 
         Dispose();
         string user = saveandload_id == "" ? "anonymous" : saveandload_id;
-        _client = new FtpClient(_folder.IdnHost, user, saveandload_pw, _folder.Port);
+        _client = new FtpClient(_folder.IdnHost, user, saveandload_pw, _folder.Port > 0 ? _folder.Port : UsualPort);
         int milliseconds = (int)timeout.TotalMilliseconds;
         var config = _client.Config;
         config.ConnectTimeout = config.ReadTimeout = milliseconds;
         config.DataConnectionConnectTimeout = config.DataConnectionReadTimeout = milliseconds;
         config.DisconnectWithQuit = false;
+        if (IsSecure)
+        {
+            // TLS is asked for before the login, and the maps travel under it too.
+            config.EncryptionMode = FtpEncryptionMode.Explicit;
+            config.DataConnectionEncryption = true;
+            _client.ValidateCertificate += CheckCertificate;
+            _certificateProblem = null;
+        }
+
         _client.Connect();
         _client.SetWorkingDirectory(Uri.UnescapeDataString(_folder.AbsolutePath));
         return _client;
     }
 
+    private bool IsSecure => _folder?.Scheme == SecureScheme;
+
+    /// <summary>The host and, when the address names one, the port.</summary>
+    private string? Host => _folder?.Authority;
+
+    /// <summary>Takes what the system trusts for this host name, as it would for any program, and nothing else.</summary>
+    private void CheckCertificate(BaseFtpClient _, FtpSslValidationEventArgs check)
+    {
+        check.Accept = check.PolicyErrors == SslPolicyErrors.None;
+        _certificateProblem = check.PolicyErrors switch
+        {
+            SslPolicyErrors.None => null,
+            var errors when errors.HasFlag(SslPolicyErrors.RemoteCertificateChainErrors) =>
+                $"shows a certificate that this computer does not trust{Reasons(check.Chain)}",
+            var errors when errors.HasFlag(SslPolicyErrors.RemoteCertificateNameMismatch) =>
+                "shows a certificate made out to another name",
+            _ => "shows no certificate",
+        };
+
+        static string Reasons(X509Chain? chain) =>
+            chain?.ChainStatus.Select(status => status.StatusInformation.Trim().TrimEnd('.')).Where(reason => reason != "")
+                .Distinct().ToList() is { Count: > 0 } reasons
+                ? $" ({string.Join("; ", reasons)})"
+                : "";
+    }
+
     private string Describe(Exception error) => error switch
     {
+        FtpSecurityNotAvailableException => $"The map server at {Host} does not offer TLS, so the password is not sent.",
+        AuthenticationException or FtpInvalidCertificateException => _certificateProblem is { } problem
+            ? $"The map server at {Host} {problem}, so the password is not sent."
+            : $"TLS with the map server at {Host} failed, so the password is not sent: {error.Message}",
         FtpAuthenticationException => $"The map server refused the login. Check mapUser and {PasswordVariable}.",
         CutShortException => error.Message,
         FtpCommandException when _client is not null => $"The map server answered {TextOf(_client.LastReply)}",

@@ -8,6 +8,9 @@ public interface IDataFiles
     /// <summary>The file's bytes, or null when there is no such file.</summary>
     byte[]? Read(string name);
 
+    /// <summary>The file's size in bytes without reading it, or null when there is no such file.</summary>
+    long? SizeOf(string name);
+
     /// <summary>The bare names of the files in a subfolder; none when there is no such folder.</summary>
     IReadOnlyList<string> List(string folder);
 
