@@ -42,6 +42,21 @@ public sealed class PreferencesTests
     }
 
     [Fact]
+    public void ASettingWrittenBeforeADamagedRecordIsLoadedLeavesTheLastGoodCopyWhole()
+    {
+        Open().SetBytes("record", [1, 2, 3, 4, 5, 6]);
+        string text = Encoding.UTF8.GetString(_files.Content[Preferences.FileName]);
+        _files.Write(Preferences.FileName, Encoding.UTF8.GetBytes(text.Replace("AQIDBAUG", "AQIDBAUH")));
+
+        // The start-up writes a setting of its own before it gets to the record.
+        Open().SetInt("alarm", 1);
+
+        var lastGood = Open().FindBackupBytes("record")!;
+        Assert.True(lastGood.IsWhole);
+        Assert.Equal([1, 2, 3, 4, 5, 6], lastGood.Bytes);
+    }
+
+    [Fact]
     public void AFailedWriteIsReportedAndMadeUpForLater()
     {
         var preferences = Open();
