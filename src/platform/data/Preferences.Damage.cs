@@ -12,7 +12,7 @@ public sealed partial class Preferences
 
     /// <summary>
     /// The byte array under the key, read leniently: a character that base64 does not know reads as zero bits, so that
-    /// what follows keeps its place. Null when there is none.
+    /// what follows keeps its place. Null when there is none and no check of one.
     /// </summary>
     public StoredBytes? FindBytes(string key) => FindBytes(_values, key);
 
@@ -45,7 +45,8 @@ public sealed partial class Preferences
 
     /// <summary>
     /// A check whose key has no byte array of its own finds the array whose key was damaged: the array is whole, but it
-    /// counts as damaged so that it is written back under its key.
+    /// counts as damaged so that it is written back under its key. Without one, the check still proves that there was an
+    /// array, which counts as damaged and empty.
     /// </summary>
     private static StoredBytes? FindByCheck(JsonObject values, string key)
     {
@@ -59,11 +60,11 @@ public sealed partial class Preferences
             if (other is JsonValue candidate && candidate.TryGetValue(out string? text) && CheckOf(text) == sum)
             {
                 byte[] bytes = new byte[text.Length];
-                return Convert.TryFromBase64String(text, bytes, out int length) ? new(bytes[..length], IsWhole: false) : null;
+                return new(Convert.TryFromBase64String(text, bytes, out int length) ? bytes[..length] : [], IsWhole: false);
             }
         }
 
-        return null;
+        return new([], IsWhole: false);
     }
 
     /// <summary>A file written with checks that lacks one has lost it to damage; older files have none at all.</summary>
