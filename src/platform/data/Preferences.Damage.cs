@@ -73,7 +73,7 @@ public sealed partial class Preferences
     private bool HoldsDamage() => _values.Any(pair => pair.Key.EndsWith(CheckSuffix, StringComparison.Ordinal)
         && FindBytes(_values, pair.Key[..^CheckSuffix.Length]) is not { IsWhole: true });
 
-    private static string CheckOf(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text))[..8]);
+    internal static string CheckOf(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text))[..8]);
 
     private static byte[] LenientBase64(string text)
     {

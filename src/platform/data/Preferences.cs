@@ -31,12 +31,12 @@ public sealed partial class Preferences
     public Preferences(IDataFiles files, Log log)
     {
         (_files, _log) = (files, log);
-        if (Read(FileName, out bool isSetAside) is { } values)
+        if (Read(FileName, out var salvaged) is { } values)
         {
             // Read now, so that anything in its place that is not a file is set aside before a write runs into it.
-            (_values, _backup) = (values, Read(BackupName, out _) ?? []);
+            (_values, _backup) = (values, Read(BackupName, out var salvagedBackup) ?? salvagedBackup ?? []);
         }
-        else if (Read(BackupName, out bool isBackupSetAside) is { } lastGood)
+        else if (Read(BackupName, out var salvagedBackup) is { } lastGood)
         {
             (_values, _backup, IsRestored) = (lastGood, (JsonObject)lastGood.DeepClone(), true);
             log.Warning($"{FileName} is restored from {BackupName}.");
@@ -44,7 +44,15 @@ public sealed partial class Preferences
         }
         else
         {
-            (_values, _backup, IsLost) = ([], [], isSetAside || isBackupSetAside);
+            (_backup, IsLost) = (salvagedBackup ?? [], salvaged is not null || salvagedBackup is not null);
+            _values = salvaged is { Count: > 0 } ? salvaged : (JsonObject)_backup.DeepClone();
+
+            // Both files were set aside: what could be read of them goes out at once, or a crash would leave nothing.
+            if (_values.Count > 0)
+            {
+                log.Warning($"What could be read of {(salvaged is { Count: > 0 } ? FileName : BackupName)} is used.");
+                Write();
+            }
         }
     }
 
@@ -54,7 +62,10 @@ public sealed partial class Preferences
     /// <summary>The file could not be read, and the values come from the last good copy.</summary>
     public bool IsRestored { get; }
 
-    /// <summary>Neither the file nor its last good copy could be read, and they were set aside: the values start empty.</summary>
+    /// <summary>
+    /// Neither the file nor its last good copy could be read whole, and they were set aside: the values are what could still
+    /// be read of them, and may be none.
+    /// </summary>
     public bool IsLost { get; }
 
     /// <summary>The changes that the disk refused have not been written yet.</summary>
@@ -157,13 +168,15 @@ public sealed partial class Preferences
         return !_isUnwritten;
     }
 
-    /// <param name="isSetAside">Whether there was a file that could not be read.</param>
-    private JsonObject? Read(string name, out bool isSetAside)
+    /// <param name="salvaged">For a file that could not be read whole and was set aside, what could still be read of it.</param>
+    private JsonObject? Read(string name, out JsonObject? salvaged)
     {
-        isSetAside = false;
+        salvaged = null;
+        byte[]? content = null;
         try
         {
-            if (_files.Read(name) is not { } content)
+            content = _files.Read(name);
+            if (content is null)
             {
                 return null;
             }
@@ -180,7 +193,7 @@ public sealed partial class Preferences
         catch (Exception exception) when (exception is JsonException or IOException or InvalidOperationException)
         {
             _log.Warning($"{name} cannot be read and was set aside as {_files.SetAside(name)}: {exception.Message}");
-            isSetAside = true;
+            salvaged = content is null ? [] : LenientValues.Read(ByteOrderMark.Skip(content));
             return null;
         }
     }

@@ -51,6 +51,8 @@ public sealed class SaveSweepTests
     [InlineData("cut both", SaveNotices.KeptKey)]
     [InlineData("file", SaveNotices.RestoredKey)]
     [InlineData("no game both", SaveNotices.KeptKey)]
+    [InlineData("not UTF-8 both", SaveNotices.KeptKey)]
+    [InlineData("broken token both", SaveNotices.KeptKey)]
     public void ADamagedRecordIsToldOnceInTheLogAndOnScreen(string damage, string notice)
     {
         var launch = new Launch();
@@ -62,6 +64,8 @@ public sealed class SaveSweepTests
 
         // The record's first byte, which says that a game is under way, turned to false by one bit of its second digit.
         byte[] noGame = Bytes(text.Replace(record, record[..1] + (char)(record[1] ^ 0x10) + record[2..]));
+        byte[] notUtf8 = Bytes(text, text.IndexOf(record, StringComparison.Ordinal) + 100);
+        byte[] brokenToken = Bytes(text.Replace("\"Language\": ", "\"Language\" "));
         (byte[] main, byte[] backup) = damage switch
         {
             "flip" => (flipped, Saved.Main),
@@ -70,6 +74,8 @@ public sealed class SaveSweepTests
             "flip both" => (flipped, flipped),
             "cut both" => (cut, cut),
             "no game both" => (noGame, noGame),
+            "not UTF-8 both" => (notUtf8, notUtf8),
+            "broken token both" => (brokenToken, brokenToken),
             _ => ("{\"SaveData\": "u8.ToArray(), Saved.Main),
         };
         launch.Files.Content[Preferences.FileName] = main;
@@ -160,7 +166,17 @@ public sealed class SaveSweepTests
         Assert.Equal(Encoding.UTF8.GetBytes(main), launch.Files.Content[Preferences.FileName + ".damaged-1"]);
     }
 
-    private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
+    /// <summary>The text's bytes, the one at <paramref name="notUtf8"/> made a byte that UTF-8 never holds.</summary>
+    private static byte[] Bytes(string text, int? notUtf8 = null)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        if (notUtf8 is int position)
+        {
+            bytes[position] ^= 0x80;
+        }
+
+        return bytes;
+    }
 
     private static (byte[] Main, byte[] Backup) SaveRealPlayer()
     {

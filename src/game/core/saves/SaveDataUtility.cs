@@ -36,22 +36,28 @@ public static class SaveDataUtility
 
     /// <inheritdoc cref="Load(string)"/>
     /// <param name="damage">What became of a damaged record; a record that is missing while its last good copy or its check
-    /// stands counts as damaged, and so does a missing one in preferences that could not be read.</param>
+    /// stands counts as damaged, and so does any record in preferences that could not be read whole.</param>
     public static SaveData? Load(string key, out SaveDamage damage)
     {
         var world = World.Current;
+        bool isSalvaged = world.Preferences.IsLost;
         var stored = world.Preferences.FindBytes(key);
         var data = Decode(stored, out string? fault);
         if (stored is not null && fault is null)
         {
-            damage = SaveDamage.None;
+            if (isSalvaged)
+            {
+                world.Log.Warning("SaveDataManager.Load Exception: The preferences were damaged, but not the record in them.");
+            }
+
+            damage = isSalvaged ? SaveDamage.Kept : SaveDamage.None;
             return data;
         }
 
         var backup = world.Preferences.FindBackupBytes(key);
         if (stored is null && backup is null)
         {
-            damage = world.Preferences.IsLost ? SaveDamage.Lost : SaveDamage.None;
+            damage = isSalvaged ? SaveDamage.Lost : SaveDamage.None;
             return null;
         }
 
