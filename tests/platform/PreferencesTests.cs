@@ -41,6 +41,49 @@ public sealed class PreferencesTests
         Assert.Contains(_files.Content, file => file.Key != Preferences.FileName && file.Value == damaged);
     }
 
+    /// <param name="marked">A piece of the file, with the character that is changed in both copies in brackets.</param>
+    [Theory]
+    [InlineData("\"record\": \"A[Q]ID", 0x80, 300, "Zoë", "AAIDBAUG", false)]
+    [InlineData("\"name\"[:]", 0x01, 300, "", "AQIDBAUG", true)]
+    [InlineData("[\"]record\"", 0x01, 300, "Zoë", "AQIDBAUG", true)]
+    [InlineData("\"carat\": [3]00", 0x03, 0, "Zoë", "AQIDBAUG", true)]
+    public void WhatCanBeReadOfTwoDamagedCopiesIsKeptAndWrittenAtOnce(
+        string marked, int change, int carat, string name, string record, bool isWhole)
+    {
+        var first = Open();
+        first.SetInt("carat", 300);
+        first.SetString("name", "Zoë");
+        first.SetBytes("record", [1, 2, 3, 4, 5, 6]);
+        byte[] damaged = _files.Content[Preferences.FileName];
+        string text = Encoding.UTF8.GetString(damaged);
+        string piece = marked.Replace("[", "").Replace("]", "");
+        damaged[text.IndexOf(piece, StringComparison.Ordinal) + marked.IndexOf('[')] ^= (byte)change;
+        _files.Content[Preferences.BackupName] = [.. damaged];
+
+        Assert.True(Open().IsLost);
+        var next = Open();
+        var found = next.FindBytes("record")!;
+        Assert.Equal((carat, name), (next.GetInt("carat"), next.GetString("name")));
+        Assert.Equal(Convert.FromBase64String(record), found.Bytes);
+        Assert.Equal(isWhole, found.IsWhole);
+        Assert.Equal(damaged, _files.Content[Preferences.FileName + ".damaged-1"]);
+    }
+
+    [Fact]
+    public void ASettingWrittenBeforeADamagedRecordIsLoadedLeavesTheLastGoodCopyWhole()
+    {
+        Open().SetBytes("record", [1, 2, 3, 4, 5, 6]);
+        string text = Encoding.UTF8.GetString(_files.Content[Preferences.FileName]);
+        _files.Write(Preferences.FileName, Encoding.UTF8.GetBytes(text.Replace("AQIDBAUG", "AQIDBAUH")));
+
+        // The start-up writes a setting of its own before it gets to the record.
+        Open().SetInt("alarm", 1);
+
+        var lastGood = Open().FindBackupBytes("record")!;
+        Assert.True(lastGood.IsWhole);
+        Assert.Equal([1, 2, 3, 4, 5, 6], lastGood.Bytes);
+    }
+
     [Fact]
     public void AFailedWriteIsReportedAndMadeUpForLater()
     {

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -10,7 +8,7 @@ namespace Quellin.Platform;
 /// when the file could not be written. A value of another type than the one asked for counts as missing. A byte array is
 /// stored with a check of its own, since a changed character in it can still read as a byte array.
 /// </summary>
-public sealed class Preferences
+public sealed partial class Preferences
 {
     public const string FileName = "preferences.json";
 
@@ -29,19 +27,16 @@ public sealed class Preferences
     private bool _isUnwritten;
     private readonly JsonObject _backup;
 
-    /// <summary>Copies of damaged values that go beside the file before it is written again.</summary>
-    private readonly Queue<(string Name, byte[] Bytes)> _damaged = [];
-
     /// <exception cref="IOException">A file can be neither read nor set aside, so writing would destroy it.</exception>
     public Preferences(IDataFiles files, Log log)
     {
         (_files, _log) = (files, log);
-        if (Read(FileName, out bool isSetAside) is { } values)
+        if (Read(FileName, out var salvaged) is { } values)
         {
             // Read now, so that anything in its place that is not a file is set aside before a write runs into it.
-            (_values, _backup) = (values, Read(BackupName, out _) ?? []);
+            (_values, _backup) = (values, Read(BackupName, out var salvagedBackup) ?? salvagedBackup ?? []);
         }
-        else if (Read(BackupName, out bool isBackupSetAside) is { } lastGood)
+        else if (Read(BackupName, out var salvagedBackup) is { } lastGood)
         {
             (_values, _backup, IsRestored) = (lastGood, (JsonObject)lastGood.DeepClone(), true);
             log.Warning($"{FileName} is restored from {BackupName}.");
@@ -49,7 +44,15 @@ public sealed class Preferences
         }
         else
         {
-            (_values, _backup, IsLost) = ([], [], isSetAside || isBackupSetAside);
+            (_backup, IsLost) = (salvagedBackup ?? [], salvaged is not null || salvagedBackup is not null);
+            _values = salvaged is { Count: > 0 } ? salvaged : (JsonObject)_backup.DeepClone();
+
+            // Both files were set aside: what could be read of them goes out at once, or a crash would leave nothing.
+            if (_values.Count > 0)
+            {
+                log.Warning($"What could be read of {(salvaged is { Count: > 0 } ? FileName : BackupName)} is used.");
+                Write();
+            }
         }
     }
 
@@ -59,7 +62,10 @@ public sealed class Preferences
     /// <summary>The file could not be read, and the values come from the last good copy.</summary>
     public bool IsRestored { get; }
 
-    /// <summary>Neither the file nor its last good copy could be read, and they were set aside: the values start empty.</summary>
+    /// <summary>
+    /// Neither the file nor its last good copy could be read whole, and they were set aside: the values are what could still
+    /// be read of them, and may be none.
+    /// </summary>
     public bool IsLost { get; }
 
     /// <summary>The changes that the disk refused have not been written yet.</summary>
@@ -80,15 +86,6 @@ public sealed class Preferences
         return text.Length > 0 && Convert.TryFromBase64String(text, bytes, out int length) ? bytes[..length] : null;
     }
 
-    /// <summary>
-    /// The byte array under the key, read leniently: a character that base64 does not know reads as zero bits, so that
-    /// what follows keeps its place. Null when there is none.
-    /// </summary>
-    public StoredBytes? FindBytes(string key) => FindBytes(_values, key);
-
-    /// <summary>The same from the last good copy as it was at the start.</summary>
-    public StoredBytes? FindBackupBytes(string key) => FindBytes(_backup, key);
-
     public bool SetInt(string key, int value) => SetLong(key, value);
 
     public bool SetLong(string key, long value) => Set(key, value);
@@ -101,12 +98,6 @@ public sealed class Preferences
         return Set(key, text, (key + CheckSuffix, CheckOf(text)));
     }
 
-    /// <summary>
-    /// Keeps a copy of a damaged value under a name of its own, set aside as a damaged file is, before the file is written
-    /// again: it may still be mended by hand. While the copy cannot be written, the file is not written either.
-    /// </summary>
-    public void KeepDamaged(string name, byte[] bytes) => _damaged.Enqueue((name, bytes));
-
     /// <summary>Gives changes that the disk refused a last chance.</summary>
     internal void RetryFailedWrite()
     {
@@ -118,75 +109,6 @@ public sealed class Preferences
 
     private T Get<T>(string key, T fallback) =>
         _values[key] is JsonValue value && value.TryGetValue(out T? found) ? found : fallback;
-
-    private static StoredBytes? FindBytes(JsonObject values, string key)
-    {
-        if (values[key] is not JsonValue value || !value.TryGetValue(out string? text))
-        {
-            return FindByCheck(values, key);
-        }
-
-        byte[] bytes = new byte[text.Length];
-        if (Convert.TryFromBase64String(text, bytes, out int length))
-        {
-            return new(bytes[..length], IsWhole: values[key + CheckSuffix] is not JsonValue check
-                ? !HasChecks(values)
-                : check.TryGetValue(out string? sum) && sum == CheckOf(text));
-        }
-
-        return new(LenientBase64(text), IsWhole: false);
-    }
-
-    /// <summary>
-    /// A check whose key has no byte array of its own finds the array whose key was damaged: the array is whole, but it
-    /// counts as damaged so that it is written back under its key.
-    /// </summary>
-    private static StoredBytes? FindByCheck(JsonObject values, string key)
-    {
-        if (values[key + CheckSuffix] is not JsonValue check || !check.TryGetValue(out string? sum))
-        {
-            return null;
-        }
-
-        foreach (var (_, other) in values)
-        {
-            if (other is JsonValue candidate && candidate.TryGetValue(out string? text) && CheckOf(text) == sum)
-            {
-                byte[] bytes = new byte[text.Length];
-                return Convert.TryFromBase64String(text, bytes, out int length) ? new(bytes[..length], IsWhole: false) : null;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>A file written with checks that lacks one has lost it to damage; older files have none at all.</summary>
-    private static bool HasChecks(JsonObject values) => values.Any(pair => pair.Key.EndsWith(CheckSuffix, StringComparison.Ordinal));
-
-    private bool HoldsDamage() => _values.Any(pair => pair.Key.EndsWith(CheckSuffix, StringComparison.Ordinal)
-        && FindBytes(_values, pair.Key[..^CheckSuffix.Length]) is not { IsWhole: true });
-
-    private static string CheckOf(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text))[..8]);
-
-    private static byte[] LenientBase64(string text)
-    {
-        const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789+/";
-        string digits = text.TrimEnd('=');
-        var bytes = new List<byte>(digits.Length * 3 / 4);
-        int bits = 0, count = 0;
-        foreach (char digit in digits)
-        {
-            bits = (bits << 6) | Math.Max(0, Alphabet.IndexOf(digit));
-            count += 6;
-            if (count >= 8)
-            {
-                count -= 8;
-                bytes.Add((byte)(bits >> count));
-            }
-        }
-
-        return [.. bytes];
-    }
 
     private bool Set(string key, JsonNode value, (string Key, JsonNode Value)? companion = null)
     {
@@ -246,13 +168,15 @@ public sealed class Preferences
         return !_isUnwritten;
     }
 
-    /// <param name="isSetAside">Whether there was a file that could not be read.</param>
-    private JsonObject? Read(string name, out bool isSetAside)
+    /// <param name="salvaged">For a file that could not be read whole and was set aside, what could still be read of it.</param>
+    private JsonObject? Read(string name, out JsonObject? salvaged)
     {
-        isSetAside = false;
+        salvaged = null;
+        byte[]? content = null;
         try
         {
-            if (_files.Read(name) is not { } content)
+            content = _files.Read(name);
+            if (content is null)
             {
                 return null;
             }
@@ -269,7 +193,7 @@ public sealed class Preferences
         catch (Exception exception) when (exception is JsonException or IOException or InvalidOperationException)
         {
             _log.Warning($"{name} cannot be read and was set aside as {_files.SetAside(name)}: {exception.Message}");
-            isSetAside = true;
+            salvaged = content is null ? [] : LenientValues.Read(ByteOrderMark.Skip(content));
             return null;
         }
     }

@@ -65,6 +65,42 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Contains(offset == 25 ? "mapstars" : "noti_1_time", damage);
     }
 
+    [Theory]
+    [InlineData("isPlaying=0", "all", "as no game")]
+    [InlineData("mapstars=1", "all", "2 fits")]
+    [InlineData("mapstars=258", "all", "2 fits")]
+    [InlineData("mapstars=-1610547080", "all", "2 fits")]
+    [InlineData("noti_1_time=18", "all", "19 fits")]
+    [InlineData("lastlanguage=67108866", "all", "2 fits")]
+    [InlineData("noti_13_time=3", "all", "19 fits")]
+    [InlineData("noti_13_time=300", "all", "19 fits")]
+    [InlineData("mapstars=2147483647 noti_13_time=300", "350 carat", "ends within mapstars")]
+    [InlineData("isPlaying=0 mapstars=258", "no game", "bytes follow")]
+    public void ARecordThatTheGameCannotHaveWrittenIsReadInTheWayThatExplainsAllOfItsBytesOrUpToTheDamage(
+        string numbers, string kept, string told)
+    {
+        SamplePlayer.Fill(Account.Instance);
+        byte[] whole = BinaryRecord.Encode(SaveData.Of(Account.Instance));
+        byte[] damaged = [.. whole];
+        foreach (string number in numbers.Split(' '))
+        {
+            var (field, value) = (number.Split('=')[0], int.Parse(number.Split('=')[1]));
+            if (field == "isPlaying")
+            {
+                damaged[0] = (byte)value;
+            }
+            else
+            {
+                BitConverter.GetBytes(value).CopyTo(damaged, CountOf(whole, field));
+            }
+        }
+
+        var data = BinaryRecord.Decode(damaged, out string? damage);
+
+        Assert.Contains(told, damage);
+        Assert.Equal(kept, !data.isPlaying ? "no game" : IsWhole(data, whole) ? "all" : $"{data.jewelCounts} carat");
+    }
+
     [Fact]
     public void AValueThatIsNotBase64IsKeptToo()
     {
@@ -105,6 +141,31 @@ public sealed class DamagedSaveTests : IDisposable
         SaveDataUtility.Save();
         Assert.NotEqual(before, Files.Content[Preferences.FileName]);
         Assert.Equal(previousIsDamaged, Files.Content.ContainsKey(Kept));
+    }
+
+    /// <summary>Where the count of a field of the sample player's record stands, found by what follows it.</summary>
+    private static int CountOf(byte[] record, string field)
+    {
+        byte[] follows = field switch
+        {
+            "mapstars" => [.. BitConverter.GetBytes(3), .. BitConverter.GetBytes(2)],
+            "lastlanguage" => "KR"u8.ToArray(),
+            "noti_1_time" => "12/01/2031 18:30:05"u8.ToArray(),
+            _ => "12/13/2031 18:30:05"u8.ToArray(),
+        };
+        return record.AsSpan().IndexOf(follows) - sizeof(int);
+    }
+
+    private static bool IsWhole(SaveData data, byte[] whole)
+    {
+        try
+        {
+            return BinaryRecord.Encode(data).SequenceEqual(whole);
+        }
+        catch (KeyNotFoundException)
+        {
+            return false;
+        }
     }
 
     private static void EarnStars(int stages)

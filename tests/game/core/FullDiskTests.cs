@@ -66,7 +66,8 @@ public sealed class FullDiskTests
         game.Step().RunUntil(() => game.World.Scenes.Current != SceneName.Start, 10).WaitForLobby();
         game.RunUntil(() => !game.Shows(Notice), 10);
         var texts = game.World.Localization;
-        Assert.Equal([texts.Get(SaveNotices.RefusedKey), texts.Get(damageNotice)], told.Order());
+        string damageText = string.Format(texts.Get(damageNotice), "0", "900");
+        Assert.Equal([texts.Get(SaveNotices.RefusedKey), damageText], told.Order());
 
         game.Tap("Button_Shop").Tap("btn_ball").Tap("Group_Item3/Button_1").Run(1);
         Assert.Equal(damaged, files.Content[Preferences.FileName]);

@@ -50,35 +50,78 @@ public sealed class SaveSweepTests
     [InlineData("flip both", SaveNotices.KeptKey)]
     [InlineData("cut both", SaveNotices.KeptKey)]
     [InlineData("file", SaveNotices.RestoredKey)]
+    [InlineData("no game both", SaveNotices.KeptKey)]
+    [InlineData("not UTF-8 both", SaveNotices.KeptKey)]
+    [InlineData("broken token both", SaveNotices.KeptKey)]
     public void ADamagedRecordIsToldOnceInTheLogAndOnScreen(string damage, string notice)
     {
         var launch = new Launch();
         string text = Encoding.UTF8.GetString(Saved.Main);
         string record = text.Split('"').First(part => part.Length > 500);
-        string flipped = text.Replace(record, record[..100] + (record[100] == 'A' ? 'B' : 'A') + record[101..]);
-        string cut = text.Replace(record, record[..300]);
-        string renamed = text.Replace("\"SaveData\"", "\"SaveDbta\"");
-        (string main, string backup) = damage switch
+        byte[] flipped = Bytes(text.Replace(record, record[..100] + (record[100] == 'A' ? 'B' : 'A') + record[101..]));
+        byte[] cut = Bytes(text.Replace(record, record[..300]));
+        byte[] renamed = Bytes(text.Replace("\"SaveData\"", "\"SaveDbta\""));
+
+        // The record's first byte, which says that a game is under way, turned to false by one bit of its second digit.
+        byte[] noGame = Bytes(text.Replace(record, record[..1] + (char)(record[1] ^ 0x10) + record[2..]));
+        byte[] notUtf8 = Bytes(text, text.IndexOf(record, StringComparison.Ordinal) + 100);
+        byte[] brokenToken = Bytes(text.Replace("\"Language\": ", "\"Language\" "));
+        (byte[] main, byte[] backup) = damage switch
         {
-            "flip" => (flipped, text),
-            "rename" => (renamed, text),
+            "flip" => (flipped, Saved.Main),
+            "rename" => (renamed, Saved.Main),
             "rename both" => (renamed, renamed),
             "flip both" => (flipped, flipped),
             "cut both" => (cut, cut),
-            _ => ("{\"SaveData\": ", text),
+            "no game both" => (noGame, noGame),
+            "not UTF-8 both" => (notUtf8, notUtf8),
+            "broken token both" => (brokenToken, brokenToken),
+            _ => ("{\"SaveData\": "u8.ToArray(), Saved.Main),
         };
-        launch.Files.Content[Preferences.FileName] = Encoding.UTF8.GetBytes(main);
-        launch.Files.Content[Preferences.BackupName] = Encoding.UTF8.GetBytes(backup);
+        launch.Files.Content[Preferences.FileName] = main;
+        launch.Files.Content[Preferences.BackupName] = backup;
+        var kept = (1234, damage.StartsWith("cut") ? 0 : 40);
 
         using var game = launch.Empty();
         game.World.Scenes.Load(SceneName.Start);
         game.Step().RunUntil(() => game.Shows(NoticeLabel), 5);
-        Assert.Equal(game.World.Localization.Get(notice), game.TextOf(NoticeLabel));
+        Assert.Equal(string.Format(game.World.Localization.Get(notice), "40", "1,234"), game.TextOf(NoticeLabel));
 
         game.RunUntil(() => !game.Shows(NoticeLabel), 5).WaitForLobby().Run(3);
         Assert.False(game.Shows(NoticeLabel));
         Assert.Single(game.LogLines, line => line.Contains("SaveDataManager.Load") || line.Contains("is restored from"));
-        Assert.Equal((1234, damage.StartsWith("cut") ? 0 : 40), game.Read(a => (a.MyJewel, a.mapstars.Count)));
+        Assert.Equal(kept, game.Read(a => (a.MyJewel, a.mapstars.Count)));
+
+        // The kept player was saved whole: the next start finds the same and has nothing to tell.
+        game.Dispose();
+        using var next = launch.Empty();
+        bool isTold = false;
+        next.Stepped += () => isTold |= next.Shows(NoticeLabel);
+        next.World.Scenes.Load(SceneName.Start);
+        next.Step().RunUntil(() => next.World.Scenes.Current != SceneName.Start, 10).WaitForLobby().Run(3);
+        Assert.False(isTold);
+        Assert.Equal(kept, next.Read(a => (a.MyJewel, a.mapstars.Count)));
+    }
+
+    [Theory]
+    [InlineData("gone")]
+    [InlineData("a number")]
+    public void ARecordWhoseCheckStandsWithoutItIsToldAsLost(string damage)
+    {
+        var launch = new Launch();
+        string text = Encoding.UTF8.GetString(Saved.Main);
+        string record = text.Split('"').First(part => part.Length > 500);
+        byte[] damaged = Bytes(damage == "gone"
+            ? text.Replace($"\"SaveData\": \"{record}\",", "")
+            : text.Replace($"\"{record}\"", "12345"));
+        launch.Files.Content[Preferences.FileName] = launch.Files.Content[Preferences.BackupName] = damaged;
+
+        using var game = launch.Empty();
+        game.World.Scenes.Load(SceneName.Start);
+        game.Step().RunUntil(() => game.Shows(NoticeLabel), 5);
+        Assert.Equal(game.World.Localization.Get(SaveNotices.LostKey), game.TextOf(NoticeLabel));
+        Assert.Single(game.LogLines, line => line.Contains("SaveDataManager.Load"));
+        Assert.Equal((0, true), game.Read(a => (a.MyJewel, a.m_firstAttendance)));
     }
 
     [Fact]
@@ -121,6 +164,18 @@ public sealed class SaveSweepTests
         game.Step().RunUntil(() => game.Shows(NoticeLabel), 5);
         Assert.Equal(game.World.Localization.Get(SaveNotices.LostKey), game.TextOf(NoticeLabel));
         Assert.Equal(Encoding.UTF8.GetBytes(main), launch.Files.Content[Preferences.FileName + ".damaged-1"]);
+    }
+
+    /// <summary>The text's bytes, the one at <paramref name="notUtf8"/> made a byte that UTF-8 never holds.</summary>
+    private static byte[] Bytes(string text, int? notUtf8 = null)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        if (notUtf8 is int position)
+        {
+            bytes[position] ^= 0x80;
+        }
+
+        return bytes;
     }
 
     private static (byte[] Main, byte[] Backup) SaveRealPlayer()

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Text;
 
 namespace Quellin.Core;
@@ -9,14 +10,17 @@ namespace Quellin.Core;
 internal static class BinaryRecord
 {
     private const int MaxBytes = 30000;
+    private const int CountBytes = sizeof(int);
     private const int StarBytes = 2 * sizeof(int);
+
+    private static IReadOnlyList<SaveField> Fields => SaveFields.InBinaryOrder;
 
     /// <exception cref="IOException">The record is larger than <see cref="MaxBytes"/>.</exception>
     public static byte[] Encode(SaveData data)
     {
         using var stream = new MemoryStream();
         using var writer = new BinaryWriter(stream);
-        foreach (var field in SaveFields.InBinaryOrder)
+        foreach (var field in Fields)
         {
             Write(writer, data[field.Key]);
         }
@@ -26,33 +30,170 @@ internal static class BinaryRecord
             : throw new IOException($"The record takes {stream.Length} bytes, more than {MaxBytes}.");
     }
 
-    /// <summary>The fields as far as they can be read; a record that is not marked as playing ends after that mark.</summary>
+    /// <summary>
+    /// The fields as far as they can be read. Bytes that the game cannot have written are read in the one way that explains
+    /// every byte, where there is one: a mark of no game before a whole record is damage to the mark, and a count or a
+    /// length that leaves bytes over or runs past the end is damage to that number. Otherwise the fields before the damage
+    /// are kept, and a record that is marked as no game ends after the mark.
+    /// </summary>
     /// <param name="bytes">Any bytes.</param>
     /// <param name="damage">Why the bytes are not exactly one record, or null when they are.</param>
     public static SaveData Decode(byte[] bytes, out string? damage)
     {
         var data = new SaveData();
-        using var reader = new BinaryReader(new MemoryStream(bytes));
-        foreach (var field in SaveFields.InBinaryOrder)
+        var counts = new List<Place>();
+        var stop = Read(bytes, new(0, 0), data, counts);
+        if (stop.Position == bytes.Length && stop.Field == Fields.Count)
         {
-            try
+            damage = null;
+            return data;
+        }
+
+        if (Explain(bytes, data, counts) is { } explained)
+        {
+            damage = explained;
+            return data;
+        }
+
+        damage = stop.Field < Fields.Count
+            ? $"The record ends within {Fields[stop.Field].Key}."
+            : $"{bytes.Length - stop.Position} bytes follow the end of the record.";
+        return data;
+    }
+
+    /// <summary>
+    /// Reads the record again in a way that explains every byte, where there is one: with the mark of no game taken for
+    /// playing, or with another number in the place of the first count or length, in reading order, for which exactly one
+    /// number reads to the last byte. Behind a wrong count the fields are misread, so a later count that fits as well
+    /// explains nothing; a count for which two numbers fit would be a guess.
+    /// </summary>
+    /// <param name="counts">Where the counts and lengths that the first reading met stand.</param>
+    /// <returns>The damage that the reading explains, or null when there is no such reading.</returns>
+    private static string? Explain(byte[] bytes, SaveData data, List<Place> counts)
+    {
+        // One changed number cannot make more bytes than the game writes.
+        if (bytes.Length > MaxBytes)
+        {
+            return null;
+        }
+
+        if (!data.isPlaying)
+        {
+            if (bytes.Length <= 1 || !ReadsToTheEnd(bytes, new(1, 1)))
             {
-                data[field.Key] = Read(reader, field.Kind);
-            }
-            catch (EndOfStreamException)
-            {
-                damage = $"The record ends within {field.Key}.";
-                return data;
+                return null;
             }
 
-            if (!data.isPlaying)
+            Read(bytes, new(1, 1), data);
+            data[SaveFields.IsPlaying] = true;
+            return "The record is marked as no game, but a whole record follows the mark.";
+        }
+
+        foreach (var place in counts)
+        {
+            int room = bytes.Length - place.Position - CountBytes;
+            var fitting = Enumerable.Range(0, 1 + (Fields[place.Field].Kind == SaveKind.Stars ? room / StarBytes : room))
+                .Where(count => ReadsToTheEnd(bytes, place, count))
+                .Take(2)
+                .ToList();
+            if (fitting is [int count])
             {
-                break;
+                int stored = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(place.Position));
+                Read(bytes, place, data, count: count);
+                string key = Fields[place.Field].Key;
+                return $"The record holds {stored} as the count of {key}, and only {count} fits the rest of it.";
+            }
+
+            if (fitting.Count > 1)
+            {
+                return null;
             }
         }
 
-        damage = Remaining(reader) > 0 ? $"{Remaining(reader)} bytes follow the end of the record." : null;
-        return data;
+        return null;
+    }
+
+    private static bool ReadsToTheEnd(byte[] bytes, Place from, int? count = null) =>
+        Read(bytes, from, data: null, count: count) == new Place(Fields.Count, bytes.Length);
+
+    /// <summary>
+    /// Reads fields, from the one at a place on, as far as they go; a record that is marked as no game ends after the mark.
+    /// </summary>
+    /// <param name="data">Takes the fields; without it the reading only finds where it ends.</param>
+    /// <param name="counts">Takes the place of each count and length that the reading meets.</param>
+    /// <param name="count">Stands for the count or length that the first field holds.</param>
+    /// <returns>The field that runs past the end and where it begins, or the number of fields and where they end.</returns>
+    private static Place Read(byte[] bytes, Place from, SaveData? data, List<Place>? counts = null, int? count = null)
+    {
+        var span = bytes.AsSpan();
+        int position = from.Position;
+        for (int field = from.Field; field < Fields.Count; field++)
+        {
+            var (key, kind) = (Fields[field].Key, Fields[field].Kind);
+            int width = kind switch
+            {
+                SaveKind.Boolean => sizeof(bool),
+                SaveKind.Integer => sizeof(int),
+                _ => CountBytes,
+            };
+            if (width > span.Length - position)
+            {
+                return new(field, position);
+            }
+
+            if (kind is SaveKind.Text or SaveKind.Stars)
+            {
+                counts?.Add(new(field, position));
+                int stored = count ?? BinaryPrimitives.ReadInt32LittleEndian(span[position..]);
+                count = null;
+
+                // In a damaged record the count can be any number: it is checked before anything is allocated for it.
+                long length = kind == SaveKind.Text ? stored : (long)Math.Max(0, stored) * StarBytes;
+                if (length < 0 || length > span.Length - position - CountBytes)
+                {
+                    return new(field, position);
+                }
+
+                var content = span.Slice(position + CountBytes, (int)length);
+                if (data is not null)
+                {
+                    data[key] = kind == SaveKind.Text ? Encoding.UTF8.GetString(content) : ReadStars(content);
+                }
+
+                width += (int)length;
+            }
+            else if (data is not null)
+            {
+                data[key] = kind == SaveKind.Boolean
+                    ? span[position] != 0
+                    : BinaryPrimitives.ReadInt32LittleEndian(span[position..]);
+            }
+
+            if (key == SaveFields.IsPlaying && span[position] == 0)
+            {
+                return new(Fields.Count, position + width);
+            }
+
+            position += width;
+        }
+
+        return new(Fields.Count, position);
+    }
+
+    private static StageStar[] ReadStars(ReadOnlySpan<byte> pairs)
+    {
+        var stars = new StageStar[pairs.Length / StarBytes];
+        for (int i = 0; i < stars.Length; i++)
+        {
+            var pair = pairs[(i * StarBytes)..];
+            stars[i] = new StageStar
+            {
+                stagename = BinaryPrimitives.ReadInt32LittleEndian(pair),
+                clearstar = BinaryPrimitives.ReadInt32LittleEndian(pair[sizeof(int)..]),
+            };
+        }
+
+        return stars;
     }
 
     private static void Write(BinaryWriter writer, object value)
@@ -81,39 +222,6 @@ internal static class BinaryRecord
         }
     }
 
-    private static object Read(BinaryReader reader, SaveKind kind) => kind switch
-    {
-        SaveKind.Boolean => reader.ReadBoolean(),
-        SaveKind.Integer => reader.ReadInt32(),
-        SaveKind.Text => ReadText(reader),
-        _ => ReadStars(reader),
-    };
-
-    private static string ReadText(BinaryReader reader)
-    {
-        int length = reader.ReadInt32();
-        return length >= 0 && length <= Remaining(reader)
-            ? Encoding.UTF8.GetString(reader.ReadBytes(length))
-            : throw new EndOfStreamException();
-    }
-
-    private static StageStar[] ReadStars(BinaryReader reader)
-    {
-        // The count is checked before anything is allocated for it: in a damaged record it can be any number.
-        int count = Math.Max(0, reader.ReadInt32());
-        if (count > Remaining(reader) / StarBytes)
-        {
-            throw new EndOfStreamException();
-        }
-
-        var stars = new StageStar[count];
-        for (int i = 0; i < count; i++)
-        {
-            stars[i] = new StageStar { stagename = reader.ReadInt32(), clearstar = reader.ReadInt32() };
-        }
-
-        return stars;
-    }
-
-    private static long Remaining(BinaryReader reader) => reader.BaseStream.Length - reader.BaseStream.Position;
+    /// <summary>Where a field begins: its index in the binary order and its first byte.</summary>
+    private readonly record struct Place(int Field, int Position);
 }

@@ -8,6 +8,9 @@ public enum SaveDamage
     /// <summary>The last good copy was whole and took the damaged record's place.</summary>
     Restored,
 
-    /// <summary>There was no whole copy, so the fields that stand before the damage were kept.</summary>
+    /// <summary>There was no whole copy, so what could be read of the record was kept.</summary>
     Kept,
+
+    /// <summary>There was a record, or files that held one, but no player could be read of it: a new game begins.</summary>
+    Lost,
 }

@@ -30,27 +30,34 @@ public static class SaveDataUtility
 
     /// <summary>
     /// The stored record, or null when there is none. A damaged one gives way to the last good copy when that is whole, and
-    /// otherwise yields the fields before the damage.
+    /// otherwise yields what can be read of it.
     /// </summary>
     public static SaveData? Load(string key) => Load(key, out _);
 
     /// <inheritdoc cref="Load(string)"/>
-    /// <param name="damage">What became of a damaged record; a record that is missing while its last good copy has one
-    /// counts as damaged.</param>
+    /// <param name="damage">What became of a damaged record; a record that is missing while its last good copy or its check
+    /// stands counts as damaged, and so does any record in preferences that could not be read whole.</param>
     public static SaveData? Load(string key, out SaveDamage damage)
     {
         var world = World.Current;
+        bool isSalvaged = world.Preferences.IsLost;
         var stored = world.Preferences.FindBytes(key);
         var data = Decode(stored, out string? fault);
-        damage = SaveDamage.None;
         if (stored is not null && fault is null)
         {
+            if (isSalvaged)
+            {
+                world.Log.Warning("SaveDataManager.Load Exception: The preferences were damaged, but not the record in them.");
+            }
+
+            damage = isSalvaged ? SaveDamage.Kept : SaveDamage.None;
             return data;
         }
 
         var backup = world.Preferences.FindBackupBytes(key);
         if (stored is null && backup is null)
         {
+            damage = isSalvaged ? SaveDamage.Lost : SaveDamage.None;
             return null;
         }
 
@@ -65,9 +72,11 @@ public static class SaveDataUtility
             return lastGood;
         }
 
-        world.Log.Warning($"SaveDataManager.Load Exception: {fault}");
-        damage = SaveDamage.Kept;
-        return data ?? lastGood;
+        // The copy that still holds a player is the one to keep.
+        var kept = data is { isPlaying: true } || lastGood is null ? data : lastGood;
+        world.Log.Warning($"SaveDataManager.Load Exception: {fault}{(kept is { isPlaying: true } ? "" : " No player is left.")}");
+        damage = kept is { isPlaying: true } ? SaveDamage.Kept : SaveDamage.Lost;
+        return kept;
     }
 
     /// <summary>
@@ -111,7 +120,12 @@ public static class SaveDataUtility
     {
         if (stored is not { Bytes.Length: >= ShortestRecord })
         {
-            damage = stored is { IsWhole: false } ? Changed : null;
+            damage = stored switch
+            {
+                { IsWhole: true } or null => null,
+                { Bytes.Length: 0 } => "There is no record, only its check.",
+                _ => Changed,
+            };
             return null;
         }
 

@@ -23,16 +23,22 @@ public static class SaveNotices
         }
     }
 
-    /// <summary>Says once that the saved game was damaged, if it was.</summary>
+    /// <summary>Says once that the saved game was damaged, if it was, and what of the player it kept.</summary>
     public static void TellDamage(World world, SaveDamage damage)
     {
-        if (world.Preferences.IsLost)
+        if (damage == SaveDamage.Lost)
         {
             Notices.Of(world).Show(Icon, LostKey);
         }
-        else if (damage != SaveDamage.None || world.Preferences.IsRestored)
+        else if (damage == SaveDamage.Kept)
         {
-            Notices.Of(world).Show(Icon, damage == SaveDamage.Kept ? KeptKey : RestoredKey);
+            var (account, culture) = (Account.Instance, PlayerCulture.Of(world));
+            string stage = DisplayFormat.Amount(account.Last_ClearStageNum, culture);
+            Notices.Of(world).Show(Icon, KeptKey, stage, DisplayFormat.Amount(account.MyJewel, culture));
+        }
+        else if (damage == SaveDamage.Restored || world.Preferences.IsRestored)
+        {
+            Notices.Of(world).Show(Icon, RestoredKey);
         }
     }
 

@@ -1,0 +1,97 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Quellin.Platform;
+
+// A damaged byte array: how it is told by its check, read leniently and kept before the file is written again.
+public sealed partial class Preferences
+{
+    /// <summary>Copies of damaged values that go beside the file before it is written again.</summary>
+    private readonly Queue<(string Name, byte[] Bytes)> _damaged = [];
+
+    /// <summary>
+    /// The byte array under the key, read leniently: a character that base64 does not know reads as zero bits, so that
+    /// what follows keeps its place. Null when there is none and no check of one.
+    /// </summary>
+    public StoredBytes? FindBytes(string key) => FindBytes(_values, key);
+
+    /// <summary>The same from the last good copy as it was at the start.</summary>
+    public StoredBytes? FindBackupBytes(string key) => FindBytes(_backup, key);
+
+    /// <summary>
+    /// Keeps a copy of a damaged value under a name of its own, set aside as a damaged file is, before the file is written
+    /// again: it may still be mended by hand. While the copy cannot be written, the file is not written either.
+    /// </summary>
+    public void KeepDamaged(string name, byte[] bytes) => _damaged.Enqueue((name, bytes));
+
+    private static StoredBytes? FindBytes(JsonObject values, string key)
+    {
+        if (values[key] is not JsonValue value || !value.TryGetValue(out string? text))
+        {
+            return FindByCheck(values, key);
+        }
+
+        byte[] bytes = new byte[text.Length];
+        if (Convert.TryFromBase64String(text, bytes, out int length))
+        {
+            return new(bytes[..length], IsWhole: values[key + CheckSuffix] is not JsonValue check
+                ? !HasChecks(values)
+                : check.TryGetValue(out string? sum) && sum == CheckOf(text));
+        }
+
+        return new(LenientBase64(text), IsWhole: false);
+    }
+
+    /// <summary>
+    /// A check whose key has no byte array of its own finds the array whose key was damaged: the array is whole, but it
+    /// counts as damaged so that it is written back under its key. Without one, the check still proves that there was an
+    /// array, which counts as damaged and empty.
+    /// </summary>
+    private static StoredBytes? FindByCheck(JsonObject values, string key)
+    {
+        if (values[key + CheckSuffix] is not JsonValue check || !check.TryGetValue(out string? sum))
+        {
+            return null;
+        }
+
+        foreach (var (_, other) in values)
+        {
+            if (other is JsonValue candidate && candidate.TryGetValue(out string? text) && CheckOf(text) == sum)
+            {
+                byte[] bytes = new byte[text.Length];
+                return new(Convert.TryFromBase64String(text, bytes, out int length) ? bytes[..length] : [], IsWhole: false);
+            }
+        }
+
+        return new([], IsWhole: false);
+    }
+
+    /// <summary>A file written with checks that lacks one has lost it to damage; older files have none at all.</summary>
+    private static bool HasChecks(JsonObject values) => values.Any(pair => pair.Key.EndsWith(CheckSuffix, StringComparison.Ordinal));
+
+    private bool HoldsDamage() => _values.Any(pair => pair.Key.EndsWith(CheckSuffix, StringComparison.Ordinal)
+        && FindBytes(_values, pair.Key[..^CheckSuffix.Length]) is not { IsWhole: true });
+
+    internal static string CheckOf(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text))[..8]);
+
+    private static byte[] LenientBase64(string text)
+    {
+        const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789+/";
+        string digits = text.TrimEnd('=');
+        var bytes = new List<byte>(digits.Length * 3 / 4);
+        int bits = 0, count = 0;
+        foreach (char digit in digits)
+        {
+            bits = (bits << 6) | Math.Max(0, Alphabet.IndexOf(digit));
+            count += 6;
+            if (count >= 8)
+            {
+                count -= 8;
+                bytes.Add((byte)(bits >> count));
+            }
+        }
+
+        return [.. bytes];
+    }
+}
