@@ -24,12 +24,14 @@ public sealed partial class ShopPanel
         _video.Show(PayForVideo);
     }
 
+    /// <summary>A way to earn carat and how many it pays, in the language's reading order.</summary>
     private static Node Source(int place, string icon, string key, int carat) =>
         Card(key, 112).At(0, -592 - place * 124).Holding(
-            Kit.Disc("Badge", 72, Theme.Raised).At(-252, 0).Holding(Kit.Icon("Icon", icon, 42).Tinted(Theme.Gold)),
-            Kit.RowText("Label", key, 350, 84, size: 24).At(-18, 0),
-            Kit.Carat("Gem", 34).At(200, 0),
-            Ui.Digits("Amount", $"+{carat}", 68, 28).Tinted(Theme.Text).At(254, 0));
+            Kit.Disc("Badge", 72, Theme.Raised).At(Kit.InReadingOrder(-252), 0)
+                .Holding(Kit.Icon("Icon", icon, 42).Tinted(Theme.Gold)),
+            Kit.RowText("Label", key, 350, 84, size: 24).At(Kit.InReadingOrder(-18), 0),
+            Kit.Carat("Gem", 34).At(Kit.InReadingOrder(200), 0),
+            Ui.Digits("Amount", $"+{carat}", 68, 28).Tinted(Theme.Text).At(Kit.InReadingOrder(254), 0));
 
     private IEnumerable<Node> CaratList() =>
     [

@@ -26,16 +26,18 @@ public sealed partial class ShopPanel
             Kit.Text("Title", key, 266, 36, Theme.Strong with { Size = 26 }).At(0, 28),
             Kit.Caption("Body", key + "_body", 266, 62).At(0, -24),
             Kit.Box("Stock", 250, 48, Theme.Well).At(0, -98).Holding(
-                Kit.Text("Caption", "shop_stock", 144, 30, new(21)).Tinted(Theme.Muted).At(-38, 0),
-                Ui.Digits("Label", "0", 70, 28).Tinted(Theme.Gold).At(76, 0)));
+                Kit.Text("Caption", "shop_stock", 144, 30, new(21)).Tinted(Theme.Muted).At(Kit.InReadingOrder(-38), 0),
+                Ui.Digits("Label", "0", 70, 28).Tinted(Theme.Gold).At(Kit.InReadingOrder(76), 0)));
 
+    /// <summary>What a bundle holds, each part with its count after it, in the language's reading order.</summary>
     private static IEnumerable<Node> ContentsOf(Bundle bundle) =>
         new (string Sprite, int Count)[] { (ExtraBallsSprite, bundle.ExtraBalls), (ThunderSprite, bundle.Thunder) }
             .Where(part => part.Count > 0)
-            .Select((part, place) => Ui.Sprite($"Part{place + 1}", part.Sprite, 68).At(-246 + place * 168, 0).Holding(
-                Kit.Text("Count", null, 84, 48, Theme.Strong with { Size = 36, Align = TextAlign.Left })
+            .Select((part, place) => Ui.Sprite($"Part{place + 1}", part.Sprite, 68)
+                .At(Kit.InReadingOrder(-246 + place * 168), 0)
+                .Holding(Kit.Text("Count", null, 84, 48, Theme.Strong with { Size = 36, Align = Kit.LineStart })
                     .Set<Label>(label => label.Text = $"×{part.Count}")
-                    .At(84, 0)));
+                    .At(Kit.InReadingOrder(84), 0)));
 
     private IEnumerable<Node> PackageList() =>
     [
@@ -46,7 +48,8 @@ public sealed partial class ShopPanel
 
     private Node BundleCard(string name, Bundle bundle) =>
         Card(name, 139).Holding(ContentsOf(bundle)).Holding(
-            Kit.BareButton("Button_buy", () => OnBuyBundle(bundle), 200, Kit.ButtonHeight).Quiet().At(186, -6).Holding(
+            Kit.BareButton("Button_buy", () => OnBuyBundle(bundle), 200, Kit.ButtonHeight).Quiet()
+                .At(Kit.InReadingOrder(186), -6).Holding(
                 Kit.Carat("Gem").At(-56, 2),
                 Ui.Digits("Price", DisplayFormat.DrawnAmount(bundle.Price, PlayerCulture.Of(World.Current)), 110, 32).Tinted(Theme.Text).At(26, 2),
                 Kit.Box("Saving", 84, 32, Theme.Gold, corner: 16).At(62, 46).Holding(

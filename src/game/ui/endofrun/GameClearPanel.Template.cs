@@ -70,10 +70,12 @@ public sealed partial class GameClearPanel
             Kit.Box("NewBest", 270, 52, Theme.Coral, corner: 26).With(Kit.Pulse(1.06f)).At(0, -8)
                 .Holding(Kit.Text("Label", "clear_newbest", 236, 38, Theme.Strong with { Size = 26 })));
 
+    /// <summary>The caption and the best score meet in the middle, the caption first in the language's reading order.</summary>
     private static Node BestLine() =>
         new Node("Label_bestscore",
-            Kit.Text("Label", "maxscore", 220, 40, new(28) { Align = TextAlign.Right }).Tinted(Theme.Muted).At(-106, 0),
-            Ui.Digits("bestscore", "", 200, 34, TextAlign.Left).Tinted(Theme.Text).At(120, 0)).At(0, -72);
+            Kit.Text("Label", "maxscore", 220, 40, new(28) { Align = Kit.LineEnd }).Tinted(Theme.Muted)
+                .At(Kit.InReadingOrder(-106), 0),
+            Ui.Digits("bestscore", "", 200, 34, Kit.LineStart).Tinted(Theme.Text).At(Kit.InReadingOrder(120), 0)).At(0, -72);
 
     private static Node Heading(string key, Color color) =>
         Festive.Ribbon("Ribbon", key, color).At(0, RibbonY)

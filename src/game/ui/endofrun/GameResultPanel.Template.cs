@@ -24,10 +24,11 @@ public sealed partial class GameResultPanel
             Kit.Button("Button_giveup", "result_giveup", panel.OnClickClose, 300).Quiet().At(0, -403)),
     ]);
 
+    /// <summary>The answer, then its price, in the language's reading order.</summary>
     private static Node PriceButton(GameResultPanel panel) =>
         Kit.BareButton("Button_carat", panel.OnClickCarat, ButtonWidth, Kit.ButtonHeight).Holding(
-            Kit.Strong("Label", "result_continue", 270, 56).At(-85, 2),
-            Kit.CaratChip("carat", 160).At(152, 2));
+            Kit.Strong("Label", "result_continue", 270, 56).At(Kit.InReadingOrder(-85), 2),
+            Kit.CaratChip("carat", 160).At(Kit.InReadingOrder(152), 2));
 
     private static Node FreeButton(GameResultPanel panel) =>
         VideoButton.Fit(Kit.Pressable("Button_ads", panel.OnClickVideoContinue,

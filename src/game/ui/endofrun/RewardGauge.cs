@@ -14,20 +14,24 @@ public sealed class RewardGauge(int goal) : Component
     private TweenScale rewardtween => Node.Get<TweenScale>("tween_reward_carat");
     private DigitLabel rewardcount => Node.Get<DigitLabel>("Label_number");
 
+    /// <summary>
+    /// The bar fills from the star toward the reward in the language's reading order, so in Arabic it grows to the left.
+    /// </summary>
     public static Node Build(string name, int goal, int carat) =>
         Kit.Box(name, 580, 136, Theme.Well).With(new RewardGauge(goal)).Holding(
             Kit.Caption("Label_title", "clear_gauge", 270, 36)
-                .Set<Label>(label => label.Style = new(25) { Align = TextAlign.Left }).At(-83, 28),
-            Ui.Digits("Label_number", "", 120, 32, TextAlign.Right).Tinted(Theme.Text).At(122, 28),
-            Kit.Box("Track", FullWidth + 8, Height + 8, Theme.Night, corner: 19).At(-18, -20),
-            Kit.Box("Gage", 0, Height, Theme.Gold, corner: 15).Pivoted(0, 0.5f).At(-18 - FullWidth / 2, -20),
-            Kit.Star("Star", 50).At(-256, -18),
+                .Set<Label>(label => label.Style = new(25) { Align = Kit.LineStart }).At(Kit.InReadingOrder(-83), 28),
+            Ui.Digits("Label_number", "", 120, 32, Kit.LineEnd).Tinted(Theme.Text).At(Kit.InReadingOrder(122), 28),
+            Kit.Box("Track", FullWidth + 8, Height + 8, Theme.Night, corner: 19).At(Kit.InReadingOrder(-18), -20),
+            Kit.Box("Gage", 0, Height, Theme.Gold, corner: 15)
+                .Pivoted(Kit.ReadsRightToLeft ? 1 : 0, 0.5f).At(Kit.InReadingOrder(-18 - FullWidth / 2), -20),
+            Kit.Star("Star", 50).At(Kit.InReadingOrder(-256), -18),
             new Node("tween_reward_carat",
                 Kit.Glow("Glow", 130, Theme.Gold.Faded(0.35f)),
                 Kit.Carat("Carat", 68),
                 Ui.Digits("Amount", $"+{carat}", 70, 26).Tinted(Theme.Gold).At(0, -50))
                 .With(new TweenScale(1, 1.15f) { Duration = 0.3f, Style = TweenStyle.PingPong, Enabled = false })
-                .At(238, 14));
+                .At(Kit.InReadingOrder(238), 14));
 
     /// <summary>The bar stops at the goal, but the label counts the stars beyond it too.</summary>
     public void Show(int stars)

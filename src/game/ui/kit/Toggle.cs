@@ -1,6 +1,6 @@
 namespace Quellin.UI;
 
-/// <summary>The look of a switch: its knob slides over and its track lights up.</summary>
+/// <summary>The look of a switch: when it is on, its knob slides to the end of the line and its track lights up.</summary>
 public sealed class Toggle : Component
 {
     private const float Travel = 24;
@@ -23,6 +23,6 @@ public sealed class Toggle : Component
         _shown = Math.Clamp(_shown + (IsOn ? step : -step), 0, 1);
         Node.Tinted(Color.Lerp(Theme.Well, Theme.Mint, _shown));
         var knob = Node.Child("Knob").Tinted(Color.Lerp(Theme.Muted, Theme.Text, _shown));
-        knob.LocalX = float.Lerp(-Travel, Travel, Ease.InOut.At(_shown));
+        knob.LocalX = Kit.InReadingOrder(float.Lerp(-Travel, Travel, Ease.InOut.At(_shown)));
     }
 }

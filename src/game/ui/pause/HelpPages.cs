@@ -50,13 +50,16 @@ public static class HelpPages
             picture.At(0, 116),
             Kit.Body("Label", titleKey + "_body", Width - 20, 196).Set<Label>(label => label.FontSize = 27).At(0, -210));
 
+    /// <summary>Each row shows its picture first and the text after it, in the language's reading order.</summary>
     private static Node Listed(string titleKey, params (Node Picture, string Key)[] entries)
     {
         float pitch = ListHeight / entries.Length;
         return Page(titleKey).Holding(entries.Select((entry, index) =>
             Kit.Box(entry.Key, Width, pitch - 14, Theme.Well)
                 .At(0, 14 + ((entries.Length - 1) / 2f - index) * pitch)
-                .Holding(entry.Picture.At(-222, 0), Kit.RowText("Label", entry.Key, 420, pitch - 26, size: 26).At(66, 0))));
+                .Holding(
+                    entry.Picture.At(Kit.InReadingOrder(-222), 0),
+                    Kit.RowText("Label", entry.Key, 420, pitch - 26, size: 26).At(Kit.InReadingOrder(66), 0))));
     }
 
     private static Node Item(string sprite) => Ui.Sprite("Picture", sprite, Side + 20);

@@ -28,13 +28,20 @@ public sealed partial class GameSettingPanel
         Kit.Caption("Label_v", width: RowWidth).At(0, -406),
     ]).Hidden();
 
-    /// <summary>The whole row is the button; the switch's two images stand at its other end.</summary>
-    private static Node SwitchRow(string name, string key, string onIcon, string offIcon, Action onClick) =>
-        Kit.Box(name, RowWidth, Kit.ButtonHeight, Theme.Raised, corner: 28)
+    /// <summary>
+    /// The whole row is the button; the switch's two images stand at its other end. The row is in the language's reading
+    /// order, so the image and the label come first and the switch last.
+    /// </summary>
+    private static Node SwitchRow(string name, string key, string onIcon, string offIcon, Action onClick)
+    {
+        var iconX = Kit.InReadingOrder(-420);
+        return Kit.Box(name, RowWidth, Kit.ButtonHeight, Theme.Raised, corner: 28)
             .With(new TouchArea(RowWidth, Kit.ButtonHeight) { OnClick = onClick })
             .Holding(
-                Kit.Text("Label", key, 290, 44, Theme.Strong with { Align = TextAlign.Left }).At(-29, 0),
-                Kit.Toggle("bgmObj", onClick).Set<Button>(button => button.HasFeedback = false).At(198, 0).Holding(
-                    Kit.Icon("Btnimg", onIcon, 44).At(-420, 0),
-                    Kit.Icon("img_off", offIcon, 44).Tinted(Theme.Muted).At(-420, 0)));
+                Kit.Text("Label", key, 290, 44, Theme.Strong with { Align = Kit.LineStart }).At(Kit.InReadingOrder(-29), 0),
+                Kit.Toggle("bgmObj", onClick).Set<Button>(button => button.HasFeedback = false).At(Kit.InReadingOrder(198), 0)
+                    .Holding(
+                        Kit.Icon("Btnimg", onIcon, 44).At(iconX, 0),
+                        Kit.Icon("img_off", offIcon, 44).Tinted(Theme.Muted).At(iconX, 0)));
+    }
 }
