@@ -63,7 +63,7 @@ public sealed class SettingsTests
     }
 
     [Theory]
-    [InlineData(MissingComma, "settings.json is ignored: it has a fault on line 3, near column 2.")]
+    [InlineData(MissingComma, "settings.json is ignored: it has an error on line 3, near column 2.")]
     [InlineData("""{ "achievementIds": { "1": null } }""", "settings.json is ignored: it cannot be used. The log says why.")]
     public void AFaultIsToldOnceAsTheGameStarts(string overrides, string notice)
     {
