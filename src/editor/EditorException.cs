@@ -1,4 +1,4 @@
 namespace Quellin.Editor;
 
 /// <summary>A command could not be carried out. The message is written for the designer and shown as the mode text.</summary>
-public sealed class EditorException(string message, Exception? cause = null) : Exception(message, cause);
+public class EditorException(string message, Exception? cause = null) : Exception(message, cause);

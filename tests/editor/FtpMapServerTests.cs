@@ -167,4 +167,16 @@ public sealed class FtpMapServerTests : IDisposable
         Assert.All(outcomes, outcome => Assert.Contains($"The map server at {address.Authority} {reason}", outcome.Label));
         Assert.Equal(0, server.Logins());
     }
+
+    /// <summary>A server that takes a login only over TLS refuses the user name; its reason, not the password, is to blame.</summary>
+    [FtpServerFact]
+    public void AnFtpAddressThatATlsServerRefusesSaysWhyAndPointsToFtps()
+    {
+        using var tls = new PythonFtpServer(tls: true);
+        using var server = new FtpMapServer(tls.AddressOn("ftp"), User, Password, Patient);
+
+        string refusal = new Desk(server: server).Id("7").Do("BtnLoad").Tool.SelectedLabel;
+        Assert.StartsWith("The map server refused the login: 550 SSL/TLS required", refusal);
+        Assert.EndsWith("a server that asks for TLS needs an ftps:// address.", refusal);
+    }
 }

@@ -209,6 +209,19 @@ public sealed class MapFileTests
     }
 
     [Fact]
+    public void TheSummaryLeavesOutAndNamesAMapLargerThanAnyMap()
+    {
+        Store("2", $"[data]\r\n1,0,0,0,0,0,0,0,0,\r\n[data]\r\n{EmptyLine}");
+        Store("3", Lines((MapFileSize.MostBytes / EmptyLine.Length) + 1));
+
+        _desk.Do("XMLCreate_Score");
+        Assert.Equal("2,9,8,1\r\n", Stored("Score"));
+        Assert.EndsWith(" Load refuses stage 3; the log says why.", _desk.Tool.SelectedLabel);
+        Assert.Contains(
+            "Stage 3 is left out of Score.txt: 3.txt is 65 KB, larger than any map (at most 64 KB): it is not read.", _desk.Log);
+    }
+
+    [Fact]
     public void AFailedSummaryUploadSaysSoAndKeepsTheOldSummary()
     {
         Store("Score", "1,9,8,1\r\n");

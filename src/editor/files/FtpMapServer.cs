@@ -192,6 +192,10 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
 
     private bool IsSecure => _folder?.Scheme == SecureScheme;
 
+    private string LoginAdvice => IsSecure
+        ? $"Check mapUser and {PasswordVariable}."
+        : $"Check mapUser and {PasswordVariable}; a server that asks for TLS needs an ftps:// address.";
+
     /// <summary>The host and, when the address names one, the port.</summary>
     private string? Host => _folder?.Authority;
 
@@ -222,7 +226,9 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
         AuthenticationException or FtpInvalidCertificateException => _certificateProblem is { } problem
             ? $"The map server at {Host} {problem}, so the password is not sent."
             : $"TLS with the map server at {Host} failed, so the password is not sent: {error.Message}",
-        FtpAuthenticationException => $"The map server refused the login. Check mapUser and {PasswordVariable}.",
+        // The server's own reason, which may be that it takes a login only over TLS, not that the password is wrong.
+        FtpAuthenticationException when _client is not null =>
+            $"The map server refused the login: {TextOf(_client.LastReply).TrimEnd('.')}. {LoginAdvice}",
         CutShortException => error.Message,
         FtpCommandException when _client is not null => $"The map server answered {TextOf(_client.LastReply)}",
         TimeoutException or SocketException { SocketErrorCode: SocketError.TimedOut } => "The map server does not answer.",

@@ -15,17 +15,17 @@ public static class MapFileSize
 
     /// <summary>Refuses a file that is larger than any map, before it is read.</summary>
     /// <param name="size">The file's size in bytes; negative when it is not known.</param>
-    /// <exception cref="EditorException">It is larger.</exception>
+    /// <exception cref="MapRefusedException">It is larger.</exception>
     public static void Check(string name, long size)
     {
         if (size > MostBytes)
         {
-            throw new EditorException($"{name} is {Amount(size)}, larger than any map {Most}: it is not read.");
+            throw new MapRefusedException($"{name} is {Amount(size)}, larger than any map {Most}: it is not read.");
         }
     }
 
     /// <summary>For a file that has turned out larger than its size said while it was read.</summary>
-    public static EditorException Passed(string name) => new($"{name} is larger than any map {Most}: it is not read.");
+    public static MapRefusedException Passed(string name) => new($"{name} is larger than any map {Most}: it is not read.");
 
     private static string Most => $"(at most {Amount(MostBytes)})";
 
@@ -34,3 +34,6 @@ public static class MapFileSize
         ? string.Create(CultureInfo.InvariantCulture, $"{Math.Ceiling((double)bytes / Kilobyte)} KB")
         : string.Create(CultureInfo.InvariantCulture, $"{Math.Ceiling(10.0 * bytes / Megabyte) / 10} MB");
 }
+
+/// <summary>A map file that is refused for what it is, not for a fault of the server, so that a summary leaves it out.</summary>
+public sealed class MapRefusedException(string message) : EditorException(message);

@@ -121,8 +121,8 @@ public sealed partial class NewMapTool
     /// <summary>The row of a stage, or null when its map cannot be read.</summary>
     private MapXML_Score_Schema? LoadData_Temp(int stage)
     {
-        string map = Download(FileOf(fileName));
-        MapXML_Score_Schema? row = IsReadable(stage, map) ? SummaryBuilder.Count(stage, map) : null;
+        string? map = DownloadUnlessRefused(stage);
+        MapXML_Score_Schema? row = map is not null && IsReadable(stage, map) ? SummaryBuilder.Count(stage, map) : null;
         if (row is { } counted)
         {
             Log($"SetScoreData = {counted.Total} . {counted.Blank}, {counted.LineCount}");
@@ -130,6 +130,20 @@ public sealed partial class NewMapTool
 
         ClearMap();
         return row;
+    }
+
+    /// <summary>The stage's map, or null when it is refused unread; another failure of the server ends the summary.</summary>
+    private string? DownloadUnlessRefused(int stage)
+    {
+        try
+        {
+            return Download(FileOf(fileName));
+        }
+        catch (MapRefusedException refused)
+        {
+            LeaveOut(stage, refused);
+            return null;
+        }
     }
 
     private bool IsReadable(int stage, string map)
@@ -141,10 +155,13 @@ public sealed partial class NewMapTool
         }
         catch (EditorException refused)
         {
-            Log($"Stage {stage} is left out of {SummaryBuilder.FileName}: {refused.Message}");
+            LeaveOut(stage, refused);
             return false;
         }
     }
+
+    private void LeaveOut(int stage, EditorException refused) =>
+        Log($"Stage {stage} is left out of {SummaryBuilder.FileName}: {refused.Message}");
 
     private static string StageList(List<int> stages)
     {
