@@ -47,6 +47,10 @@ public sealed class PreferencesTests
     [InlineData("\"name\"[:]", 0x01, 300, "", "AQIDBAUG", true)]
     [InlineData("[\"]record\"", 0x01, 300, "Zoë", "AQIDBAUG", true)]
     [InlineData("\"carat\": [3]00", 0x03, 0, "Zoë", "AQIDBAUG", true)]
+    [InlineData("\"record\":[ ]\"A", 0x02, 300, "Zoë", "AQIDBAUG", true)]
+    [InlineData("\"record\":[ ]\"A", 0x10, 300, "Zoë", "AQIDBAUG", true)]
+    [InlineData("\"record\": [\"]A", 0x01, 300, "Zoë", "AQIDBAUG", true)]
+    [InlineData("\"record\": [\"]A", 0x40, 300, "Zoë", "AQIDBAUG", true)]
     public void WhatCanBeReadOfTwoDamagedCopiesIsKeptAndWrittenAtOnce(
         string marked, int change, int carat, string name, string record, bool isWhole)
     {
