@@ -88,6 +88,26 @@ public sealed class PreferencesTests
         Assert.Equal([1, 2, 3, 4, 5, 6], lastGood.Bytes);
     }
 
+    /// <summary>The game ends, say in a crash, after the start has read the two copies and before it loads the record.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWholeRecordInALastGoodCopyThatDoesNotParseOutlivesTheStartThatSetItAside(bool isFileDamagedToo)
+    {
+        Open().SetBytes("record", [1, 2, 3, 4, 5, 6]);
+        string text = Encoding.UTF8.GetString(_files.Content[Preferences.FileName]);
+        string unparsable = text[..text.LastIndexOf('}')];
+        string damagedRecord = (isFileDamagedToo ? unparsable : text).Replace("AQIDBAUG", "AQIDBAUH");
+        _files.Write(Preferences.FileName, Encoding.UTF8.GetBytes(damagedRecord));
+        _files.Write(Preferences.BackupName, Encoding.UTF8.GetBytes(unparsable));
+
+        _ = Open();
+
+        var lastGood = Open().FindBackupBytes("record");
+        Assert.Equal([1, 2, 3, 4, 5, 6], lastGood?.Bytes);
+        Assert.True(lastGood!.IsWhole);
+    }
+
     [Fact]
     public void AFailedWriteIsReportedAndMadeUpForLater()
     {
