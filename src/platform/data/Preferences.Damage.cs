@@ -19,7 +19,10 @@ public sealed partial class Preferences
     /// </summary>
     public StoredBytes? FindBytes(string key) => FindBytes(_values, key);
 
-    /// <summary>The same from the last good copy as it was at the start.</summary>
+    /// <summary>
+    /// The same from the last good copy as it was at the start; when that took the place of a file that could not be read,
+    /// from what could be read of the file.
+    /// </summary>
     public StoredBytes? FindBackupBytes(string key) => FindBytes(_backup, key);
 
     /// <summary>

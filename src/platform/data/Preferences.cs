@@ -25,6 +25,10 @@ public sealed partial class Preferences
     private readonly Log _log;
     private readonly JsonObject _values;
     private bool _isUnwritten;
+    /// <summary>
+    /// The other copy as it was at the start: the last good copy, or what could be read of the file when the last good copy
+    /// took its place.
+    /// </summary>
     private readonly JsonObject _backup;
 
     /// <exception cref="IOException">A file can be neither read nor set aside, so writing would destroy it.</exception>
@@ -39,7 +43,9 @@ public sealed partial class Preferences
         }
         else if (Read(BackupName, out salvagedBackup) is { } lastGood)
         {
-            (_values, _backup, IsRestored) = (lastGood, (JsonObject)lastGood.DeepClone(), true);
+            // The file may still hold a whole record where the last good copy holds a damaged one.
+            var other = salvaged is { Count: > 0 } ? salvaged : (JsonObject)lastGood.DeepClone();
+            (_values, _backup, IsRestored) = (lastGood, other, true);
             log.Warning($"{FileName} is restored from {BackupName}.");
             Write();
         }
