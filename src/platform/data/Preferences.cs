@@ -25,6 +25,7 @@ public sealed partial class Preferences
     private readonly Log _log;
     private readonly JsonObject _values;
     private bool _isUnwritten;
+
     /// <summary>
     /// The other copy as it was at the start: the last good copy, or what could be read of the file when the last good copy
     /// took its place.
