@@ -47,6 +47,10 @@ public sealed class PreferencesTests
     [InlineData("\"name\"[:]", 0x01, 300, "", "AQIDBAUG", true)]
     [InlineData("[\"]record\"", 0x01, 300, "Zoë", "AQIDBAUG", true)]
     [InlineData("\"carat\": [3]00", 0x03, 0, "Zoë", "AQIDBAUG", true)]
+    [InlineData("\"record\":[ ]\"A", 0x02, 300, "Zoë", "AQIDBAUG", true)]
+    [InlineData("\"record\":[ ]\"A", 0x10, 300, "Zoë", "AQIDBAUG", true)]
+    [InlineData("\"record\": [\"]A", 0x01, 300, "Zoë", "AQIDBAUG", true)]
+    [InlineData("\"record\": [\"]A", 0x40, 300, "Zoë", "AQIDBAUG", true)]
     public void WhatCanBeReadOfTwoDamagedCopiesIsKeptAndWrittenAtOnce(
         string marked, int change, int carat, string name, string record, bool isWhole)
     {
@@ -82,6 +86,26 @@ public sealed class PreferencesTests
         var lastGood = Open().FindBackupBytes("record")!;
         Assert.True(lastGood.IsWhole);
         Assert.Equal([1, 2, 3, 4, 5, 6], lastGood.Bytes);
+    }
+
+    /// <summary>The game ends, say in a crash, after the start has read the two copies and before it loads the record.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWholeRecordInALastGoodCopyThatDoesNotParseOutlivesTheStartThatSetItAside(bool isFileDamagedToo)
+    {
+        Open().SetBytes("record", [1, 2, 3, 4, 5, 6]);
+        string text = Encoding.UTF8.GetString(_files.Content[Preferences.FileName]);
+        string unparsable = text[..text.LastIndexOf('}')];
+        string damagedRecord = (isFileDamagedToo ? unparsable : text).Replace("AQIDBAUG", "AQIDBAUH");
+        _files.Write(Preferences.FileName, Encoding.UTF8.GetBytes(damagedRecord));
+        _files.Write(Preferences.BackupName, Encoding.UTF8.GetBytes(unparsable));
+
+        _ = Open();
+
+        var lastGood = Open().FindBackupBytes("record");
+        Assert.Equal([1, 2, 3, 4, 5, 6], lastGood?.Bytes);
+        Assert.True(lastGood!.IsWhole);
     }
 
     [Fact]

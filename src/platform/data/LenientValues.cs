@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -12,6 +13,8 @@ namespace Quellin.Platform;
 /// </summary>
 internal static partial class LenientValues
 {
+    private static readonly SearchValues<char> Base64Text = SearchValues.Create(Preferences.Base64Digits + "=");
+
     public static JsonObject Read(ReadOnlySpan<byte> bytes)
     {
         string text = Encoding.UTF8.GetString(bytes);
@@ -22,20 +25,38 @@ internal static partial class LenientValues
             values.TryAdd(Text(pair.Groups["key"].Value), value.StartsWith('"') ? Text(value) : JsonNode.Parse(value));
         }
 
-        // Damage to the quotes or the colon around a byte array's text leaves the text itself between two quotes, and its
-        // check, where that was read, tells which it is.
-        string[] quoted = text.Split('"');
-        foreach (var (key, check) in values.ToList())
+        // Damage to the quotes or the colon around a byte array's text leaves the text itself between two quotes, or at the
+        // end of a piece when the quote before it was hit. Its check, where that was read, tells which it is, and the text
+        // takes the place of whatever the damage made the value read as.
+        string[] pieces = text.Split('"');
+        foreach (var (checkKey, check) in values.ToList())
         {
-            if (key.EndsWith(Preferences.CheckSuffix, StringComparison.Ordinal)
-                && check is JsonValue sum && sum.TryGetValue(out string? expected)
-                && quoted.FirstOrDefault(part => Preferences.CheckOf(part) == expected) is { } found)
+            if (!checkKey.EndsWith(Preferences.CheckSuffix, StringComparison.Ordinal)
+                || check is not JsonValue sum || !sum.TryGetValue(out string? expected))
             {
-                values.TryAdd(key[..^Preferences.CheckSuffix.Length], found);
+                continue;
+            }
+
+            string key = checkKey[..^Preferences.CheckSuffix.Length];
+            bool isWhole = values[key] is JsonValue value && value.TryGetValue(out string? read)
+                && Preferences.CheckOf(read) == expected;
+            if (!isWhole && pieces.SelectMany(Candidates).FirstOrDefault(part => Preferences.CheckOf(part) == expected) is { } found)
+            {
+                values[key] = found;
             }
         }
 
         return values;
+    }
+
+    /// <summary>
+    /// A piece between two quotes, and the base64 at its end with and without its first character: a quote that was hit
+    /// became another character, which may be one of base64's.
+    /// </summary>
+    private static string[] Candidates(string piece)
+    {
+        string end = piece[(piece.AsSpan().LastIndexOfAnyExcept(Base64Text) + 1)..];
+        return end.Length > 0 ? [piece, end, end[1..]] : [piece];
     }
 
     /// <summary>A quoted text with its escapes read, or as it stands between its quotes when an escape is damaged.</summary>

@@ -7,6 +7,9 @@ namespace Quellin.Platform;
 // A damaged byte array: how it is told by its check, read leniently and kept before the file is written again.
 public sealed partial class Preferences
 {
+    /// <summary>The digits of base64, in the order of their values.</summary>
+    internal const string Base64Digits = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789+/";
+
     /// <summary>Copies of damaged values that go beside the file before it is written again.</summary>
     private readonly Queue<(string Name, byte[] Bytes)> _damaged = [];
 
@@ -16,7 +19,10 @@ public sealed partial class Preferences
     /// </summary>
     public StoredBytes? FindBytes(string key) => FindBytes(_values, key);
 
-    /// <summary>The same from the last good copy as it was at the start.</summary>
+    /// <summary>
+    /// The same from the last good copy as it was at the start; when that took the place of a file that could not be read,
+    /// from what could be read of the file.
+    /// </summary>
     public StoredBytes? FindBackupBytes(string key) => FindBytes(_backup, key);
 
     /// <summary>
@@ -77,13 +83,12 @@ public sealed partial class Preferences
 
     private static byte[] LenientBase64(string text)
     {
-        const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789+/";
         string digits = text.TrimEnd('=');
         var bytes = new List<byte>(digits.Length * 3 / 4);
         int bits = 0, count = 0;
         foreach (char digit in digits)
         {
-            bits = (bits << 6) | Math.Max(0, Alphabet.IndexOf(digit));
+            bits = (bits << 6) | Math.Max(0, Base64Digits.IndexOf(digit));
             count += 6;
             if (count >= 8)
             {

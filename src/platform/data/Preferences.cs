@@ -25,20 +25,28 @@ public sealed partial class Preferences
     private readonly Log _log;
     private readonly JsonObject _values;
     private bool _isUnwritten;
+
+    /// <summary>
+    /// The other copy as it was at the start: the last good copy, or what could be read of the file when the last good copy
+    /// took its place.
+    /// </summary>
     private readonly JsonObject _backup;
 
     /// <exception cref="IOException">A file can be neither read nor set aside, so writing would destroy it.</exception>
     public Preferences(IDataFiles files, Log log)
     {
         (_files, _log) = (files, log);
+        JsonObject? salvagedBackup = null;
         if (Read(FileName, out var salvaged) is { } values)
         {
             // Read now, so that anything in its place that is not a file is set aside before a write runs into it.
-            (_values, _backup) = (values, Read(BackupName, out var salvagedBackup) ?? salvagedBackup ?? []);
+            (_values, _backup) = (values, Read(BackupName, out salvagedBackup) ?? salvagedBackup ?? []);
         }
-        else if (Read(BackupName, out var salvagedBackup) is { } lastGood)
+        else if (Read(BackupName, out salvagedBackup) is { } lastGood)
         {
-            (_values, _backup, IsRestored) = (lastGood, (JsonObject)lastGood.DeepClone(), true);
+            // The file may still hold a whole record where the last good copy holds a damaged one.
+            var other = salvaged is { Count: > 0 } ? salvaged : (JsonObject)lastGood.DeepClone();
+            (_values, _backup, IsRestored) = (lastGood, other, true);
             log.Warning($"{FileName} is restored from {BackupName}.");
             Write();
         }
@@ -46,13 +54,20 @@ public sealed partial class Preferences
         {
             (_backup, IsLost) = (salvagedBackup ?? [], salvaged is not null || salvagedBackup is not null);
             _values = salvaged is { Count: > 0 } ? salvaged : (JsonObject)_backup.DeepClone();
+        }
 
-            // Both files were set aside: what could be read of them goes out at once, or a crash would leave nothing.
-            if (_values.Count > 0)
-            {
-                log.Warning($"What could be read of {(salvaged is { Count: > 0 } ? FileName : BackupName)} is used.");
-                Write();
-            }
+        // A last good copy that was set aside may hold the only whole record, and no write puts it back while the values
+        // hold damage: what could be read of it goes out at once, before the values do.
+        if (salvagedBackup is { Count: > 0 } && HoldsDamage())
+        {
+            WriteLastGood();
+        }
+
+        // Both files were set aside: what could be read of them goes out at once, or a crash would leave nothing.
+        if (IsLost && _values.Count > 0)
+        {
+            log.Warning($"What could be read of {(salvaged is { Count: > 0 } ? FileName : BackupName)} is used.");
+            Write();
         }
     }
 
@@ -166,6 +181,18 @@ public sealed partial class Preferences
         }
 
         return !_isUnwritten;
+    }
+
+    private void WriteLastGood()
+    {
+        try
+        {
+            _files.Write(BackupName, JsonSerializer.SerializeToUtf8Bytes(_backup, Indented));
+        }
+        catch (IOException exception)
+        {
+            _log.Error($"Cannot write {BackupName}: {exception.Message}");
+        }
     }
 
     /// <param name="salvaged">For a file that could not be read whole and was set aside, what could still be read of it.</param>

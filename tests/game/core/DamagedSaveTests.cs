@@ -102,6 +102,22 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
+    public void ALengthThatTwoNumbersWouldExplainIsNotGuessedAt()
+    {
+        // The text behind the language reads as a length and a text of their own, so that a language of 2 bytes and one
+        // of 6 both explain every byte that follows.
+        SamplePlayer.Fill(Account.Instance);
+        Account.Instance.m_Language_device = "\u0001\0\0\0Z";
+        byte[] damaged = BinaryRecord.Encode(SaveData.Of(Account.Instance));
+        BitConverter.GetBytes(3).CopyTo(damaged, CountOf(damaged, "lastlanguage"));
+
+        var data = BinaryRecord.Decode(damaged, out string? damage);
+
+        Assert.Contains("ends within", damage);
+        Assert.Equal((350, 2), (data.jewelCounts, ((StageStar[])data["mapstars"]).Length));
+    }
+
+    [Fact]
     public void AValueThatIsNotBase64IsKeptToo()
     {
         _game.World.Preferences.SetString("SaveData", "AQw?");

@@ -103,6 +103,22 @@ public sealed class SaveSweepTests
         Assert.Equal(kept, next.Read(a => (a.MyJewel, a.mapstars.Count)));
     }
 
+    [Fact]
+    public void AWholeRecordInAFileThatDoesNotParseIsUsedWhenTheLastGoodCopyHoldsADamagedOne()
+    {
+        var launch = new Launch();
+        string text = Encoding.UTF8.GetString(Saved.Main);
+        string record = text.Split('"').First(part => part.Length > 500);
+        launch.Files.Content[Preferences.FileName] = Bytes(text.Replace("\"Language\": ", "\"Language\" "));
+        launch.Files.Content[Preferences.BackupName] = Bytes(text.Replace(record, record[..300]));
+
+        using var game = launch.Empty();
+        game.World.Scenes.Load(SceneName.Start);
+        game.Step().RunUntil(() => game.Shows(NoticeLabel), 5);
+        Assert.Equal(game.World.Localization.Get(SaveNotices.RestoredKey), game.TextOf(NoticeLabel));
+        Assert.Equal((1234, 40), game.Read(a => (a.MyJewel, a.mapstars.Count)));
+    }
+
     [Theory]
     [InlineData("gone")]
     [InlineData("a number")]
