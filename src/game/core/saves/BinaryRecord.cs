@@ -38,11 +38,16 @@ internal static class BinaryRecord
     /// </summary>
     /// <param name="bytes">Any bytes.</param>
     /// <param name="damage">Why the bytes are not exactly one record, or null when they are.</param>
-    public static SaveData Decode(byte[] bytes, out string? damage)
+    public static SaveData Decode(byte[] bytes, out string? damage) => Decode(bytes, out damage, out _);
+
+    /// <inheritdoc cref="Decode(byte[], out string?)"/>
+    /// <param name="isCut">The damage ended the reading before the last field: the fields behind it keep their defaults.</param>
+    public static SaveData Decode(byte[] bytes, out string? damage, out bool isCut)
     {
         var data = new SaveData();
         var counts = new List<Place>();
         var stop = Read(bytes, new(0, 0), data, counts);
+        isCut = false;
         if (stop.Position == bytes.Length && stop.Field == Fields.Count)
         {
             damage = null;
@@ -55,7 +60,8 @@ internal static class BinaryRecord
             return data;
         }
 
-        damage = stop.Field < Fields.Count
+        isCut = stop.Field < Fields.Count;
+        damage = isCut
             ? $"The record ends within {Fields[stop.Field].Key}."
             : $"{bytes.Length - stop.Position} bytes follow the end of the record.";
         return data;
