@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quellin.Core;
 using Quellin.Editor;
 
 namespace Quellin.Desktop;
@@ -27,7 +28,8 @@ internal static class Launcher
         log.Written += new LogFile(folder, TimeProvider.System).Write;
 
         // After the log, which is to hear of a machine without fonts.
-        var fonts = new FontLibrary(CultureInfo.CurrentUICulture.Name, log.Warning);
+        var host = DesktopHost.OfThisMachine();
+        var fonts = new FontLibrary(host.Locale.Language, log.Warning);
         fonts.Warm();
 
         // The window keeps this thread busy for most of the start, so all that can be is made ready on others.
@@ -46,11 +48,18 @@ internal static class Launcher
                 Log = log,
                 ScreenSize = screen,
             };
-            return Prepare(options, await settings, editor, folder.Location);
+            return Prepare(options, await settings, editor, folder.Location, host);
         });
 
         using var window = OpenWindow();
         var world = preparing.GetAwaiter().GetResult();
+
+        if (!editor)
+        {
+            // Han characters take the forms of the language that the game speaks, which its start picks from the locale so.
+            fonts.ChangeLanguage(LanguageChoice.TagOf(LanguageChoice.For(host.Locale, world.Localization.Languages)));
+        }
+
         world.Enter();
         watch?.Invoke(world, window);
         window.Play(world);
@@ -70,7 +79,7 @@ internal static class Launcher
         }
     }
 
-    private static World Prepare(WorldOptions options, Settings settings, bool editor, string dataLocation)
+    private static World Prepare(WorldOptions options, Settings settings, bool editor, string dataLocation, DesktopHost host)
     {
         var world = NewWorld(options);
         world.Registry.Set(settings);
@@ -81,7 +90,7 @@ internal static class Launcher
         }
         else
         {
-            DesktopServices.Install(world, dataLocation, DesktopHost.OfThisMachine());
+            DesktopServices.Install(world, dataLocation, host);
             GameContent.Install(world);
             world.Scenes.Load(SceneName.Start);
         }

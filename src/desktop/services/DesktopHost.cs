@@ -11,10 +11,20 @@ namespace Quellin.Desktop;
 /// <param name="Copy">Puts a text on the clipboard and tells whether that worked.</param>
 internal sealed record DesktopHost(Locale Locale, Func<Uri, Action, bool> Open, Func<string, bool> Copy)
 {
-    public static DesktopHost OfThisMachine() => new(SystemLocale(), StartOpener, text => Sdl.SetClipboardText(text) == 0);
+    /// <summary>The variables that name the language of a program's texts, the first that is set deciding.</summary>
+    private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
-    private static Locale SystemLocale() => Locale.Parse(
-        Environment.GetEnvironmentVariable("LANG") is { Length: > 0 } name ? name : CultureInfo.CurrentUICulture.Name);
+    public static DesktopHost OfThisMachine() => new(
+        SystemLocale(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture.Name),
+        StartOpener,
+        text => Sdl.SetClipboardText(text) == 0);
+
+    /// <summary>
+    /// The locale of the texts as POSIX decides it: LC_ALL over LC_MESSAGES over LANG, an empty one counting as unset. A
+    /// system that sets none of them, as Windows, names it otherwise.
+    /// </summary>
+    internal static Locale SystemLocale(Func<string, string?> variable, string otherwise) =>
+        Locale.Parse(LocaleVariables.Select(variable).FirstOrDefault(value => !string.IsNullOrEmpty(value)) ?? otherwise);
 
     private static bool StartOpener(Uri link, Action onFailure)
     {

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Quellin.Desktop;
 
 /// <summary>Finds, for each character, a font of the system that has it; a clean sans comes first.</summary>
-/// <param name="language">The player's language, which decides between the regional forms of Han characters.</param>
+/// <param name="language">The language of the texts as a BCP 47 tag; see <see cref="ChangeLanguage"/>.</param>
 /// <param name="warn">Is told, once, of the first letter or digit that no font has.</param>
 internal sealed class FontLibrary(string language = "en", Action<string>? warn = null, IFontSource? source = null)
 {
@@ -19,6 +19,23 @@ internal sealed class FontLibrary(string language = "en", Action<string>? warn =
     private readonly Dictionary<(string Family, bool Bold), FontFace?> _byFamily = [];
     private readonly IFontSource _source = source ?? new SystemFonts();
     private bool _hasWarned;
+    private string _asked = AskedLanguage(language);
+
+    /// <summary>
+    /// Sets the language of the texts, such as "ko" or "zh-Hans", which decides between the regional forms of Han
+    /// characters. Set it before the first text of the language is laid out: what was laid out before keeps its fonts.
+    /// </summary>
+    public void ChangeLanguage(string language)
+    {
+        lock (_gate)
+        {
+            if (AskedLanguage(language) is var asked && asked != _asked)
+            {
+                _asked = asked;
+                _byCharacter.Clear();
+            }
+        }
+    }
 
     /// <summary>Opens the main fonts in the background; the system takes a while to list what it has.</summary>
     public void Warm() => Task.Run(() => TextLayout.Set(this, "0", new(1) { Bold = true }, Vector2.One));
@@ -54,7 +71,7 @@ internal sealed class FontLibrary(string language = "en", Action<string>? warn =
             }
         }
 
-        var fallback = _source.ForCharacter(codePoint, style, language);
+        var fallback = _source.ForCharacter(codePoint, style, _asked);
         var key = (fallback.FamilyName, bold);
         var last = _byFamily.GetValueOrDefault(key) ?? (_byFamily[key] = new(fallback, bold));
         if (!last.Has(codePoint))
@@ -63,6 +80,24 @@ internal sealed class FontLibrary(string language = "en", Action<string>? warn =
         }
 
         return last;
+    }
+
+    /// <summary>
+    /// The language as the font manager tells faces apart by it. Fontconfig takes "ko-KR" for Korean of another territory
+    /// than its Korean face names, and then ranks that face no higher than a Japanese one that covers Korean too; so it is
+    /// asked for the language alone, and for Chinese by the region whose forms it has: "zh-cn" for the simplified ones.
+    /// </summary>
+    private static string AskedLanguage(string tag)
+    {
+        string[] parts = [.. tag.Split('-', '_').Select(part => part.ToUpperInvariant())];
+        return parts[0] switch
+        {
+            "ZH" when parts.Contains("HANS") => "zh-cn",
+            "ZH" when parts.Contains("HK") || parts.Contains("MO") => "zh-hk",
+            "ZH" when parts.Contains("HANT") || parts.Contains("TW") => "zh-tw",
+            "ZH" => "zh-cn",
+            var other => other.ToLowerInvariant(),
+        };
     }
 
     /// <summary>

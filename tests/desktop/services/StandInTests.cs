@@ -121,7 +121,7 @@ public sealed class StandInTests : IDisposable
                 ("Clear stage 50", "12/50", 0.24f, false, ""),
                 ("Collect 10 stars", "10/10", 1, false, "Clear any stage to unlock"),
                 ("Collect 100 stars", "42/100", 0.42f, true, ""),
-                ("Collect 1,500 stars", "42/1500", 0.028f, false, ""),
+                ("Collect 1,500 stars", "42/1,500", 0.028f, false, ""),
             ],
             ((string, string, float, bool, string)[])
             [
@@ -132,6 +132,38 @@ public sealed class StandInTests : IDisposable
                     game.Shows($"{row}/Progress/Unlocked"),
                     game.Shows($"{row}/Hint") ? game.TextOf($"{row}/Hint") : "")),
             ]);
+    }
+
+    /// <summary>
+    /// A star goal and the progress towards it are grouped alike, in the text and in drawn digits, with the one mark that
+    /// the culture puts between Latin digits; a best score's day is the culture's short date, as the digits can draw it.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", "1,500", "1,234/1,500", "3/4/2030")]
+    [InlineData("de_DE", "1.500", "1.234/1.500", "04.03.2030")]
+    [InlineData("fr_FR", "1\u202F500", "1 234/1 500", "04/03/2030")]
+    [InlineData("ko_KR", "1,500", "1,234/1,500", "2030. 3. 4.")]
+    [InlineData("ja_JP", "1,500", "1,234/1,500", "2030/03/04")]
+    [InlineData("ar_SA", "1,500", "1,234/1,500", "2030/3/4")]
+    [InlineData("bg_BG", "1\u00A0500", "1 234/1 500", "4.03.2030")]
+    public void TheProfileScreensWriteNumbersAndDaysAsThePlayersCultureDoes(
+        string locale, string goal, string progress, string day)
+    {
+        using var game = SignedIn(_launch, Locale.Parse(locale));
+        var texts = game.World.Localization;
+        texts.Language = LanguageChoice.For(Locale.Parse(locale), texts.Languages);
+        Account.Instance.AllStarCount = 1234;
+        Play.ReportScore(12345, Leaderboard.Ball100Score);
+
+        Play.ShowAchievementUI();
+        game.Step();
+        Assert.Equal(
+            (string.Format(texts.Get("profile_goal_stars"), goal), progress),
+            (game.TextOf("Stars1500/Task"), game.TextOf("Stars1500/Progress/Count")));
+
+        Play.ShowLeaderboardUI();
+        game.Step();
+        Assert.Equal(day, game.TextOf("Ball100Score/Rank1/Date"));
     }
 
     [Fact]
@@ -276,10 +308,10 @@ public sealed class StandInTests : IDisposable
             .SelectMany(c => new[] { c.Box.Min, c.Box.Max }.Select(p => Vector2.Transform(p, c.Transform)))];
     }
 
-    private Driver Start(Launch launch)
+    private Driver Start(Launch launch, Locale? locale = null)
     {
         var game = launch.Empty();
-        var host = new DesktopHost(Locale.Default, (link, _) => Note(_opened, link.AbsoluteUri), text => Note(_copied, text));
+        var host = new DesktopHost(locale ?? Locale.Default, (link, _) => Note(_opened, link.AbsoluteUri), text => Note(_copied, text));
         DesktopServices.Install(game.World, _folder.Location, host);
         return game.Step(2);
 
@@ -290,9 +322,9 @@ public sealed class StandInTests : IDisposable
         }
     }
 
-    private Driver SignedIn(Launch launch)
+    private Driver SignedIn(Launch launch, Locale? locale = null)
     {
-        var game = Start(launch);
+        var game = Start(launch, locale);
         Play.checkLogIn();
         return game.Tap("Button_sign_in").Step();
     }

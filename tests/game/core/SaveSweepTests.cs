@@ -103,6 +103,23 @@ public sealed class SaveSweepTests
         Assert.Equal(kept, next.Read(a => (a.MyJewel, a.mapstars.Count)));
     }
 
+    /// <summary>A stage is named by its plain number, as the lobby names it; the carat is an amount, grouped.</summary>
+    [Fact]
+    public void TheNoticeOfAKeptGameNamesItsStageByItsPlainNumberAndGroupsItsCarat()
+    {
+        var launch = Launch.With(carat: 12345, cleared: 1234).Speaking("de_DE");
+        string text = Encoding.UTF8.GetString(launch.Files.Content[Preferences.FileName]);
+        string record = text.Split('"').First(part => part.Length > 500);
+        launch.Files.Content[Preferences.FileName] = launch.Files.Content[Preferences.BackupName] =
+            Bytes(text.Replace(record, record[..20] + (record[20] == 'A' ? 'B' : 'A') + record[21..]));
+
+        using var game = launch.Empty();
+        game.World.Scenes.Load(SceneName.Start);
+        game.Step().RunUntil(() => game.Shows(NoticeLabel), 5);
+        Assert.Equal(
+            string.Format(game.World.Localization.Get(SaveNotices.KeptKey), "1234", "12.345"), game.TextOf(NoticeLabel));
+    }
+
     [Fact]
     public void AWholeRecordInAFileThatDoesNotParseIsUsedWhenTheLastGoodCopyHoldsADamagedOne()
     {

@@ -58,7 +58,7 @@ public sealed class CloudSaveTests : IDisposable
     [InlineData("en_US", "1,235", "12,000")]
     [InlineData("de_DE", "1.235", "12.000")]
     [InlineData("fr_FR", "1\u202F235", "12\u202F000")]
-    [InlineData("ar_FR", "1\u066C235", "12\u066C000")]
+    [InlineData("ar_FR", "1,235", "12,000")]
     [InlineData("xx_YY", "1,235", "12,000")]
     public void TheCopysAmountsAreGroupedAsThePlayersCultureGroupsThem(string locale, string stage, string carat)
     {

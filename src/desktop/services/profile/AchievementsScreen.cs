@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quellin.Core;
 using Quellin.Services;
 using Quellin.UI;
@@ -20,15 +19,16 @@ internal static class AchievementsScreen
         var account = Account.Instance;
         var culture = PlayerCulture.Of(World.Current);
 
-        // A star count is an amount, grouped as the player's language groups it; a stage is named by its plain number.
+        // A star count is an amount, grouped as the player's language groups it, in the goal and in the progress alike; a
+        // stage is named by its plain number.
         Goal[] goals =
         [
             .. AchievementGoals.Stages.Select(goal => Of(
                 goal.Achievement, "trophy", ("profile_goal_stage", "profile_due_stage"), account.Last_ClearStageNum, goal.Stage,
-                goal.Stage.ToString(CultureInfo.InvariantCulture))),
+                (DisplayFormat.Stage, DisplayFormat.Stage))),
             .. AchievementGoals.Stars.Select(goal => Of(
                 goal.Achievement, "star", ("profile_goal_stars", "profile_due_stars"), account.AllStarCount, goal.Stars,
-                DisplayFormat.Amount(goal.Stars, culture))),
+                (stars => DisplayFormat.Amount(stars, culture), stars => DisplayFormat.DrawnAmount(stars, culture)))),
         ];
         string tally = Format("profile_unlocked_count", goals.Count(goal => goal.IsUnlocked), goals.Length);
         ServiceScreen.Open("Achievements", screen =>
@@ -44,12 +44,20 @@ internal static class AchievementsScreen
         ]);
 
         Goal Of(
-            Achievement achievement, string icon, (string Usual, string Due) taskKeys, int reached, int target, string shownTarget)
+            Achievement achievement,
+            string icon,
+            (string Usual, string Due) taskKeys,
+            int reached,
+            int target,
+            (Func<int, string> InText, Func<int, string> InDigits) write)
         {
             bool isUnlocked = profile.HasUnlocked(settings.AchievementIds.GetValueOrDefault((int)achievement, ""));
-            var goal = new Goal(achievement, icon, Math.Clamp(reached, 0, target), target, isUnlocked)
+            reached = Math.Clamp(reached, 0, target);
+            string shownTarget = write.InText(target);
+            var goal = new Goal(achievement, icon, reached, target, isUnlocked)
             {
                 Task = Format(taskKeys.Usual, shownTarget),
+                Count = $"{write.InDigits(reached)}/{write.InDigits(target)}",
             };
             return goal with { Hint = goal.IsDue ? Format(taskKeys.Due, shownTarget) : "" };
         }
@@ -87,7 +95,7 @@ internal static class AchievementsScreen
         var color = goal.IsUnlocked ? Theme.Mint : goal.IsDue ? Theme.Gold : Theme.Accent;
         var progress = new Node(
             "Progress",
-            Ui.Digits("Count", $"{goal.Reached}/{goal.Target}", goal.IsUnlocked ? 110 : 150, 22).Tinted(Theme.Muted)
+            Ui.Digits("Count", goal.Count, goal.IsUnlocked ? 110 : 150, 22).Tinted(Theme.Muted)
                 .At(Kit.InReadingOrder(goal.IsUnlocked ? 20 : 0), 13),
             Kit.Gauge("Gauge", 150, 16, color).Tinted(Theme.Raised).At(0, -16)
                 .Set(gauge => gauge.Get<Sprite>("Fill").FillAmount = (float)goal.Reached / goal.Target));
@@ -99,6 +107,9 @@ internal static class AchievementsScreen
     private sealed record Goal(Achievement Achievement, string Icon, int Reached, int Target, bool IsUnlocked)
     {
         public string Task { get; init; } = "";
+
+        /// <summary>The progress and the goal in drawn digits: "42/1,500".</summary>
+        public string Count { get; init; } = "";
 
         /// <summary>How to unlock a goal that is due.</summary>
         public string Hint { get; init; } = "";

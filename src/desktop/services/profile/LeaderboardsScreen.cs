@@ -1,7 +1,6 @@
 using Quellin.Core;
 using Quellin.Services;
 using Quellin.UI;
-using static System.FormattableString;
 
 namespace Quellin.Desktop;
 
@@ -47,6 +46,6 @@ internal static class LeaderboardsScreen
                 .Holding(Ui.Digits("Rank", $"{rank}", 30, 24).Tinted(Theme.Ink)),
             Ui.Digits("Score", DisplayFormat.DrawnAmount(entry.Score, PlayerCulture.Of(World.Current)), 280, 30, Kit.LineStart)
                 .Tinted(Theme.Text).At(Kit.InReadingOrder(-75), 0),
-            Ui.Digits("Date", Invariant($"{entry.Date:yyyy-MM-dd}"), 170, 20, Kit.LineEnd)
+            Ui.Digits("Date", DisplayFormat.DrawnDate(entry.Date, PlayerCulture.Of(World.Current)), 170, 20, Kit.LineEnd)
                 .Tinted(Theme.Muted).At(Kit.InReadingOrder(180), 0));
 }

@@ -17,6 +17,9 @@ public static class LanguageChoice
         ("ja", "JP"), ("ms", "MY"), ("pt", "PT"), ("ru", "RU"), ("th", "TH"), ("tr", "TR"), ("vi", "VI"), ("zh", "CN"),
     }.ToFrozenDictionary(pair => pair.Code, pair => pair.Column);
 
+    private static readonly FrozenDictionary<string, string> ByColumn =
+        ByLanguageCode.ToFrozenDictionary(pair => pair.Value, pair => pair.Key);
+
     public static string For(Locale locale, IReadOnlyList<string> available)
     {
         // The country "AR" is Argentina, whose column is not the one named like it; only the language can ask for Arabic.
@@ -29,4 +32,15 @@ public static class LanguageChoice
         string spoken = ByLanguageCode.GetValueOrDefault(locale.Language, Localization.DefaultLanguage);
         return available.Contains(spoken) ? spoken : Localization.DefaultLanguage;
     }
+
+    /// <summary>
+    /// The language of a column as a BCP 47 tag: "ko" for "KR", "zh-Hans" for "CN", whose texts are simplified, and "en" for
+    /// "US" and any column that names no language.
+    /// </summary>
+    public static string TagOf(string column) => column switch
+    {
+        Korean => "ko",
+        "CN" => "zh-Hans",
+        _ => ByColumn.GetValueOrDefault(column, "en"),
+    };
 }

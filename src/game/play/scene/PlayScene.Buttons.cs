@@ -22,7 +22,10 @@ public static partial class PlayScene
     /// <summary>How far the drag bar's handle goes to either side.</summary>
     private const float BarReach = 150;
 
-    /// <summary>The drawn ends of the drag bar, with their arrows, beyond the handle's travel. They take presses too.</summary>
+    /// <summary>
+    /// The drawn ends of the drag bar beyond the handle's travel, each closed by a stop where the handle comes to rest, since
+    /// a press on one aims at the end angle at once. They take presses too.
+    /// </summary>
     internal const float BarEnd = 31;
 
     /// <summary>The drag bar takes presses down to here, a little below its handle and above the volley's row.</summary>

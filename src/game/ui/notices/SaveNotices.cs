@@ -32,9 +32,11 @@ public static class SaveNotices
         }
         else if (damage == SaveDamage.Kept)
         {
-            var (account, culture) = (Account.Instance, PlayerCulture.Of(world));
-            string stage = DisplayFormat.Amount(account.Last_ClearStageNum, culture);
-            Notices.Of(world).Show(Icon, KeptKey, stage, DisplayFormat.Amount(account.MyJewel, culture));
+            // A stage is named by its plain number, as the lobby names it; the carat is an amount.
+            var account = Account.Instance;
+            Notices.Of(world).Show(
+                Icon, KeptKey, DisplayFormat.Stage(account.Last_ClearStageNum),
+                DisplayFormat.Amount(account.MyJewel, PlayerCulture.Of(world)));
         }
         else if (damage == SaveDamage.Restored || world.Preferences.IsRestored)
         {
