@@ -141,6 +141,7 @@ public sealed class FtpMapServerTests : IDisposable
         Assert.Equal("Save", desk.Do("BtnSave").Tool.SelectedLabel);
     }
 
+    /// <summary>The newest TLS that both sides speak carries the login and every listing and map, both ways.</summary>
     [FtpServerFact]
     public void AnFtpsAddressSavesAndLoadsOverTlsWithACertificateThatTheSystemTrusts()
     {
@@ -151,15 +152,20 @@ public sealed class FtpMapServerTests : IDisposable
         Assert.Equal(["Save", "Load"], outcomes.Select(outcome => outcome.Label));
         Assert.Equal(outcomes[0].Map, File.ReadAllText(Path.Combine(tls.Maps, "7.txt")));
         Assert.Equal(outcomes[0].Map, outcomes[1].Map);
+
+        // The control connection, then the upload, the listing and the download.
+        Assert.Equal(["control TLSv1.3", "data TLSv1.3", "data TLSv1.3", "data TLSv1.3"], tls.TlsVersions());
     }
 
     [FtpServerTheory]
-    [InlineData(false, true, "127.0.0.1", "does not offer TLS, so the password is not sent.")]
-    [InlineData(true, false, "127.0.0.1", "shows a certificate that this computer does not trust (")]
-    [InlineData(true, true, "localhost", "shows a certificate made out to another name, so the password is not sent.")]
-    public void AnFtpsAddressSendsNoPasswordWithoutTlsThatTheSystemTrusts(bool tls, bool trusted, string host, string reason)
+    [InlineData(false, "1.3", true, "127.0.0.1", "does not offer TLS, so the password is not sent.")]
+    [InlineData(true, "1.3", false, "127.0.0.1", "shows a certificate that this computer does not trust (")]
+    [InlineData(true, "1.3", true, "localhost", "shows a certificate made out to another name, so the password is not sent.")]
+    [InlineData(true, "1.1", true, "127.0.0.1", "speaks only TLS older than 1.2, which is not safe, so the password is not sent.")]
+    public void AnFtpsAddressSendsNoPasswordWithoutTlsThatTheSystemTrusts(
+        bool tls, string highest, bool trusted, string host, string reason)
     {
-        using var server = new PythonFtpServer(tls);
+        using var server = new PythonFtpServer(tls, highest);
         File.WriteAllText(Path.Combine(server.Maps, "7.txt"), new Desk().Map);
         var address = new Uri(server.AddressOn("ftps", host));
         var outcomes = MapServerHost.Run($"{address}", trusted ? server.Certificate : null, "Btn_Brick0 1,1 BtnSave", "BtnLoad");
