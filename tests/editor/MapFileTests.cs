@@ -197,8 +197,7 @@ public sealed class MapFileTests
         _desk.Do("XMLCreate_Score");
         Assert.Equal("2,18,14,2\r\n9,18,14,2\r\n", Stored("Score"));
         Assert.Equal(
-            (true, $"ScoreSave: 2 stages counted up to stage 9, missing 1, 3–8. {Needed}"
-                + " Load refuses stages 5, 6, 7; the log says why."),
+            (true, $"ScoreSave: 2 stages counted up to stage 9, missing 1, 3–4, 8; refused 5–7 (the log says why). {Needed}"),
             (_desk.Tool.Failed, _desk.Tool.SelectedLabel));
         Assert.Contains("Stage 7 is left out of Score.txt: Line 2 of the map has an unknown brick type: 99", _desk.Log);
         foreach (string id in new[] { "5", "6", "7" })
@@ -216,7 +215,7 @@ public sealed class MapFileTests
 
         _desk.Do("XMLCreate_Score");
         Assert.Equal("2,9,8,1\r\n", Stored("Score"));
-        Assert.EndsWith(" Load refuses stage 3; the log says why.", _desk.Tool.SelectedLabel);
+        Assert.Equal($"ScoreSave: 1 stage counted up to stage 2, missing 1; refused 3 (the log says why). {Needed}", _desk.Tool.SelectedLabel);
         Assert.Contains(
             "Stage 3 is left out of Score.txt: 3.txt is 65 KB, larger than any map (at most 64 KB): it is not read.", _desk.Log);
     }

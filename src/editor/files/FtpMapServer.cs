@@ -86,7 +86,7 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
     private static byte[] Receive(FtpClient client, string name)
     {
         using var content = new MemoryStream();
-        using (var transfer = client.OpenRead(name, FtpDataType.Binary, restart: 0, fileLen: ToTheEnd))
+        using (var transfer = OpenRead(client, name))
         {
             var buffer = new byte[ChunkBytes];
             try
@@ -109,6 +109,22 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
         return client.GetReply().Code is TransferComplete or FileActionComplete
             ? content.ToArray()
             : throw new CutShortException(name, "the map server did not finish it");
+    }
+
+    /// <summary>
+    /// A lasting refusal of one file is that file's fault, such as a folder or a link out of the user's reach in its place,
+    /// while the server goes on serving the others.
+    /// </summary>
+    private static Stream OpenRead(FtpClient client, string name)
+    {
+        try
+        {
+            return client.OpenRead(name, FtpDataType.Binary, restart: 0, fileLen: ToTheEnd);
+        }
+        catch (FtpCommandException refusal) when (refusal.ResponseType == FtpResponseType.PermanentNegativeCompletion)
+        {
+            throw new MapRefusedException($"The map server does not hand out {name}: {TextOf(client.LastReply)}");
+        }
     }
 
     private static void RequireTransferred(FtpClient client, bool reportedDone = true)
