@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 using Quellin.Core;
 using Quellin.Editor;
 using Quellin.Tools.Headless;
@@ -218,6 +220,26 @@ public sealed class MapFileTests
         Assert.Equal($"ScoreSave: 1 stage counted up to stage 2, missing 1; refused 3 (the log says why). {Needed}", _desk.Tool.SelectedLabel);
         Assert.Contains(
             "Stage 3 is left out of Score.txt: 3.txt is 65 KB, larger than any map (at most 64 KB): it is not read.", _desk.Log);
+    }
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("ar-SA")]
+    public void AnUploadIsDatedInTheFormOfTheLogsOwnTimes(string language)
+    {
+        var usual = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo(language);
+        try
+        {
+            var desk = new Desk(server: new FolderMapServer(_files, _packaged), clock: new ManualClock()).Id("7");
+            desk.Do("BtnSave XMLCreate_Score");
+            Assert.Equal(2, desk.Log.Count(line => Regex.IsMatch(
+                line, @"^(7|Score)\.txt, \d{4}-\d\d-\d\dT\d\d:\d\d:\d\d, Upload : written to maps/ in the data folder$")));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = usual;
+        }
     }
 
     [Fact]

@@ -169,7 +169,8 @@ public sealed partial class NewMapTool
         try
         {
             string status = Server.Upload(name, Encoding.UTF8.GetBytes(text));
-            Log($"{name}, {Clock?.GetLocalNow().DateTime}, Upload : {status}");
+            // In the form of the log's own times, whatever the system's language.
+            Log($"{name}, {Clock?.GetLocalNow():s}, Upload : {status}");
         }
         catch (EditorException failure)
         {
