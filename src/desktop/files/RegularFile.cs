@@ -37,8 +37,7 @@ internal static class RegularFile
     /// <exception cref="IOException">It is no regular file, or it cannot be read.</exception>
     public static byte[]? ReadStart(string path, int count)
     {
-        RefuseOddFile(path);
-        using var stream = OperatingSystem.IsWindows() ? File.Exists(path) ? File.OpenRead(path) : null : Open(path, 0);
+        using var stream = OpenToRead(path);
         if (stream is null)
         {
             return null;
@@ -48,7 +47,8 @@ internal static class RegularFile
         // reading stops at the count whatever the file says of its size.
         using var content = new MemoryStream();
         var buffer = new byte[Math.Min(count, 1 << 16)];
-        for (int read; content.Length < count && (read = stream.Read(buffer, 0, Math.Min(buffer.Length, count - (int)content.Length))) > 0;)
+        int read;
+        while (content.Length < count && (read = stream.Read(buffer, 0, Math.Min(buffer.Length, count - (int)content.Length))) > 0)
         {
             content.Write(buffer, 0, read);
         }
@@ -60,8 +60,7 @@ internal static class RegularFile
     /// <exception cref="IOException">It is no regular file, or it cannot be read.</exception>
     public static byte[]? ReadEnd(string path, int count)
     {
-        RefuseOddFile(path);
-        using var stream = OperatingSystem.IsWindows() ? File.Exists(path) ? File.OpenRead(path) : null : Open(path, 0);
+        using var stream = OpenToRead(path);
         if (stream is null)
         {
             return null;
@@ -87,6 +86,13 @@ internal static class RegularFile
         {
             stream.Write(bytes);
         }
+    }
+
+    /// <summary>Null when there is nothing at the path.</summary>
+    private static FileStream? OpenToRead(string path)
+    {
+        RefuseOddFile(path);
+        return OperatingSystem.IsWindows() ? File.Exists(path) ? File.OpenRead(path) : null : Open(path, 0);
     }
 
     private static void RefuseOddFile(string path)
