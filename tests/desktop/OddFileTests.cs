@@ -12,8 +12,8 @@ namespace Quellin.Tests.Desktop;
 /// </summary>
 public sealed class OddFileTests : IDisposable
 {
-    private const string Folder = "It is a folder, not a file.", Pipe = "It is a pipe or a device, not a file.";
-    private const string Endless = "It is too large to be a file of the game.";
+    private const string Folder = "It is a folder, not a file.", Pipe = "It is a pipe, not a file.";
+    private const string Endless = "It is a device, not a file.";
     private const string Held = "held", Loop = "loop", Dangling = "dangling";
     private const string Unreadable = "unreadable", Immutable = "immutable";
     private const uint Root = 0, Nobody = 65534;

@@ -6,7 +6,8 @@ namespace Quellin.Tests.Editor;
 /// <summary>An editor without a window, worked as a designer would: by commands and clicks.</summary>
 internal sealed class Desk
 {
-    public Desk(int seed = 1, IMapServer? server = null) => Tool = new(new GameRandom(seed), Log.Add) { MapServer = server };
+    public Desk(int seed = 1, IMapServer? server = null, TimeProvider? clock = null) =>
+        Tool = new(new GameRandom(seed), Log.Add) { MapServer = server, Clock = clock };
 
     public NewMapTool Tool { get; }
     public List<string> Log { get; } = [];

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Quellin.Desktop;
@@ -141,6 +142,79 @@ public sealed class FtpMapServerTests : IDisposable
         Assert.Equal("Save", desk.Do("BtnSave").Tool.SelectedLabel);
     }
 
+    /// <summary>A server of another make refuses a folder, and a link that leads out of the user's reach, each in its words.</summary>
+    [FtpServerFact]
+    public void WhatAServerDoesNotHandOutIsLeftOutOfTheSummaryAndNamed()
+    {
+        using var python = new PythonFtpServer(tls: false);
+        File.WriteAllText(Path.Combine(python.Maps, "2.txt"), $"[data]\r\n{MapLine}[data]\r\n{MapLine}");
+        Directory.CreateDirectory(Path.Combine(python.Maps, "7.txt"));
+        string outside = Path.Combine(Directory.CreateTempSubdirectory("quellin-outside").FullName, "8.txt");
+        File.WriteAllText(outside, File.ReadAllText(Path.Combine(python.Maps, "2.txt")));
+        File.CreateSymbolicLink(Path.Combine(python.Maps, "8.txt"), outside);
+        using var server = new FtpMapServer(python.AddressOn("ftp"), User, Password, Patient);
+
+        var desk = new Desk(server: server).Do("XMLCreate_Score");
+        Assert.Equal("2,9,0,1\r\n", File.ReadAllText(Path.Combine(python.Maps, "Score.txt")));
+        Assert.StartsWith("ScoreSave: 1 stage counted up to stage 2, missing 1; refused 7–8 (the log says why).", desk.Tool.SelectedLabel);
+        Assert.Equal("The map server does not hand out 7.txt: 550 Is a directory.", desk.Id("7").Do("BtnLoad").Tool.SelectedLabel);
+        string outOfReach = desk.Id("8").Do("BtnLoad").Tool.SelectedLabel;
+        Assert.StartsWith("The map server does not hand out 8.txt: 550 ", outOfReach);
+        Assert.EndsWith("outside the user's root directory.", outOfReach);
+        Directory.Delete(Path.GetDirectoryName(outside)!, recursive: true);
+    }
+
+    /// <summary>The newest TLS that both sides speak carries the login and every listing and map, both ways.</summary>
+    /// <summary>
+    /// Each load of a link to a device that never ends once took 64 MB and more and blamed the folder; the summary ended there.
+    /// </summary>
+    [Theory]
+    [InlineData("folder", "device", "7.txt is a device, not a map file.")]
+    [InlineData("folder", "pipe", "7.txt is a pipe, not a map file.")]
+    [InlineData("folder", "folder", "7.txt is a folder, not a map file.")]
+    [InlineData("FTP", "folder", "The map server does not hand out 7.txt: 550 ")]
+    public void WhatStandsInAMapsPlaceIsNamedNeitherReadNorCounted(string server, string what, string refusal)
+    {
+        string root = Path.GetDirectoryName(_ftp.Maps)!, map = Path.Combine(_ftp.Maps, "7.txt");
+        File.WriteAllText(Path.Combine(_ftp.Maps, "2.txt"), $"[data]\r\n{MapLine}[data]\r\n{MapLine}");
+        File.WriteAllText(Path.Combine(_ftp.Maps, "Score.txt"), "");
+        if (what == "device")
+        {
+            File.CreateSymbolicLink(map, "/dev/zero");
+        }
+        else if (what == "pipe")
+        {
+            using var mkfifo = Process.Start("mkfifo", [map]);
+            mkfifo.WaitForExit();
+        }
+        else
+        {
+            Directory.CreateDirectory(map);
+        }
+
+        using var folder = DataFolder.Open(root);
+        using var ftp = new FtpMapServer(_ftp.Address, User, Password, Patient);
+        var desk = new Desk(server: server == "folder" ? new FolderMapServer(folder, new Resources("nowhere")) : ftp).Id("7");
+        string drawn = desk.Do("Btn_Brick0 1,1").Map;
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int load = 0; load < 3; load++)
+        {
+            desk.Do("BtnLoad");
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, (load + 1) << 20);
+            Assert.StartsWith(refusal, desk.Tool.SelectedLabel);
+            Assert.Equal(drawn, desk.Map);
+        }
+
+        desk.Do("XMLCreate_Score");
+        Assert.Equal("2,9,0,1\r\n", File.ReadAllText(Path.Combine(_ftp.Maps, "Score.txt")));
+        Assert.Equal(
+            "ScoreSave: 1 stage counted up to stage 2, missing 1; refused 7 (the log says why). "
+            + "maps.txt needs every stage from 1 to 3000.",
+            desk.Tool.SelectedLabel);
+        Assert.Contains(desk.Log, line => line.StartsWith($"Stage 7 is left out of Score.txt: {refusal}", StringComparison.Ordinal));
+    }
+
     [FtpServerFact]
     public void AnFtpsAddressSavesAndLoadsOverTlsWithACertificateThatTheSystemTrusts()
     {
@@ -151,15 +225,20 @@ public sealed class FtpMapServerTests : IDisposable
         Assert.Equal(["Save", "Load"], outcomes.Select(outcome => outcome.Label));
         Assert.Equal(outcomes[0].Map, File.ReadAllText(Path.Combine(tls.Maps, "7.txt")));
         Assert.Equal(outcomes[0].Map, outcomes[1].Map);
+
+        // The control connection, then the upload, the listing and the download.
+        Assert.Equal(["control TLSv1.3", "data TLSv1.3", "data TLSv1.3", "data TLSv1.3"], tls.TlsVersions());
     }
 
     [FtpServerTheory]
-    [InlineData(false, true, "127.0.0.1", "does not offer TLS, so the password is not sent.")]
-    [InlineData(true, false, "127.0.0.1", "shows a certificate that this computer does not trust (")]
-    [InlineData(true, true, "localhost", "shows a certificate made out to another name, so the password is not sent.")]
-    public void AnFtpsAddressSendsNoPasswordWithoutTlsThatTheSystemTrusts(bool tls, bool trusted, string host, string reason)
+    [InlineData(false, "1.3", true, "127.0.0.1", "does not offer TLS, so the password is not sent.")]
+    [InlineData(true, "1.3", false, "127.0.0.1", "shows a certificate that this computer does not trust (")]
+    [InlineData(true, "1.3", true, "localhost", "shows a certificate made out to another name, so the password is not sent.")]
+    [InlineData(true, "1.1", true, "127.0.0.1", "speaks only TLS older than 1.2, which is not safe, so the password is not sent.")]
+    public void AnFtpsAddressSendsNoPasswordWithoutTlsThatTheSystemTrusts(
+        bool tls, string highest, bool trusted, string host, string reason)
     {
-        using var server = new PythonFtpServer(tls);
+        using var server = new PythonFtpServer(tls, highest);
         File.WriteAllText(Path.Combine(server.Maps, "7.txt"), new Desk().Map);
         var address = new Uri(server.AddressOn("ftps", host));
         var outcomes = MapServerHost.Run($"{address}", trusted ? server.Certificate : null, "Btn_Brick0 1,1 BtnSave", "BtnLoad");

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 using Quellin.Core;
 using Quellin.Editor;
 using Quellin.Tools.Headless;
@@ -197,8 +199,7 @@ public sealed class MapFileTests
         _desk.Do("XMLCreate_Score");
         Assert.Equal("2,18,14,2\r\n9,18,14,2\r\n", Stored("Score"));
         Assert.Equal(
-            (true, $"ScoreSave: 2 stages counted up to stage 9, missing 1, 3–8. {Needed}"
-                + " Load refuses stages 5, 6, 7; the log says why."),
+            (true, $"ScoreSave: 2 stages counted up to stage 9, missing 1, 3–4, 8; refused 5–7 (the log says why). {Needed}"),
             (_desk.Tool.Failed, _desk.Tool.SelectedLabel));
         Assert.Contains("Stage 7 is left out of Score.txt: Line 2 of the map has an unknown brick type: 99", _desk.Log);
         foreach (string id in new[] { "5", "6", "7" })
@@ -216,9 +217,29 @@ public sealed class MapFileTests
 
         _desk.Do("XMLCreate_Score");
         Assert.Equal("2,9,8,1\r\n", Stored("Score"));
-        Assert.EndsWith(" Load refuses stage 3; the log says why.", _desk.Tool.SelectedLabel);
+        Assert.Equal($"ScoreSave: 1 stage counted up to stage 2, missing 1; refused 3 (the log says why). {Needed}", _desk.Tool.SelectedLabel);
         Assert.Contains(
             "Stage 3 is left out of Score.txt: 3.txt is 65 KB, larger than any map (at most 64 KB): it is not read.", _desk.Log);
+    }
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("ar-SA")]
+    public void AnUploadIsDatedInTheFormOfTheLogsOwnTimes(string language)
+    {
+        var usual = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo(language);
+        try
+        {
+            var desk = new Desk(server: new FolderMapServer(_files, _packaged), clock: new ManualClock()).Id("7");
+            desk.Do("BtnSave XMLCreate_Score");
+            Assert.Equal(2, desk.Log.Count(line => Regex.IsMatch(
+                line, @"^(7|Score)\.txt, \d{4}-\d\d-\d\dT\d\d:\d\d:\d\d, Upload : written to maps/ in the data folder$")));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = usual;
+        }
     }
 
     [Fact]

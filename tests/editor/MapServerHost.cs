@@ -14,6 +14,28 @@ internal static class MapServerHost
     private const string Verb = "map-server";
     private const string TrustedCertificates = "SSL_CERT_FILE";
 
+    /// <summary>
+    /// Lets the host's OpenSSL speak every TLS version, as some systems still do, so that an old one is refused by the editor
+    /// and not by the system of the machine that runs the tests.
+    /// </summary>
+    private const string LenientSystem = """
+        openssl_conf = init
+        [init]
+        ssl_conf = ssl
+        [ssl]
+        system_default = everything
+        [everything]
+        MinProtocol = TLSv1
+        CipherString = DEFAULT@SECLEVEL=0
+        """;
+
+    private static readonly Lazy<string> LenientConfiguration = new(() =>
+    {
+        string path = Path.Combine(Directory.CreateTempSubdirectory("quellin-openssl").FullName, "openssl.cnf");
+        File.WriteAllText(path, LenientSystem);
+        return path;
+    });
+
     /// <summary>Runs the groups of steps on one desk with map id 7, and gives the mode text and the map after each.</summary>
     /// <param name="trusted">A certificate that the process trusts besides the system's own.</param>
     public static List<Outcome> Run(string address, string? trusted, params string[] steps)
@@ -24,6 +46,7 @@ internal static class MapServerHost
             RedirectStandardError = true,
         };
         start.Environment[TrustedCertificates] = trusted;
+        start.Environment["OPENSSL_CONF"] = LenientConfiguration.Value;
         start.Environment[FtpMapServer.PasswordVariable] = Password;
         using var host = Process.Start(start)!;
         var errors = host.StandardError.ReadToEndAsync();

@@ -24,7 +24,7 @@ internal sealed class PythonFtpServer : IDisposable
         from pyftpdlib.handlers import FTPHandler, TLS_FTPHandler
         from pyftpdlib.servers import FTPServer
 
-        root, user, password, certificate, key = sys.argv[1:]
+        root, user, password, certificate, key, highest = sys.argv[1:]
 
         class Handler(TLS_FTPHandler if certificate else FTPHandler):
             def pre_process_command(self, line, cmd, arg):
@@ -32,8 +32,28 @@ internal sealed class PythonFtpServer : IDisposable
                     print(cmd, flush=True)
                 super().pre_process_command(line, cmd, arg)
 
+            def handle_ssl_established(self):
+                print("TLS control", self.socket.get_protocol_version_name(), flush=True)
+                super().handle_ssl_established()
+
         if certificate:
-            Handler.certfile, Handler.keyfile = certificate, key
+            from OpenSSL import SSL
+            from pyftpdlib.handlers import TLS_DTPHandler
+
+            class Data(TLS_DTPHandler):
+                def handle_ssl_established(self):
+                    print("TLS data", self.socket.get_protocol_version_name(), flush=True)
+                    super().handle_ssl_established()
+
+            context = SSL.Context(SSL.TLS_METHOD)
+            if highest == "1.1":
+                # What a server of long ago speaks; the lowest level of security lets this OpenSSL speak it at all.
+                context.set_min_proto_version(SSL.TLS1_VERSION)
+                context.set_max_proto_version(SSL.TLS1_1_VERSION)
+                context.set_cipher_list(b"DEFAULT@SECLEVEL=0")
+            context.use_certificate_chain_file(certificate)
+            context.use_privatekey_file(key)
+            Handler.ssl_context, Handler.dtp_handler = context, Data
             Handler.tls_control_required = Handler.tls_data_required = True
         Handler.authorizer = DummyAuthorizer()
         Handler.authorizer.add_user(user, password, root, perm="elradfmw")
@@ -42,19 +62,23 @@ internal sealed class PythonFtpServer : IDisposable
         server.serve_forever()
         """;
 
+    private const string TlsLine = "TLS ";
+
     private static readonly TimeSpan StartTime = TimeSpan.FromSeconds(20);
 
     private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("quellin-ftps");
     private readonly Process _server;
     private readonly TaskCompletionSource<int> _port = new();
     private readonly List<string> _logins = [];
+    private readonly List<string> _tls = [];
     private readonly StringBuilder _errors = new();
 
-    public PythonFtpServer(bool tls)
+    /// <param name="highest">The newest TLS version that it speaks: "1.3", or "1.1" for a server of long ago.</param>
+    public PythonFtpServer(bool tls, string highest = "1.3")
     {
         Maps = _root.CreateSubdirectory("maps").FullName;
         (string certificate, string key) = tls ? MakeCertificate() : ("", "");
-        var start = new ProcessStartInfo(Python, ["-c", Script, _root.FullName, User, Password, certificate, key])
+        var start = new ProcessStartInfo(Python, ["-c", Script, _root.FullName, User, Password, certificate, key, highest])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -94,6 +118,16 @@ internal sealed class PythonFtpServer : IDisposable
         }
     }
 
+    /// <summary>The TLS versions of the connections that it made, such as "control TLSv1.3" and "data TLSv1.3".</summary>
+    public List<string> TlsVersions()
+    {
+        Stop();
+        lock (_logins)
+        {
+            return [.. _tls];
+        }
+    }
+
     public void Dispose()
     {
         Stop();
@@ -122,7 +156,14 @@ internal sealed class PythonFtpServer : IDisposable
         {
             lock (_logins)
             {
-                _logins.Add(line);
+                if (line.StartsWith(TlsLine, StringComparison.Ordinal))
+                {
+                    _tls.Add(line[TlsLine.Length..]);
+                }
+                else
+                {
+                    _logins.Add(line);
+                }
             }
         }
     }

@@ -10,6 +10,8 @@ public sealed class MemoryFiles : IDataFiles
 
     public byte[]? Read(string name) => Content.GetValueOrDefault(name);
 
+    public byte[]? ReadStart(string name, int count) => Read(name) is { } bytes ? bytes[..Math.Min(count, bytes.Length)] : null;
+
     public long? SizeOf(string name) => Read(name)?.Length;
 
     public IReadOnlyList<string> List(string folder) =>

@@ -41,6 +41,8 @@ internal sealed class DataFolder : IDataFiles, IDisposable
 
     public byte[]? Read(string name) => Access(name, RegularFile.Read);
 
+    public byte[]? ReadStart(string name, int count) => Access(name, path => RegularFile.ReadStart(path, count));
+
     /// <summary>The file's last bytes, at most <paramref name="count"/>, however large it is.</summary>
     public byte[]? ReadEnd(string name, int count) => Access(name, path => RegularFile.ReadEnd(path, count));
 
@@ -50,7 +52,7 @@ internal sealed class DataFolder : IDataFiles, IDisposable
         : (long?)null);
 
     public IReadOnlyList<string> List(string folder) => Access(folder, path =>
-        Directory.Exists(path) ? new DirectoryInfo(path).GetFiles().Select(file => file.Name).ToList() : []);
+        Directory.Exists(path) ? new DirectoryInfo(path).GetFileSystemInfos().Select(entry => entry.Name).ToList() : []);
 
     public void Write(string name, byte[] bytes) => Access(name, path => AtomicFile.Write(path, bytes));
 

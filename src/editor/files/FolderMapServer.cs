@@ -19,11 +19,20 @@ public sealed class FolderMapServer(IDataFiles files, Resources resources) : IMa
             MapFileSize.Check(name, size);
         }
 
-        byte[] bytes = files.Read(PathOf(name)) ?? throw new IOException($"{name} is gone.");
+        // A device says nothing of its size, and one such as /dev/zero never ends: no more is read than a map can hold.
+        byte[] bytes;
+        try
+        {
+            bytes = files.ReadStart(PathOf(name), MapFileSize.MostBytes + 1) ?? throw new IOException($"{name} is gone.");
+        }
+        catch (NotAFileException odd)
+        {
+            // The map is at fault, not the folder.
+            throw new MapRefusedException($"{name} is {odd.What}, not a map file.");
+        }
 
         // It may have grown since its size was taken.
-        MapFileSize.Check(name, bytes.Length);
-        return bytes;
+        return bytes.Length > MapFileSize.MostBytes ? throw MapFileSize.Passed(name) : bytes;
     });
 
     public string Upload(string name, byte[] bytes) => Request(() =>

@@ -86,7 +86,7 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
     private static byte[] Receive(FtpClient client, string name)
     {
         using var content = new MemoryStream();
-        using (var transfer = client.OpenRead(name, FtpDataType.Binary, restart: 0, fileLen: ToTheEnd))
+        using (var transfer = OpenRead(client, name))
         {
             var buffer = new byte[ChunkBytes];
             try
@@ -109,6 +109,22 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
         return client.GetReply().Code is TransferComplete or FileActionComplete
             ? content.ToArray()
             : throw new CutShortException(name, "the map server did not finish it");
+    }
+
+    /// <summary>
+    /// A lasting refusal of one file is that file's fault, such as a folder or a link out of the user's reach in its place,
+    /// while the server goes on serving the others.
+    /// </summary>
+    private static Stream OpenRead(FtpClient client, string name)
+    {
+        try
+        {
+            return client.OpenRead(name, FtpDataType.Binary, restart: 0, fileLen: ToTheEnd);
+        }
+        catch (FtpCommandException refusal) when (refusal.ResponseType == FtpResponseType.PermanentNegativeCompletion)
+        {
+            throw new MapRefusedException($"The map server does not hand out {name}: {TextOf(client.LastReply)}");
+        }
     }
 
     private static void RequireTransferred(FtpClient client, bool reportedDone = true)
@@ -181,6 +197,9 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
             // TLS is asked for before the login, and the maps travel under it too.
             config.EncryptionMode = FtpEncryptionMode.Explicit;
             config.DataConnectionEncryption = true;
+
+            // The newest that both sides speak; the client's own default stops at 1.2, and 1.0 and 1.1 are no longer safe.
+            config.SslProtocols = SslProtocols.Tls12 | SslProtocols.Tls13;
             _client.ValidateCertificate += CheckCertificate;
             _certificateProblem = null;
         }
@@ -220,12 +239,29 @@ public sealed class FtpMapServer(string address, string saveandload_id, string s
                 : "";
     }
 
+    /// <summary>What the system's TLS says when the two sides share no version; it says why only deep inside.</summary>
+    private static bool SpeaksOnlyOldTls(Exception error)
+    {
+        for (Exception? cause = error; cause is not null; cause = cause.InnerException)
+        {
+            if (cause.Message.Contains("unsupported protocol", StringComparison.OrdinalIgnoreCase)
+                || cause.Message.Contains("protocol version", StringComparison.OrdinalIgnoreCase))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private string Describe(Exception error) => error switch
     {
         FtpSecurityNotAvailableException => $"The map server at {Host} does not offer TLS, so the password is not sent.",
         AuthenticationException or FtpInvalidCertificateException => _certificateProblem is { } problem
             ? $"The map server at {Host} {problem}, so the password is not sent."
-            : $"TLS with the map server at {Host} failed, so the password is not sent: {error.Message}",
+            : SpeaksOnlyOldTls(error)
+                ? $"The map server at {Host} speaks only TLS older than 1.2, which is not safe, so the password is not sent."
+                : $"TLS with the map server at {Host} failed, so the password is not sent: {error.Message}",
         // The server's own reason, which may be that it takes a login only over TLS, not that the password is wrong.
         FtpAuthenticationException when _client is not null =>
             $"The map server refused the login: {TextOf(_client.LastReply).TrimEnd('.')}. {LoginAdvice}",

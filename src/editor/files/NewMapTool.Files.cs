@@ -8,8 +8,8 @@ public sealed partial class NewMapTool
 {
     public const string MapExtension = ".txt";
 
-    /// <summary>The runs of missing stages that the mode text names; the log names them all.</summary>
-    private const int ShownMissingRuns = 10;
+    /// <summary>The runs of missing and of refused stages that the mode text names; the log names them all.</summary>
+    private const int ShownRuns = 10;
 
     /// <summary>Where maps are saved and loaded. A tool that only generates needs none.</summary>
     public IMapServer? MapServer { get; init; }
@@ -53,8 +53,8 @@ public sealed partial class NewMapTool
     }
 
     /// <summary>
-    /// Counts every stage on the server and uploads the summary. The grid is emptied on the way. A map that Load refuses is
-    /// left out and named.
+    /// Counts every stage on the server and uploads the summary. The grid is emptied on the way. A map that Load refuses, or
+    /// that cannot be had for what stands in its place, is left out and named.
     /// </summary>
     public void CreateStageData()
     {
@@ -81,10 +81,9 @@ public sealed partial class NewMapTool
 
         Upload(SummaryBuilder.FileName, SummaryBuilder.Write(m_stagescoredata));
         var counted = m_stagescoredata.Select(row => row.Stage).ToList();
-        string refusal = refused.Count == 0 ? "" : $" Load refuses {StageList(refused)}; the log says why.";
-        SelectedLabel = $"ScoreSave: {SummaryBuilder.Coverage(counted, ShownMissingRuns)}{refusal}";
+        SelectedLabel = $"ScoreSave: {SummaryBuilder.Coverage(counted, refused, ShownRuns)}";
         Failed = counted.Count < SummaryBuilder.LastStage;
-        Log($"ScoreSave: {SummaryBuilder.Coverage(counted)}{refusal}");
+        Log($"ScoreSave: {SummaryBuilder.Coverage(counted, refused)}");
     }
 
     internal void Load()
@@ -163,18 +162,6 @@ public sealed partial class NewMapTool
     private void LeaveOut(int stage, EditorException refused) =>
         Log($"Stage {stage} is left out of {SummaryBuilder.FileName}: {refused.Message}");
 
-    private static string StageList(List<int> stages)
-    {
-        const int Named = 5;
-        string first = string.Join(", ", stages.Take(Named));
-        return stages.Count switch
-        {
-            1 => $"stage {first}",
-            <= Named => $"stages {first}",
-            _ => $"stages {first} and {stages.Count - Named} more",
-        };
-    }
-
     private string Download(string name) => Encoding.UTF8.GetString(Server.Download(name)).TrimStart('\uFEFF');
 
     private void Upload(string name, string text)
@@ -182,7 +169,8 @@ public sealed partial class NewMapTool
         try
         {
             string status = Server.Upload(name, Encoding.UTF8.GetBytes(text));
-            Log($"{name}, {Clock?.GetLocalNow().DateTime}, Upload : {status}");
+            // In the form of the log's own times, whatever the system's language.
+            Log($"{name}, {Clock?.GetLocalNow():s}, Upload : {status}");
         }
         catch (EditorException failure)
         {

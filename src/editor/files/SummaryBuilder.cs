@@ -26,36 +26,37 @@ public static class SummaryBuilder
     }
 
     /// <summary>
-    /// How many stages a summary counts, up to which, and which below that it lacks; past <paramref name="shownRuns"/> runs
-    /// of missing stages, only their number is given. The game needs every stage, so a summary with fewer says so.
+    /// How many stages a summary counts, up to which, which below that it lacks, and which it left out since they cannot be
+    /// read; past <paramref name="shownRuns"/> runs of each, only their number is given. The game needs every stage, so a
+    /// summary with fewer says so.
     /// </summary>
-    public static string Coverage(IReadOnlyCollection<int> counted, int shownRuns = int.MaxValue)
+    public static string Coverage(
+        IReadOnlyCollection<int> counted, IReadOnlyCollection<int>? refused = null, int shownRuns = int.MaxValue)
     {
         if (counted.Count == LastStage)
         {
             return $"{LastStage} stages counted.";
         }
 
+        refused ??= [];
         string needed = $"{GameFileName} needs every stage from 1 to {LastStage}.";
+        string refusals = refused.Count > 0 ? $"; refused {Runs(refused, shownRuns)} (the log says why)" : "";
         if (counted.Count == 0)
         {
-            return $"no stage counted. {needed}";
+            return $"no stage counted{refusals}. {needed}";
         }
 
-        var missing = MissingRuns(counted);
-        string runs = string.Join(", ", missing.Take(shownRuns).Select(run => run.First == run.Last
-            ? $"{run.First}"
-            : $"{run.First}–{run.Last}"));
-        string more = missing.Count > shownRuns ? $" and {missing.Count - shownRuns} more" : "";
-        string gaps = missing.Count > 0 ? $", missing {runs}{more}" : "";
-        return $"{counted.Count} {(counted.Count == 1 ? "stage" : "stages")} counted up to stage {counted.Max()}{gaps}. {needed}";
+        // A refused map is there, so it is not missing; the two call for different work.
+        var missing = Enumerable.Range(1, counted.Max()).Except(counted).Except(refused).ToList();
+        string gaps = missing.Count > 0 ? $", missing {Runs(missing, shownRuns)}" : "";
+        return $"{counted.Count} {(counted.Count == 1 ? "stage" : "stages")} counted up to stage {counted.Max()}{gaps}{refusals}. {needed}";
     }
 
-    /// <summary>The stages from 1 to the highest counted that are not counted, as runs of neighbours, the lowest first.</summary>
-    private static List<(int First, int Last)> MissingRuns(IReadOnlyCollection<int> counted)
+    /// <summary>Stages as runs of neighbours, the lowest first, such as "3, 5–8".</summary>
+    private static string Runs(IEnumerable<int> stages, int shownRuns)
     {
         var runs = new List<(int First, int Last)>();
-        foreach (int stage in Enumerable.Range(1, counted.Max()).Except(counted))
+        foreach (int stage in stages.Order())
         {
             if (runs.Count > 0 && runs[^1].Last == stage - 1)
             {
@@ -67,7 +68,10 @@ public static class SummaryBuilder
             }
         }
 
-        return runs;
+        string shown = string.Join(", ", runs.Take(shownRuns).Select(run => run.First == run.Last
+            ? $"{run.First}"
+            : $"{run.First}–{run.Last}"));
+        return runs.Count > shownRuns ? $"{shown} and {runs.Count - shownRuns} more" : shown;
     }
 
     /// <summary>The text of the summary file.</summary>

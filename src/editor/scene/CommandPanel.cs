@@ -5,7 +5,7 @@ namespace Quellin.Editor;
 /// <summary>Lays the status and the rows of commands out as cards. A longer caption gets a wider button.</summary>
 public static class CommandPanel
 {
-    private const float StatusHeight = 104, TallButton = 84, LowButton = 46;
+    private const float TallButton = 84, LowButton = 46;
     private const float TitleHeight = 34, Padding = 10, ButtonGap = 7, CardGap = 12;
 
     // Shares of a row's width, counted in letters of a caption.
@@ -13,10 +13,11 @@ public static class CommandPanel
 
     public static Node Build(NewMapTool tool, Rect room)
     {
+        float statusHeight = StatusBar.HeightFor(tool);
         var panel = new Node("Commands",
-            StatusBar.Build(tool, new(room.Width, StatusHeight)).At(room.Centre.X, room.Max.Y - StatusHeight / 2));
+            StatusBar.Build(tool, room.Width).At(room.Centre.X, room.Max.Y - statusHeight / 2));
         var rows = EditorCommands.Rows;
-        float gap = (room.Height - StatusHeight - rows.Sum(CardHeight)) / rows.Count, top = room.Max.Y - StatusHeight;
+        float gap = (room.Height - statusHeight - rows.Sum(CardHeight)) / rows.Count, top = room.Max.Y - statusHeight;
         foreach (var row in rows)
         {
             top -= gap;

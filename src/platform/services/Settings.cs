@@ -25,6 +25,8 @@ public sealed record Settings
         ReadCommentHandling = JsonCommentHandling.Skip,
     };
 
+    private const string MustBeObject = $"{FileName} must hold one JSON object.";
+
     private static readonly JsonDocumentOptions HandWritten = new()
     {
         AllowTrailingCommas = true,
@@ -94,7 +96,7 @@ public sealed record Settings
 
     private static JsonObject ParseObject(byte[] bytes) =>
         JsonNode.Parse(TextOf(bytes), documentOptions: HandWritten) as JsonObject
-        ?? throw new JsonException("It must hold one JSON object.");
+        ?? throw new JsonException(MustBeObject);
 
     private static string TextOf(byte[] bytes)
     {
@@ -118,8 +120,50 @@ public sealed record Settings
             ? path
             : json.Message.IndexOf(" LineNumber: ", StringComparison.Ordinal);
         string reason = end >= 0 ? json.Message[..end] : json.Message;
-        string where = json.Path is { Length: > 1 } member ? $" ({member})" : "";
-        return new($"{Ignored}line {line + 1}, near column {column}{where}: {reason}", (int)line + 1, (int)column);
+        string? member = json.Path is { Length: > 1 } place ? place.TrimStart(['$', '.']) : null;
+        string said = InTheAuthorsWords(reason, member) is { } words
+            ? words
+            : member is null ? reason : $"({member}) {reason}";
+        return new($"{Ignored}line {line + 1}, near column {column}: {said}", (int)line + 1, (int)column);
+    }
+
+    /// <summary>
+    /// The reader's faults of meaning speak of the program's own types; the author knows only the file. Faults of the JSON
+    /// itself, such as a missing comma, are said well enough by the reader.
+    /// </summary>
+    private static string? InTheAuthorsWords(string reason, string? member)
+    {
+        const string Converted = "The JSON value could not be converted to ";
+        if (reason.StartsWith("The input does not contain any JSON tokens", StringComparison.Ordinal))
+        {
+            return $"it is empty; {MustBeObject}";
+        }
+
+        if (member is null)
+        {
+            return reason.StartsWith(Converted, StringComparison.Ordinal) ? MustBeObject : null;
+        }
+
+        // A name inside a table of ids, such as leaderboardIds.one.
+        int dot = member.LastIndexOf('.');
+        string? table = dot > 0 ? member[..dot] : null;
+        string name = member[(dot + 1)..];
+        return reason switch
+        {
+            _ when reason.StartsWith(Converted, StringComparison.Ordinal) => reason[Converted.Length..].TrimEnd('.') switch
+            {
+                "System.String" => $"{member} must be a text",
+                "System.Boolean" => $"{member} must be true or false",
+                "System.Int32" when table is not null => $"the names in {table} must be whole numbers, not \"{name}\"",
+                var type when type.Contains("Dictionary", StringComparison.Ordinal) =>
+                    $"{member} must be a JSON object from numbers to texts",
+                _ => null,
+            },
+            _ when reason.Contains("doesn't allow setting null values", StringComparison.Ordinal) => $"{member} has no value",
+            _ when reason.Contains("could not be mapped to any", StringComparison.Ordinal) => $"there is no setting {member}",
+            _ when reason.StartsWith("Duplicate property", StringComparison.Ordinal) => $"{member} is given twice",
+            _ => null,
+        } is { } words ? words + "." : null;
     }
 
     private static void Merge(JsonObject target, JsonObject overrides)

@@ -28,17 +28,26 @@ public sealed class SettingsTests
     [InlineData("""{ "analytics": true, "cloudFoldr": "x" }""")]
     [InlineData("""{ "analytics": true, "analytics": true }""")]
     [InlineData("""{ "analytics": true, "leaderboardIds": { "one": "x" } }""")]
+    [InlineData("""{ "analytics": true, "leaderboardIds": { "1": 5 } }""")]
+    [InlineData("""{ "analytics": true, "leaderboardIds": [] }""")]
+    [InlineData("""{ "analytics": "yes" }""")]
+    [InlineData("3")]
     public void DamagedOverridesAreReportedAndLeftAlone(string text)
     {
         Assert.False(Load(text).Analytics);
         Assert.Contains("settings.json", Assert.Single(_reports));
+
+        // In the words of the file's author, not of the program's types.
+        Assert.DoesNotMatch(@"System\.|Quellin\.|\.NET|isFinalBlock|nullability|\$", _reports[0]);
         Assert.Equal(text, Encoding.UTF8.GetString(Assert.Single(_files.Content).Value));
     }
 
     [Theory]
-    [InlineData("{\n  \"analytics\": true,\n  \"mapServer\": 5\n}", "line 3, near column 16 ($.mapServer): The JSON value")]
-    [InlineData("{\n  \"cloudFoldr\": \"x\"\n}", "line 2, near column 15 ($.cloudFoldr): The JSON property 'cloudFoldr' could not")]
-    [InlineData("{ \"analytics\": true,\n  \"analytics\": true }", "line 2, near column 19 ($.analytics): Duplicate")]
+    [InlineData("{\n  \"analytics\": true,\n  \"mapServer\": 5\n}", "line 3, near column 16: mapServer must be a text.")]
+    [InlineData("{\n  \"cloudFoldr\": \"x\"\n}", "line 2, near column 15: there is no setting cloudFoldr.")]
+    [InlineData("{ \"analytics\": true,\n  \"analytics\": true }", "line 2, near column 19: analytics is given twice.")]
+    [InlineData("[\n]", "line 1, near column 1: settings.json must hold one JSON object.")]
+    [InlineData("{ \"leaderboardIds\": { \"one\": \"x\" } }", "line 1, near column 28: the names in leaderboardIds must be whole numbers, not \"one\".")]
     [InlineData("// mine\n{ \"mapUser\": \"x\" ", "line 2, near column 17: Expected")]
     public void AFaultIsPlacedInTheOverridesAsTheirAuthorWroteThem(string text, string report)
     {
@@ -49,17 +58,28 @@ public sealed class SettingsTests
     /// <summary>A comma forgotten after the map server, which the designer then takes to be in use.</summary>
     private const string MissingComma = "{\n  \"mapServer\": \"ftp://maps.example.org/quellin/\"\n  \"mapUser\": \"designer\"\n}\n";
 
+    /// <summary>Nothing that the designer does puts it out of sight, since the file is read once.</summary>
     [Fact]
-    public void AFaultIsToldInRedInTheEditorsBarAndBesideWhereTheMapsGo()
+    public void AFaultIsToldInRedInTheEditorsBarForTheWholeSession()
     {
         using var editor = Launch.ForEditor().InEditor(Load(MissingComma));
-        var (modeText, hint) = (editor.Get<Label>("SelectedLabel"), editor.Get<Label>("Hint"));
-        Assert.Equal((Assert.Single(_reports), Theme.Coral), (modeText.Text, modeText.Color));
-
-        // Past the first command the mode text is the command's, and the place of the maps keeps the warning.
-        editor.Tap("BtnUndo").MoveTo(new(-600, 0)).Step();
-        Assert.Equal(("", "Maps: maps/ in the data folder, since settings.json is ignored. The log says why.", Theme.Coral),
-            (modeText.Text, hint.Text, hint.Color));
+        var fault = editor.Get<Label>("SettingsFault");
+        string told = $"{Assert.Single(_reports)} Until it is mended, maps go to maps/ in the data folder.";
+        var steps = new (string Step, Action Do)[]
+        {
+            ("start", () => { }),
+            ("a brush", () => editor.Tap("Btn_Brick0")),
+            ("a mode", () => editor.Tap("Erase")),
+            ("a command", () => editor.Tap("BtnUndo")),
+            ("a rest on a button", () => editor.MoveTo(editor.TapPoint("BtnSave")!.Value)),
+            ("a rest on the grid", () => editor.MoveTo(new(-600, 0))),
+        };
+        Assert.All(steps, step =>
+        {
+            step.Do();
+            editor.Step();
+            Assert.Equal((step.Step, told, Theme.Coral), (step.Step, fault.Text, fault.Color));
+        });
     }
 
     [Theory]
