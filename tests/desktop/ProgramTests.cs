@@ -113,11 +113,13 @@ public sealed class ProgramTests : IDisposable
 
     /// <summary>
     /// The box is a process of its own, a fork of the game's, so each of them can be told to end while the other is not.
+    /// A terminal that is closed hangs up on the game. Ctrl+C is left out: a game started in the background ignores it.
     /// </summary>
     [WindowTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheBoxEndsWithTheGame(bool toldIsTheBox)
+    [InlineData("TERM", false)]
+    [InlineData("TERM", true)]
+    [InlineData("HUP", false)]
+    public void TheBoxEndsWithTheGame(string signal, bool toldIsTheBox)
     {
         using var screen = new VirtualScreen();
         var (first, second, box) = ShowBox(screen, InScratch);
@@ -131,7 +133,7 @@ public sealed class ProgramTests : IDisposable
             {
                 using (var told = Process.GetProcessById(toldIsTheBox ? boxId : second.Id))
                 {
-                    Signal.Send(told, "TERM");
+                    Signal.Send(told, signal);
                 }
 
                 // A box that outlived the game would hold its output open, so it is looked for before that is read.
