@@ -37,8 +37,8 @@ public sealed class OddFileTests : IDisposable
     [InlineData("settings.json", Folder, "settings.json in the data folder is ignored: ")]
     [InlineData("settings.json", Pipe, "settings.json in the data folder is ignored: ")]
     [InlineData("quellin.log", Pipe, null)]
-    [InlineData("cloud/game_save_data_quellin.json", Folder, "The cloud folder cannot be used: ")]
-    [InlineData("cloud/game_save_data_quellin.json", Pipe, "The cloud folder cannot be used: ")]
+    [InlineData("cloud/game_save_data_quellin.json", Folder, "The cloud save cloud/game_save_data_quellin.json cannot be read: ")]
+    [InlineData("cloud/game_save_data_quellin.json", Pipe, "The cloud save cloud/game_save_data_quellin.json cannot be read: ")]
     public void TheStartGoesOnAndSaysWhatStandsInTheFilesPlace(string name, string what, string? message)
     {
         if (OperatingSystem.IsWindows() && what != Folder)
@@ -51,7 +51,8 @@ public sealed class OddFileTests : IDisposable
 
         if (message is not null)
         {
-            Assert.Contains(message + what, _log);
+            // The cloud's folder is named by a setting, so its lines name their file with the path.
+            Assert.Contains(message + what, _log.Select(line => line.Replace(_scratch.Location + Path.DirectorySeparatorChar, "")));
         }
 
         Assert.DoesNotContain(_log, line => line.Contains("Exception") || line.Contains("Could not find"));

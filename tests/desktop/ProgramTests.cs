@@ -78,21 +78,86 @@ public sealed class ProgramTests : IDisposable
     public void ARefusedGameShowsWhyInABoxOfTheSystemsOwnUntilThePlayerClosesIt()
     {
         using var screen = new VirtualScreen();
-        using var first = new RunningProgram(screen, InScratch);
-        Assert.Equal("Quellin", first.Title);
-        var before = Visible();
+        var (first, second, box) = ShowBox(screen, InScratch);
+        using (first)
+        using (second)
+        {
+            screen.Do("key", "--window", box, "Return");
 
-        using var second = new RunningProgram(screen, InScratch, attended: true);
-        string box = "";
-        second.WaitUntil(() => (box = Visible().Except(before).FirstOrDefault("")) != "");
-        screen.Do("key", "--window", box, "Return");
+            var (code, _, errors) = second.WaitForExit();
+            Assert.Equal(1, code);
+            Assert.Contains("already using", Assert.Single(errors.TrimEnd().Split('\n')));
+        }
+    }
 
-        var (code, _, errors) = second.WaitForExit();
-        Assert.Equal(1, code);
-        Assert.Contains("already using", Assert.Single(errors.TrimEnd().Split('\n')));
+    /// <summary>The box on X draws each line whole, however wide the screen is, so the reason comes in lines of words.</summary>
+    [WindowFact]
+    public void TheBoxBreaksALongReasonIntoLinesThatTheScreenHolds()
+    {
+        const string Long = "a folder whose name is long enough to run off any box that draws it on one line";
+        const int ScreenWidth = 1024;
+        using var screen = new VirtualScreen(ScreenWidth, 768);
+        var (first, second, box) = ShowBox(screen, ["--data-dir", _data[$"{Long}/{Long}/{Long}"]]);
+        using (first)
+        using (second)
+        {
+            var geometry = screen.Do("getwindowgeometry", "--shell", box).Split('\n')
+                .Select(line => line.Split('='))
+                .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
 
-        // The box's title is of a kind that xdotool cannot match, so it is found as the window that was not there before.
-        string[] Visible() => screen.Do("search", "--onlyvisible", "--class", "").Split('\n');
+            Assert.InRange(geometry["X"], 0, ScreenWidth);
+            Assert.InRange(geometry["X"] + geometry["WIDTH"], 0, ScreenWidth);
+            Assert.InRange(geometry["HEIGHT"], geometry["WIDTH"] / 4, ScreenWidth);
+        }
+    }
+
+    /// <summary>
+    /// The box is a process of its own, a fork of the game's, so each of them can be told to end while the other is not.
+    /// A terminal that is closed hangs up on the game. Ctrl+C is left out: a game started in the background ignores it.
+    /// </summary>
+    [WindowTheory]
+    [InlineData("TERM", false)]
+    [InlineData("TERM", true)]
+    [InlineData("HUP", false)]
+    public void TheBoxEndsWithTheGame(string signal, bool toldIsTheBox)
+    {
+        using var screen = new VirtualScreen();
+        var (first, second, box) = ShowBox(screen, InScratch);
+        using (first)
+        using (second)
+        {
+            int boxId = Assert.Single(Directory.GetDirectories($"/proc/{second.Id}/task")
+                .SelectMany(thread => File.ReadAllText($"{thread}/children").Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                .Select(int.Parse));
+            try
+            {
+                using (var told = Process.GetProcessById(toldIsTheBox ? boxId : second.Id))
+                {
+                    Signal.Send(told, signal);
+                }
+
+                // A box that outlived the game would hold its output open, so it is looked for before that is read.
+                first.WaitUntil(() => !second.IsRunning);
+                Assert.False(IsAlive(boxId));
+
+                var (code, _, errors) = second.WaitForExit();
+                Assert.Equal(1, code);
+                Assert.Contains("already using", Assert.Single(errors.TrimEnd().Split('\n')));
+                first.WaitUntil(() => !Visible(screen).Contains(box));
+            }
+            finally
+            {
+                if (IsAlive(boxId))
+                {
+                    using var left = Process.GetProcessById(boxId);
+                    left.Kill();
+                }
+            }
+        }
+
+        // A process that has ended but that nobody has waited for is a zombie, whose state is Z.
+        static bool IsAlive(int id) =>
+            File.Exists($"/proc/{id}/stat") && File.ReadAllText($"/proc/{id}/stat").Split(')')[^1].Trim()[0] != 'Z';
     }
 
     [WindowFact]
@@ -107,6 +172,31 @@ public sealed class ProgramTests : IDisposable
         Assert.InRange(editor.Size.Width, editor.Size.Height, 1366);
         Assert.InRange(editor.Size.Height, 600, 704);
     }
+
+    /// <summary>Starts a game, then a second one that it keeps out of the folder, and finds the box that tells why.</summary>
+    private static (RunningProgram First, RunningProgram Second, string Box) ShowBox(VirtualScreen screen, string[] arguments)
+    {
+        var first = new RunningProgram(screen, arguments);
+        RunningProgram? second = null;
+        try
+        {
+            Assert.Equal("Quellin", first.Title);
+            var before = Visible(screen);
+            second = new RunningProgram(screen, arguments, attended: true);
+            string box = "";
+            second.WaitUntil(() => (box = Visible(screen).Except(before).FirstOrDefault("")) != "");
+            return (first, second, box);
+        }
+        catch
+        {
+            second?.Dispose();
+            first.Dispose();
+            throw;
+        }
+    }
+
+    // The box's title is of a kind that xdotool cannot match, so it is found as the window that was not there before.
+    private static string[] Visible(VirtualScreen screen) => screen.Do("search", "--onlyvisible", "--class", "").Split('\n');
 
     private static void AssertRefused(VirtualScreen? screen, string[] arguments, string reason)
     {

@@ -46,6 +46,11 @@ internal sealed class WindowFactAttribute : FactAttribute
     public WindowFactAttribute() => Skip = Requirements.MissingForWindows;
 }
 
+internal sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute() => Skip = Requirements.MissingForWindows;
+}
+
 internal sealed class FontsFactAttribute : FactAttribute
 {
     public FontsFactAttribute() => Skip = Requirements.MissingFonts;

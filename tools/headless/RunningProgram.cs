@@ -36,6 +36,8 @@ internal sealed class RunningProgram : IDisposable
 
     public bool IsRunning => !_process.HasExited;
 
+    public int Id => _process.Id;
+
     public string Title => Screen.Do("getwindowname", Window);
 
     public (int Width, int Height) Size => (Geometry["WIDTH"], Geometry["HEIGHT"]);

@@ -1,3 +1,6 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 
 namespace Quellin.Desktop;
@@ -8,6 +11,9 @@ internal static partial class ErrorBox
     /// <summary>Set where nobody could close the box, as under the tests, which it would keep waiting.</summary>
     public const string UnattendedVariable = "QUELLIN_UNATTENDED";
 
+    /// <summary>The signals by which the system, or a terminal, ends a program.</summary>
+    private static readonly PosixSignal[] Ending = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
+
     public static void Show(string message)
     {
         if (Environment.GetEnvironmentVariable(UnattendedVariable) is { Length: > 0 })
@@ -15,6 +21,7 @@ internal static partial class ErrorBox
             return;
         }
 
+        using var ends = EndTheBoxWithTheGame();
         try
         {
             // Without a display it fails at once, and the terminal has the message already.
@@ -26,7 +33,68 @@ internal static partial class ErrorBox
         }
     }
 
+    /// <summary>
+    /// On X the box is drawn by a child that SDL forks from this thread. The child keeps this runtime's signal handlers
+    /// without the thread that acts on them, so a signal of its own only reaches the game, through the pipe they share,
+    /// and the game's end would leave the box behind. Each signal that ends either of them ends the box here, and the
+    /// game then goes on to its exit as when the player closes the box.
+    /// </summary>
+    private static Registrations EndTheBoxWithTheGame()
+    {
+        if (!OperatingSystem.IsLinux() || new FileInfo("/proc/thread-self").LinkTarget is not { } thread)
+        {
+            return new([]);
+        }
+
+        string children = $"/proc/{thread}/children";
+        return new([.. Ending.Select(signal => PosixSignalRegistration.Create(signal, context => context.Cancel = End(children)))]);
+    }
+
+    /// <summary>Ends the children of the thread that shows the box, and tells whether there was one.</summary>
+    private static bool End(string children)
+    {
+        bool ended = false;
+        foreach (string id in ReadOrEmpty(children).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            try
+            {
+                using var box = Process.GetProcessById(int.Parse(id));
+                box.Kill();
+                ended = true;
+            }
+            catch (Exception error) when (error is ArgumentException or InvalidOperationException or Win32Exception)
+            {
+                // It has closed already.
+            }
+        }
+
+        return ended;
+    }
+
+    private static string ReadOrEmpty(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
+
     /// <summary>Words up to 60 characters: the box on X draws each line whole, however wide the screen is.</summary>
     [GeneratedRegex("(.{1,60})(?: +|$)")]
     private static partial Regex LineOfWords();
+
+    private sealed class Registrations(PosixSignalRegistration[] all) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var registration in all)
+            {
+                registration.Dispose();
+            }
+        }
+    }
 }

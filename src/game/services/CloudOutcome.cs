@@ -15,4 +15,7 @@ public enum CloudOutcome
 
     /// <summary>The cloud holds a copy that cannot be read, which trying again will not change.</summary>
     Unreadable,
+
+    /// <summary>The cloud was reached but will not take the copy, which trying again will not change.</summary>
+    Unwritable,
 }

@@ -27,8 +27,10 @@ public sealed partial class GooglePlayMgr
             return;
         }
 
-        OpenSavedGame(operation, game => game.Commit(
-            Encoding.UTF8.GetBytes(dataToSave), accepted => End(operation, CloudOutcome.Written, accepted ? dataToSave : null)));
+        OpenSavedGame(operation, game => game.Commit(Encoding.UTF8.GetBytes(dataToSave), write => End(
+            operation,
+            write.IsRefused ? CloudOutcome.Unwritable : CloudOutcome.Written,
+            write.IsAccepted ? dataToSave : null)));
     }
 
     public void LoadFromCloud()
@@ -58,14 +60,14 @@ public sealed partial class GooglePlayMgr
         }
     });
 
-    /// <summary>An operation that ends without a text has failed, unless it found the copy unreadable.</summary>
+    /// <summary>An operation that ends without a text has failed, unless it found the copy unreadable or unwritable.</summary>
     private void End(int operation, CloudOutcome outcome, string? text = null)
     {
         if (operation == _operation)
         {
             (Outcome, loadedData) = (text, outcome) switch
             {
-                (null, CloudOutcome.Unreadable) => (outcome, ""),
+                (null, CloudOutcome.Unreadable or CloudOutcome.Unwritable) => (outcome, ""),
                 (null, _) => (CloudOutcome.Failed, ""),
                 _ => (outcome, text),
             };

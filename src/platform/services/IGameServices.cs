@@ -31,11 +31,16 @@ public interface ISavedGame
     /// <summary>Answers with the content, or with why there is none.</summary>
     void Read(Action<SavedGameRead> done);
 
-    /// <summary>Answers with whether the service accepted the new content.</summary>
-    void Commit(byte[] data, Action<bool> done);
+    /// <summary>Answers with whether the service accepted the new content, and if not, whether it ever would.</summary>
+    void Commit(byte[] data, Action<SavedGameWrite> done);
 }
 
 /// <summary>What a read of a saved game brought.</summary>
 /// <param name="Content">The saved bytes, or null when the read failed.</param>
 /// <param name="IsUnreadable">The copy was reached but cannot be read, so that trying again will not help.</param>
 public readonly record struct SavedGameRead(byte[]? Content, bool IsUnreadable = false);
+
+/// <summary>What a write of a saved game brought.</summary>
+/// <param name="IsAccepted">The service holds the new content.</param>
+/// <param name="IsRefused">The copy was reached but cannot be written, so that trying again will not help.</param>
+public readonly record struct SavedGameWrite(bool IsAccepted, bool IsRefused = false);

@@ -204,16 +204,19 @@ public sealed class StandInTests : IDisposable
         Assert.Equal(HalfSynced, File.ReadAllText(Assert.Single(Directory.GetFiles(_folder["cloud"], "*.damaged-*"))));
     }
 
-    /// <summary>A folder that cannot be made is out of reach, where a copy that is a folder is there but cannot be read.</summary>
+    /// <summary>
+    /// A folder that cannot be made is out of reach, where a copy that is a folder is there but can be neither read nor
+    /// replaced.
+    /// </summary>
     [Theory]
-    [InlineData("cloud", CloudOutcome.Failed)]
-    [InlineData("cloud/game_save_data_quellin.json/in_the_way", CloudOutcome.Unreadable)]
-    public void AnUnusableCloudFolderIsAFailureAndNotAnEmptyCloud(string obstacle, CloudOutcome read)
+    [InlineData("cloud", CloudOutcome.Failed, CloudOutcome.Failed)]
+    [InlineData("cloud/game_save_data_quellin.json/in_the_way", CloudOutcome.Unreadable, CloudOutcome.Unwritable)]
+    public void AnUnusableCloudFolderIsAFailureAndNotAnEmptyCloud(string obstacle, CloudOutcome read, CloudOutcome write)
     {
         AtomicFile.Write(_folder[obstacle], []);
         using var game = SignedIn(_launch);
         Assert.Equal(read, Await(game, Play.LoadFromCloud).Outcome);
-        Assert.Equal(CloudOutcome.Failed, Await(game, () => Play.SaveToCloud("progress")).Outcome);
+        Assert.Equal(write, Await(game, () => Play.SaveToCloud("progress")).Outcome);
     }
 
     [Theory]

@@ -136,6 +136,44 @@ public sealed class CloudSaveTests : IDisposable
         });
     }
 
+    /// <summary>The folder is there and can be read, so waiting for the network would change nothing either.</summary>
+    [Theory]
+    [ImmutableFlagData(Copy)]
+    [ImmutableFlagData("")]
+    public void ACloudFolderThatTakesNoFileIsNotBlamedOnTheNetwork(string copy)
+    {
+        using ScratchFolder data = new(), shared = new();
+        using var lobby = WithCloudFolder(Launch.With(carat: 50, cleared: 7), data, shared);
+        if (copy != "")
+        {
+            File.WriteAllText(shared[CopyName], copy);
+        }
+
+        Assert.True(ImmutableFlag.Set(shared.Location, true));
+        try
+        {
+            lobby.Tap(Save).Tap("Button_sign_in");
+            if (copy != "")
+            {
+                lobby.Run(1).Tap(Agree);
+            }
+
+            lobby.RunUntil(() => NoticeIn(lobby) is not null, 5);
+            Assert.Equal("gunwritablesave", NoticeIn(lobby));
+            Assert.Contains(lobby.LogLines, line => line.StartsWith($"The cloud save {shared[CopyName]} cannot be written: "));
+
+            lobby.Tap(Dismiss).Run(0.5f).Tap(Load);
+            lobby.RunUntil(() => NoticeIn(lobby) is not null || lobby.Shows("Panel_popup_Cloud/Button_review"), 5);
+            Assert.Equal(copy == "" ? "gnosave" : null, NoticeIn(lobby));
+            Assert.Equal((7, 50), lobby.Read(a => (a.Last_ClearStageNum, a.MyJewel)));
+        }
+        finally
+        {
+            // Else not even root could empty the folder.
+            ImmutableFlag.Set(shared.Location, false);
+        }
+    }
+
     [Fact]
     public void AnAgreedSaveReplacesTheCopy()
     {

@@ -42,10 +42,10 @@ public sealed class FakeGameServices : FakeService, IGameServices, ISavedGame
     void ISavedGame.Read(Action<SavedGameRead> done) =>
         Reply("Read", Reading, success => done(new(success ? Encoding.UTF8.GetBytes(CloudText) : null)));
 
-    void ISavedGame.Commit(byte[] data, Action<bool> done) => Reply("Commit", Committing, success =>
+    void ISavedGame.Commit(byte[] data, Action<SavedGameWrite> done) => Reply("Commit", Committing, success =>
     {
         CloudText = success ? Encoding.UTF8.GetString(data) : CloudText;
-        done(success);
+        done(new(success));
     });
 
     internal override void EndLaunch()

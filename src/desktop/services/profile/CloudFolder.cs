@@ -7,11 +7,13 @@ namespace Quellin.Desktop;
 internal sealed class CloudFolder(World world, string location)
 {
     /// <summary>Null when the folder cannot be made.</summary>
-    public ISavedGame? Open(string name) => Try(world, () => Directory.CreateDirectory(location))
-        ? new SavedGame(world, Path.Combine(location, name + ".json"))
-        : null;
+    public ISavedGame? Open(string name) =>
+        Try(world, $"The cloud folder {location} cannot be used", () => Directory.CreateDirectory(location))
+            ? new SavedGame(world, Path.Combine(location, name + ".json"))
+            : null;
 
-    private static bool Try(World world, Action access)
+    /// <param name="failure">What is at fault, and how, for the log.</param>
+    private static bool Try(World world, string failure, Action access)
     {
         try
         {
@@ -20,21 +22,26 @@ internal sealed class CloudFolder(World world, string location)
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            world.Log.Warning($"The cloud folder cannot be used: {error.Message}");
+            world.Log.Warning($"{failure}: {error.Message}");
             return false;
         }
     }
 
+    /// <summary>The folder was there, so a failure here lies with the file, or with a folder that refuses it.</summary>
     private sealed class SavedGame(World world, string path) : ISavedGame
     {
-        /// <summary>The folder was there, so a failure here lies with the file.</summary>
         public void Read(Action<SavedGameRead> done) => world.Post(() =>
         {
             byte[] content = [];
-            done(Try(world, () => content = ReadOrEmpty()) ? new(content) : new(null, IsUnreadable: true));
+            done(Try(world, $"The cloud save {path} cannot be read", () => content = ReadOrEmpty())
+                ? new(content)
+                : new(null, IsUnreadable: true));
         });
 
-        public void Commit(byte[] data, Action<bool> done) => world.Post(() => done(Try(world, () => Replace(data))));
+        public void Commit(byte[] data, Action<SavedGameWrite> done) => world.Post(() =>
+            done(Try(world, $"The cloud save {path} cannot be written", () => Replace(data))
+                ? new(IsAccepted: true)
+                : new(IsAccepted: false, IsRefused: true)));
 
         /// <summary>The game takes a text that is no record (a half-synced one, say) for no copy and asks nothing.</summary>
         private void Replace(byte[] data)

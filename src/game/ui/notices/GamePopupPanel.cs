@@ -17,6 +17,9 @@ public sealed class GamePopupPanel : QuestionPopup
 
         /// <summary>The cloud holds a copy that cannot be read at all, so neither a load nor a save can go on.</summary>
         UnreadableCloudSave = 11,
+
+        /// <summary>The cloud was reached but will not take the copy, so that waiting for the network would not help.</summary>
+        UnwritableCloudSave = 12,
     }
 
     public static Node Build() => Kit.Dialog<GamePopupPanel>(TemplateName, panel =>
@@ -35,6 +38,7 @@ public sealed class GamePopupPanel : QuestionPopup
             Notice.NoCloudSave => ("gnosave", "info", Theme.Muted),
             Notice.DamagedCloudSave => ("gdamagedsave", "info", Theme.Coral),
             Notice.UnreadableCloudSave => ("gunreadablesave", "info", Theme.Coral),
+            Notice.UnwritableCloudSave => ("gunwritablesave", "info", Theme.Coral),
             _ => ("networkfail", "close", Theme.Coral),
         };
         Show(key, "ok");

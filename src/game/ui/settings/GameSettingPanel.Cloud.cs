@@ -162,6 +162,10 @@ public sealed partial class GameSettingPanel
         {
             openpopup_saveend();
         }
+        else if (GameServices.Outcome == CloudOutcome.Unwritable)
+        {
+            openpopup_writefail();
+        }
         else
         {
             openpopup_savefail();

@@ -24,6 +24,9 @@ public sealed partial class GameSettingPanel
     /// <summary>The cloud was reached, but its copy cannot be read: waiting for the network would not help.</summary>
     private void openpopup_readfail() => Tell(Notice.UnreadableCloudSave);
 
+    /// <summary>The cloud was reached, but it will not take the copy: a read-only folder, say.</summary>
+    private void openpopup_writefail() => Tell(Notice.UnwritableCloudSave);
+
     private void openpopup_saveend()
     {
         Tell(Notice.SaveComplete);
