@@ -48,6 +48,32 @@ public sealed class TextTableTests
             key));
     }
 
+    // Arabic takes a counted noun in a form that depends on the number, so a number that the game fills in stands after
+    // the noun ("ينقصك من القيراط: 210"), never before it. Chinese sets one blank between a number and the character
+    // beside it, as in "第 12 关".
+    [Theory]
+    [InlineData("AR", @"\{\d+\}\s*(قيراط|نجم|نجوم|كر[ةا]|نقا?ط|ساع|مرحل|طوب)")]
+    [InlineData("CN", @"[0-9}]\p{IsCJKUnifiedIdeographs}|\p{IsCJKUnifiedIdeographs}[0-9{]")]
+    public void NoTextBreaksTheWayItsLanguageWritesNumbers(string language, string broken)
+    {
+        using var table = OpenTable();
+        var texts = table.Enumerate(row => (Key: row[0].ToString(), Text: row[language].ToString())).ToList();
+
+        Assert.Contains(texts, row => Regex.IsMatch(row.Text, @"\d"));
+        Assert.Empty(texts.Where(row => Regex.IsMatch(row.Text, broken)).Select(row => $"{row.Key}: {row.Text}"));
+    }
+
+    [Fact]
+    public void TheRecallTipCallsTheButtonByItsCaption()
+    {
+        using var table = OpenTable();
+        var rows = table.Enumerate(row => (Key: row[0].ToString(), Texts: row[1..].ToStringsArray()))
+            .ToDictionary(row => row.Key, row => row.Texts);
+
+        var captions = rows["play_recall"].Zip(rows["tip_recall"]);
+        Assert.All(captions, pair => Assert.Contains(pair.First, pair.Second));
+    }
+
     private static SepReader OpenTable() => Sep.New(',')
         .Reader(options => options with { Unescape = true })
         .FromFile(Path.Combine(Resources.PackagedFolder, "Localization.csv"));
