@@ -59,9 +59,17 @@ internal static partial class LenientValues
         return end.Length > 0 ? [piece, end, end[1..]] : [piece];
     }
 
-    /// <summary>A quoted text with its escapes read, or as it stands between its quotes when an escape is damaged.</summary>
+    /// <summary>
+    /// A quoted text with its escapes read, or as it stands between its quotes when an escape is damaged. A text that the end
+    /// of a file cut short ends has no closing quote, and loses an escape that the cut split.
+    /// </summary>
     private static string Text(string quoted)
     {
+        if (quoted.Length == 1 || !quoted.EndsWith('"') || IsEscaped(quoted, quoted.Length - 1))
+        {
+            quoted = (IsEscaped(quoted, quoted.Length) ? quoted[..^1] : quoted) + '"';
+        }
+
         try
         {
             string text = JsonSerializer.Deserialize<string>(quoted)!;
@@ -76,9 +84,15 @@ internal static partial class LenientValues
         }
     }
 
-    /// <summary>A key in quotes, a colon, and a text in quotes or a number as JSON writes one.</summary>
+    /// <summary>Whether the character at the index follows an odd number of backslashes.</summary>
+    private static bool IsEscaped(string text, int index) => (index - text.AsSpan(0, index).TrimEnd('\\').Length) % 2 == 1;
+
+    /// <summary>
+    /// A key in quotes, a colon, and a text in quotes or a number as JSON writes one. A text may also run to the end of the
+    /// file, which was cut short inside it.
+    /// </summary>
     [GeneratedRegex("""
-        (?<key>"(?:[^"\\]|\\.)*")\s*:\s*(?<value>"(?:[^"\\]|\\.)*"|-?(?:0|[1-9][0-9]*)(?:\.[0-9]+)?(?:[eE][+-]?[0-9]+)?)
+        (?<key>"(?:[^"\\]|\\.)*")\s*:\s*(?<value>"(?:[^"\\]|\\.)*(?:"|\\?\z)|-?(?:0|[1-9][0-9]*)(?:\.[0-9]+)?(?:[eE][+-]?[0-9]+)?)
         """)]
     private static partial Regex Pair();
 }

@@ -37,6 +37,32 @@ public sealed class DamagedSaveTests : IDisposable
         }
     }
 
+    /// <summary>Both copies end at the same byte, inside the record's text, as when the disk filled up under both writes.</summary>
+    /// <param name="characters">How much of the record's text is left: 40 characters are its first 30 bytes.</param>
+    [Theory]
+    [InlineData(6, 0, 0, 0)]
+    [InlineData(40, 12, 350, 0)]
+    [InlineData(64, 12, 350, 2)]
+    [InlineData(-1, 12, 350, 2)]
+    [InlineData(0, 12, 350, 2)]
+    public void PreferencesCutShortInsideTheRecordKeepTheFieldsBeforeTheCut(int characters, int stage, int carat, int stars)
+    {
+        SamplePlayer.Fill(Account.Instance);
+        SaveDataUtility.Save();
+        byte[] file = Files.Content[Preferences.FileName];
+        int text = file.AsSpan().IndexOf("\"SaveData\": \""u8) + "\"SaveData\": \""u8.Length;
+        int end = file.AsSpan(text).IndexOf((byte)'"');
+        byte[] cut = file[..(text + (characters > 0 ? characters : end + characters))];
+
+        var files = new MemoryFiles();
+        files.Content[Preferences.FileName] = files.Content[Preferences.BackupName] = cut;
+        using var next = new Launch { Files = files }.Empty();
+        SaveDataUtility.LoadData();
+
+        Assert.Equal((stage, carat, stars), (Account.Instance.Last_ClearStageNum, Account.Instance.MyJewel,
+            Account.Instance.mapstars?.Count ?? 0));
+    }
+
     [Fact]
     public void RandomBytesAreSurvivedAndKept()
     {
