@@ -71,6 +71,15 @@ public sealed class OddFileTests : IDisposable
     }
 
     [Fact]
+    public void ALargePreferencesFileThatDoesNotParseAndHoldsManyChecksDoesNotHoldUpTheStart()
+    {
+        File.WriteAllText(_scratch[Preferences.FileName], DamagedPreferences.ManyChecks(1 << 20));
+        StartAndReadEveryFile();
+
+        Assert.Contains($"What could be read of {Preferences.FileName} is used.", _log);
+    }
+
+    [Fact]
     public void ALockThatIsAFolderIsRefusedByName()
     {
         Directory.CreateDirectory(_scratch["quellin.lock"]);

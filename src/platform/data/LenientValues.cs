@@ -28,7 +28,7 @@ internal static partial class LenientValues
         // Damage to the quotes or the colon around a byte array's text leaves the text itself between two quotes, or at the
         // end of a piece when the quote before it was hit. Its check, where that was read, tells which it is, and the text
         // takes the place of whatever the damage made the value read as.
-        string[] pieces = text.Split('"');
+        Dictionary<string, string>? byCheck = null;
         foreach (var (checkKey, check) in values.ToList())
         {
             if (!checkKey.EndsWith(Preferences.CheckSuffix, StringComparison.Ordinal)
@@ -40,7 +40,7 @@ internal static partial class LenientValues
             string key = checkKey[..^Preferences.CheckSuffix.Length];
             bool isWhole = values[key] is JsonValue value && value.TryGetValue(out string? read)
                 && Preferences.CheckOf(read) == expected;
-            if (!isWhole && pieces.SelectMany(Candidates).FirstOrDefault(part => Preferences.CheckOf(part) == expected) is { } found)
+            if (!isWhole && (byCheck ??= ByCheck(text)).TryGetValue(expected, out string? found))
             {
                 values[key] = found;
             }
@@ -50,13 +50,33 @@ internal static partial class LenientValues
     }
 
     /// <summary>
-    /// A piece between two quotes, and the base64 at its end with and without its first character: a quote that was hit
-    /// became another character, which may be one of base64's.
+    /// The first candidate of each check, in the order of the file: made once, since a file with many checks would otherwise
+    /// be searched whole for each of them. A candidate that comes again is not hashed again.
+    /// </summary>
+    private static Dictionary<string, string> ByCheck(string text)
+    {
+        var byCheck = new Dictionary<string, string>();
+        var seen = new HashSet<string>();
+        foreach (string part in text.Split('"').SelectMany(Candidates))
+        {
+            if (seen.Add(part))
+            {
+                byCheck.TryAdd(Preferences.CheckOf(part), part);
+            }
+        }
+
+        return byCheck;
+    }
+
+    /// <summary>
+    /// The base64 at the end of a piece between two quotes, with and without its first character: a quote that was hit
+    /// became another character, which may be one of base64's. A byte array is written as base64 and nothing else, so no
+    /// other text can have its check.
     /// </summary>
     private static string[] Candidates(string piece)
     {
         string end = piece[(piece.AsSpan().LastIndexOfAnyExcept(Base64Text) + 1)..];
-        return end.Length > 0 ? [piece, end, end[1..]] : [piece];
+        return end.Length > 0 ? [end, end[1..]] : [end];
     }
 
     /// <summary>
