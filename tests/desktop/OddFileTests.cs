@@ -70,13 +70,18 @@ public sealed class OddFileTests : IDisposable
         Assert.False(File.Exists(_scratch[name + ".damaged-1"]));
     }
 
-    [Fact]
-    public void ALargePreferencesFileThatDoesNotParseAndHoldsManyChecksDoesNotHoldUpTheStart()
+    [Theory]
+    [InlineData(nameof(DamagedPreferences.ManyChecks))]
+    [InlineData(nameof(DamagedPreferences.EscapedQuotes))]
+    public void ALargePreferencesFileThatDoesNotParseDoesNotHoldUpTheStart(string damage)
     {
-        File.WriteAllText(_scratch[Preferences.FileName], DamagedPreferences.ManyChecks(1 << 20));
+        var make = damage == nameof(DamagedPreferences.ManyChecks)
+            ? DamagedPreferences.ManyChecks
+            : (Func<int, string>)DamagedPreferences.EscapedQuotes;
+        File.WriteAllText(_scratch[Preferences.FileName], make(1 << 20));
         StartAndReadEveryFile();
 
-        Assert.Contains($"What could be read of {Preferences.FileName} is used.", _log);
+        Assert.Contains(_log, line => line.StartsWith($"{Preferences.FileName} cannot be read and was set aside"));
     }
 
     [Fact]

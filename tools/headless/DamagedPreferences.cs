@@ -19,4 +19,7 @@ public static class DamagedPreferences
 
         return text.ToString();
     }
+
+    /// <summary>A file of at least the size that holds escaped quotes and nothing else.</summary>
+    public static string EscapedQuotes(int size) => "{" + new StringBuilder().Insert(0, "\\\"", size / 2);
 }

@@ -109,10 +109,13 @@ internal static partial class LenientValues
 
     /// <summary>
     /// A key in quotes, a colon, and a text in quotes or a number as JSON writes one. A text may also run to the end of the
-    /// file, which was cut short inside it.
+    /// file, which was cut short inside it. Without backtracking, a file of escaped quotes, in which every quote begins a
+    /// text that runs on to the end, is read in time that grows with its size and not with its square.
     /// </summary>
-    [GeneratedRegex("""
+    [GeneratedRegex(
+        """
         (?<key>"(?:[^"\\]|\\.)*")\s*:\s*(?<value>"(?:[^"\\]|\\.)*(?:"|\\?\z)|-?(?:0|[1-9][0-9]*)(?:\.[0-9]+)?(?:[eE][+-]?[0-9]+)?)
-        """)]
+        """,
+        RegexOptions.NonBacktracking)]
     private static partial Regex Pair();
 }
