@@ -90,13 +90,10 @@ internal static partial class LenientValues
             quoted = (IsEscaped(quoted, quoted.Length) ? quoted[..^1] : quoted) + '"';
         }
 
+        // The reader refuses an escape of half a character, which no later write could store.
         try
         {
-            string text = JsonSerializer.Deserialize<string>(quoted)!;
-
-            // A broken escape may decode to half a character, which no later write could store.
-            _ = JsonSerializer.Serialize(text);
-            return text;
+            return JsonSerializer.Deserialize<string>(quoted)!;
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or ArgumentException)
         {
