@@ -143,6 +143,26 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Equal((350, 2), (data.jewelCounts, ((StageStar[])data["mapstars"]).Length));
     }
 
+    /// <summary>
+    /// Zero bytes behind a whole record read as fields of 0 and empty texts, so for one length in eight a star count that
+    /// swallows them would explain every byte: more bytes than the game ever writes are not taken for a changed count.
+    /// </summary>
+    [Fact]
+    public void ARecordLargerThanTheGameWritesIsNotExplainedByACountThatSwallowsItsEnd()
+    {
+        SamplePlayer.Fill(Account.Instance);
+        byte[] whole = BinaryRecord.Encode(SaveData.Of(Account.Instance));
+        for (int extra = 0; extra < 8; extra++)
+        {
+            byte[] damaged = [.. whole, .. new byte[(1 << 20) + extra]];
+
+            var data = BinaryRecord.Decode(damaged, out string? damage);
+
+            Assert.Contains("bytes follow", damage);
+            Assert.True(IsWhole(data, whole));
+        }
+    }
+
     [Fact]
     public void AValueThatIsNotBase64IsKeptToo()
     {
