@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -15,14 +16,20 @@ internal static partial class LenientValues
 {
     private static readonly SearchValues<char> Base64Text = SearchValues.Create(Preferences.Base64Digits + "=");
 
+    /// <summary>The key and the text of the value that the end of a file cut short ended, by what was read of the file.</summary>
+    private static readonly ConditionalWeakTable<JsonObject, Tuple<string, string>> CutShort = [];
+
     public static JsonObject Read(ReadOnlySpan<byte> bytes)
     {
         string text = Encoding.UTF8.GetString(bytes);
         var values = new JsonObject();
         foreach (Match pair in Pair().Matches(text))
         {
-            string value = pair.Groups["value"].Value;
-            values.TryAdd(Text(pair.Groups["key"].Value), value.StartsWith('"') ? Text(value) : JsonNode.Parse(value));
+            var (key, value) = (Text(pair.Groups["key"].Value), pair.Groups["value"].Value);
+            if (values.TryAdd(key, value.StartsWith('"') ? Text(value) : JsonNode.Parse(value)) && IsOpen(value))
+            {
+                CutShort.AddOrUpdate(values, new(key, Text(value)));
+            }
         }
 
         // Damage to the quotes or the colon around a byte array's text leaves the text itself between two quotes, or at the
@@ -80,12 +87,19 @@ internal static partial class LenientValues
     }
 
     /// <summary>
+    /// Whether the text under the key is the one that the end of the file ended, when the values were read from a file that
+    /// does not parse: the bytes that it holds are then known to be cut short.
+    /// </summary>
+    public static bool EndsInACut(JsonObject values, string key, string text) =>
+        CutShort.TryGetValue(values, out var cut) && cut.Item1 == key && cut.Item2 == text;
+
+    /// <summary>
     /// A quoted text with its escapes read, or as it stands between its quotes when an escape is damaged. A text that the end
     /// of a file cut short ends has no closing quote, and loses an escape that the cut split.
     /// </summary>
     private static string Text(string quoted)
     {
-        if (quoted.Length == 1 || !quoted.EndsWith('"') || IsEscaped(quoted, quoted.Length - 1))
+        if (IsOpen(quoted))
         {
             quoted = (IsEscaped(quoted, quoted.Length) ? quoted[..^1] : quoted) + '"';
         }
@@ -100,6 +114,10 @@ internal static partial class LenientValues
             return quoted[1..^1];
         }
     }
+
+    /// <summary>A text that the pattern of a pair found with no closing quote, since the file ends inside it.</summary>
+    private static bool IsOpen(string value) => value.StartsWith('"')
+        && (value.Length == 1 || !value.EndsWith('"') || IsEscaped(value, value.Length - 1));
 
     /// <summary>Whether the character at the index follows an odd number of backslashes.</summary>
     private static bool IsEscaped(string text, int index) => (index - text.AsSpan(0, index).TrimEnd('\\').Length) % 2 == 1;
