@@ -71,6 +71,20 @@ public sealed class OddFileTests : IDisposable
         Assert.False(File.Exists(_scratch[name + ".damaged-1"]));
     }
 
+    [Theory]
+    [InlineData(nameof(DamagedPreferences.ManyChecks))]
+    [InlineData(nameof(DamagedPreferences.EscapedQuotes))]
+    public void ALargePreferencesFileThatDoesNotParseDoesNotHoldUpTheStart(string damage)
+    {
+        var make = damage == nameof(DamagedPreferences.ManyChecks)
+            ? DamagedPreferences.ManyChecks
+            : (Func<int, string>)DamagedPreferences.EscapedQuotes;
+        File.WriteAllText(_scratch[Preferences.FileName], make(1 << 20));
+        StartAndReadEveryFile();
+
+        Assert.Contains(_log, line => line.StartsWith($"{Preferences.FileName} cannot be read and was set aside"));
+    }
+
     [Fact]
     public void ALockThatIsAFolderIsRefusedByName()
     {

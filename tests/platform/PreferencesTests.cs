@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 using Quellin.Tools.Headless;
 
 namespace Quellin.Tests.Platform;
@@ -71,6 +72,20 @@ public sealed class PreferencesTests
         Assert.Equal(Convert.FromBase64String(record), found.Bytes);
         Assert.Equal(isWhole, found.IsWhole);
         Assert.Equal(damaged, _files.Content[Preferences.FileName + ".damaged-1"]);
+    }
+
+    /// <summary>No later write could store half a character, so the escape is kept as it stands.</summary>
+    [Theory]
+    [InlineData("\\ud800")]
+    [InlineData("a\\udc00\\ud800")]
+    [InlineData("\\ud800\\u0041")]
+    public void AnEscapeOfHalfACharacterInTwoCopiesThatDoNotParseIsReadAsItStands(string escape)
+    {
+        _files.Content[Preferences.FileName] = _files.Content[Preferences.BackupName] =
+            Encoding.UTF8.GetBytes($"{{\"name\": \"{escape}\", \"carat\": 300");
+
+        Assert.Equal((escape, 300), (Open().GetString("name"), Open().GetInt("carat")));
+        Assert.Equal(escape, JsonNode.Parse(_files.Content[Preferences.FileName])!["name"]!.GetValue<string>());
     }
 
     [Fact]

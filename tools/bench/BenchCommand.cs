@@ -18,6 +18,7 @@ internal static class BenchCommand
         new("cast", CastBench.Measure),
         new("flight", FlightBench.Measure),
         new("start", LobbyBench.FirstFrame) { NeedsDisplay = true },
+        new("damage", LobbyBench.DamagedFirstFrame) { NeedsDisplay = true },
         new("fling", LobbyBench.Fling) { NeedsDisplay = true },
         new("volley", WindowBench.Volley) { NeedsDisplay = true },
         new("stages", WindowBench.Stages) { NeedsDisplay = true },

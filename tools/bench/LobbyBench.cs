@@ -13,10 +13,22 @@ internal static class LobbyBench
 
     private static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(30);
 
+    /// <summary>A damaged file of this size is read leniently before the first frame.</summary>
+    private const int DamagedSize = 1 << 20;
+
     public static IEnumerable<Figure> FirstFrame()
     {
-        double time = Meter.Median(Enumerable.Range(0, Launches).Select(_ => MillisecondsToFirstFrame()));
+        double time = Meter.Median(Enumerable.Range(0, Launches).Select(_ => MillisecondsToFirstFrame(_ => { })));
         yield return new($"from the program's start to its first frame, median of {Launches}", time, 1000, "ms");
+    }
+
+    public static IEnumerable<Figure> DamagedFirstFrame()
+    {
+        string damaged = DamagedPreferences.ManyChecks(DamagedSize);
+        double time = Meter.Median(Enumerable.Range(0, Launches).Select(_ => MillisecondsToFirstFrame(
+            data => File.WriteAllText(Path.Combine(data, Preferences.FileName), damaged))));
+        string figure = $"to the first frame on a damaged {DamagedSize >> 20} MB {Preferences.FileName}, median of {Launches}";
+        yield return new(figure, time, 2000, "ms");
     }
 
     public static IEnumerable<Figure> Fling()
@@ -47,9 +59,11 @@ internal static class LobbyBench
         yield return new("textures made while flinging the map to its top and its foot", most - atRest, 0, "");
     }
 
-    private static double MillisecondsToFirstFrame()
+    /// <param name="prepare">Puts files into the data folder before the start.</param>
+    private static double MillisecondsToFirstFrame(Action<string> prepare)
     {
         var data = Directory.CreateTempSubdirectory("quellin-bench-");
+        prepare(data.FullName);
         var watch = Stopwatch.StartNew();
         using var program = Process.Start(RunningProgram.CommandLine("--data-dir", data.FullName))!;
         try

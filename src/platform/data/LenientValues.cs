@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -15,20 +16,26 @@ internal static partial class LenientValues
 {
     private static readonly SearchValues<char> Base64Text = SearchValues.Create(Preferences.Base64Digits + "=");
 
+    /// <summary>The key and the text of the value that the end of a file cut short ended, by what was read of the file.</summary>
+    private static readonly ConditionalWeakTable<JsonObject, Tuple<string, string>> CutShort = [];
+
     public static JsonObject Read(ReadOnlySpan<byte> bytes)
     {
         string text = Encoding.UTF8.GetString(bytes);
         var values = new JsonObject();
         foreach (Match pair in Pair().Matches(text))
         {
-            string value = pair.Groups["value"].Value;
-            values.TryAdd(Text(pair.Groups["key"].Value), value.StartsWith('"') ? Text(value) : JsonNode.Parse(value));
+            var (key, value) = (Text(pair.Groups["key"].Value), pair.Groups["value"].Value);
+            if (values.TryAdd(key, value.StartsWith('"') ? Text(value) : JsonNode.Parse(value)) && IsOpen(value))
+            {
+                CutShort.AddOrUpdate(values, new(key, Text(value)));
+            }
         }
 
         // Damage to the quotes or the colon around a byte array's text leaves the text itself between two quotes, or at the
         // end of a piece when the quote before it was hit. Its check, where that was read, tells which it is, and the text
         // takes the place of whatever the damage made the value read as.
-        string[] pieces = text.Split('"');
+        Dictionary<string, string>? byCheck = null;
         foreach (var (checkKey, check) in values.ToList())
         {
             if (!checkKey.EndsWith(Preferences.CheckSuffix, StringComparison.Ordinal)
@@ -40,7 +47,7 @@ internal static partial class LenientValues
             string key = checkKey[..^Preferences.CheckSuffix.Length];
             bool isWhole = values[key] is JsonValue value && value.TryGetValue(out string? read)
                 && Preferences.CheckOf(read) == expected;
-            if (!isWhole && pieces.SelectMany(Candidates).FirstOrDefault(part => Preferences.CheckOf(part) == expected) is { } found)
+            if (!isWhole && (byCheck ??= ByCheck(text)).TryGetValue(expected, out string? found))
             {
                 values[key] = found;
             }
@@ -50,25 +57,57 @@ internal static partial class LenientValues
     }
 
     /// <summary>
-    /// A piece between two quotes, and the base64 at its end with and without its first character: a quote that was hit
-    /// became another character, which may be one of base64's.
+    /// The first candidate of each check, in the order of the file: made once, since a file with many checks would otherwise
+    /// be searched whole for each of them. A candidate that comes again is not hashed again.
+    /// </summary>
+    private static Dictionary<string, string> ByCheck(string text)
+    {
+        var byCheck = new Dictionary<string, string>();
+        var seen = new HashSet<string>();
+        foreach (string part in text.Split('"').SelectMany(Candidates))
+        {
+            if (seen.Add(part))
+            {
+                byCheck.TryAdd(Preferences.CheckOf(part), part);
+            }
+        }
+
+        return byCheck;
+    }
+
+    /// <summary>
+    /// The base64 at the end of a piece between two quotes, with and without its first character: a quote that was hit
+    /// became another character, which may be one of base64's. A byte array is written as base64 and nothing else, so no
+    /// other text can have its check.
     /// </summary>
     private static string[] Candidates(string piece)
     {
         string end = piece[(piece.AsSpan().LastIndexOfAnyExcept(Base64Text) + 1)..];
-        return end.Length > 0 ? [piece, end, end[1..]] : [piece];
+        return end.Length > 0 ? [end, end[1..]] : [end];
     }
 
-    /// <summary>A quoted text with its escapes read, or as it stands between its quotes when an escape is damaged.</summary>
+    /// <summary>
+    /// Whether the text under the key is the one that the end of the file ended, when the values were read from a file that
+    /// does not parse: the bytes that it holds are then known to be cut short.
+    /// </summary>
+    public static bool EndsInACut(JsonObject values, string key, string text) =>
+        CutShort.TryGetValue(values, out var cut) && cut.Item1 == key && cut.Item2 == text;
+
+    /// <summary>
+    /// A quoted text with its escapes read, or as it stands between its quotes when an escape is damaged. A text that the end
+    /// of a file cut short ends has no closing quote, and loses an escape that the cut split.
+    /// </summary>
     private static string Text(string quoted)
     {
+        if (IsOpen(quoted))
+        {
+            quoted = (IsEscaped(quoted, quoted.Length) ? quoted[..^1] : quoted) + '"';
+        }
+
+        // The reader refuses an escape of half a character, which no later write could store.
         try
         {
-            string text = JsonSerializer.Deserialize<string>(quoted)!;
-
-            // A broken escape may decode to half a character, which no later write could store.
-            _ = JsonSerializer.Serialize(text);
-            return text;
+            return JsonSerializer.Deserialize<string>(quoted)!;
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or ArgumentException)
         {
@@ -76,9 +115,22 @@ internal static partial class LenientValues
         }
     }
 
-    /// <summary>A key in quotes, a colon, and a text in quotes or a number as JSON writes one.</summary>
-    [GeneratedRegex("""
-        (?<key>"(?:[^"\\]|\\.)*")\s*:\s*(?<value>"(?:[^"\\]|\\.)*"|-?(?:0|[1-9][0-9]*)(?:\.[0-9]+)?(?:[eE][+-]?[0-9]+)?)
-        """)]
+    /// <summary>A text that the pattern of a pair found with no closing quote, since the file ends inside it.</summary>
+    private static bool IsOpen(string value) => value.StartsWith('"')
+        && (value.Length == 1 || !value.EndsWith('"') || IsEscaped(value, value.Length - 1));
+
+    /// <summary>Whether the character at the index follows an odd number of backslashes.</summary>
+    private static bool IsEscaped(string text, int index) => (index - text.AsSpan(0, index).TrimEnd('\\').Length) % 2 == 1;
+
+    /// <summary>
+    /// A key in quotes, a colon, and a text in quotes or a number as JSON writes one. A text may also run to the end of the
+    /// file, which was cut short inside it. Without backtracking, a file of escaped quotes, in which every quote begins a
+    /// text that runs on to the end, is read in time that grows with its size and not with its square.
+    /// </summary>
+    [GeneratedRegex(
+        """
+        (?<key>"(?:[^"\\]|\\.)*")\s*:\s*(?<value>"(?:[^"\\]|\\.)*(?:"|\\?\z)|-?(?:0|[1-9][0-9]*)(?:\.[0-9]+)?(?:[eE][+-]?[0-9]+)?)
+        """,
+        RegexOptions.NonBacktracking)]
     private static partial Regex Pair();
 }

@@ -39,14 +39,16 @@ public sealed partial class Preferences
         }
 
         byte[] bytes = new byte[text.Length];
+        bool isCutShort = LenientValues.EndsInACut(values, key, text);
         if (Convert.TryFromBase64String(text, bytes, out int length))
         {
-            return new(bytes[..length], IsWhole: values[key + CheckSuffix] is not JsonValue check
-                ? !HasChecks(values)
-                : check.TryGetValue(out string? sum) && sum == CheckOf(text));
+            bool isWhole = values[key + CheckSuffix] is not JsonValue check
+                ? !HasChecks(values) && !isCutShort
+                : check.TryGetValue(out string? sum) && sum == CheckOf(text);
+            return new(bytes[..length], isWhole) { IsCutShort = isCutShort };
         }
 
-        return new(LenientBase64(text), IsWhole: false);
+        return new(LenientBase64(text), IsWhole: false) { IsCutShort = isCutShort };
     }
 
     /// <summary>

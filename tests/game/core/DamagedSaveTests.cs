@@ -37,6 +37,59 @@ public sealed class DamagedSaveTests : IDisposable
         }
     }
 
+    /// <summary>Both copies end at the same byte, inside the record's text, as when the disk filled up under both writes.</summary>
+    /// <param name="characters">How much of the record's text is left: 40 characters are its first 30 bytes.</param>
+    /// <param name="isMarkDamaged">The record is also marked as no game, as the game never writes one with more behind it.</param>
+    [Theory]
+    [InlineData(6, false, 0, 0, 0)]
+    [InlineData(40, false, 12, 350, 0)]
+    [InlineData(64, false, 12, 350, 2)]
+    [InlineData(-1, false, 12, 350, 2)]
+    [InlineData(0, false, 12, 350, 2)]
+    [InlineData(40, true, 12, 350, 0)]
+    [InlineData(-1, true, 12, 350, 2)]
+    [InlineData(0, true, 12, 350, 2)]
+    public void PreferencesCutShortInsideTheRecordKeepTheFieldsBeforeTheCut(
+        int characters, bool isMarkDamaged, int stage, int carat, int stars)
+    {
+        SamplePlayer.Fill(Account.Instance);
+        SaveDataUtility.Save();
+        Stored = [(byte)(isMarkDamaged ? 0 : 1), .. Stored[1..]];
+        byte[] file = Files.Content[Preferences.FileName];
+        int text = file.AsSpan().IndexOf("\"SaveData\": \""u8) + "\"SaveData\": \""u8.Length;
+        int end = file.AsSpan(text).IndexOf((byte)'"');
+        byte[] cut = file[..(text + (characters > 0 ? characters : end + characters))];
+
+        var files = new MemoryFiles();
+        files.Content[Preferences.FileName] = files.Content[Preferences.BackupName] = cut;
+        using var next = new Launch { Files = files }.Empty();
+        SaveDataUtility.LoadData();
+
+        Assert.Equal((stage, carat, stars), (Account.Instance.Last_ClearStageNum, Account.Instance.MyJewel,
+            Account.Instance.mapstars?.Count ?? 0));
+    }
+
+    /// <summary>A count that happens to fit what the cut left would otherwise be taken for the damage.</summary>
+    [Fact]
+    public void BytesKnownToBeCutShortKeepEveryFieldBeforeTheCut()
+    {
+        SamplePlayer.Fill(Account.Instance);
+        byte[] whole = BinaryRecord.Encode(SaveData.Of(Account.Instance));
+        var player = BinaryRecord.Decode(whole, out _);
+        var lost = new List<string>();
+        for (int length = 2; length < whole.Length; length++)
+        {
+            var data = BinaryRecord.Decode(whole[..length], isCutShort: true, out string? damage, out bool isCut);
+            var before = SaveFields.InBinaryOrder.TakeWhile(field => damage != $"The record ends within {field.Key}.");
+            if (!isCut || before.Any(field => Show(data[field.Key]) != Show(player[field.Key])))
+            {
+                lost.Add($"{length}: {damage}");
+            }
+        }
+
+        Assert.Empty(lost);
+    }
+
     [Fact]
     public void RandomBytesAreSurvivedAndKept()
     {
@@ -117,6 +170,26 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Equal((350, 2), (data.jewelCounts, ((StageStar[])data["mapstars"]).Length));
     }
 
+    /// <summary>
+    /// Zero bytes behind a whole record read as fields of 0 and empty texts, so for one length in eight a star count that
+    /// swallows them would explain every byte: more bytes than the game ever writes are not taken for a changed count.
+    /// </summary>
+    [Fact]
+    public void ARecordLargerThanTheGameWritesIsNotExplainedByACountThatSwallowsItsEnd()
+    {
+        SamplePlayer.Fill(Account.Instance);
+        byte[] whole = BinaryRecord.Encode(SaveData.Of(Account.Instance));
+        for (int extra = 0; extra < 8; extra++)
+        {
+            byte[] damaged = [.. whole, .. new byte[(1 << 20) + extra]];
+
+            var data = BinaryRecord.Decode(damaged, out string? damage);
+
+            Assert.Contains("bytes follow", damage);
+            Assert.True(IsWhole(data, whole));
+        }
+    }
+
     [Fact]
     public void AValueThatIsNotBase64IsKeptToo()
     {
@@ -183,6 +256,9 @@ public sealed class DamagedSaveTests : IDisposable
             return false;
         }
     }
+
+    private static string Show(object value) =>
+        value is StageStar[] stars ? string.Join(" ", stars.Select(star => $"{star.stagename}:{star.clearstar}")) : $"{value}";
 
     private static void EarnStars(int stages)
     {

@@ -42,7 +42,15 @@ internal static class BinaryRecord
 
     /// <inheritdoc cref="Decode(byte[], out string?)"/>
     /// <param name="isCut">The damage ended the reading before the last field: the fields behind it keep their defaults.</param>
-    public static SaveData Decode(byte[] bytes, out string? damage, out bool isCut)
+    public static SaveData Decode(byte[] bytes, out string? damage, out bool isCut) =>
+        Decode(bytes, isCutShort: false, out damage, out isCut);
+
+    /// <inheritdoc cref="Decode(byte[], out string?, out bool)"/>
+    /// <param name="isCutShort">
+    /// The bytes are known to stop short of the end of the record, as when the file that held them was cut inside them. A
+    /// mark of no game before them is then damage to the mark: the game never writes more behind one.
+    /// </param>
+    public static SaveData Decode(byte[] bytes, bool isCutShort, out string? damage, out bool isCut)
     {
         var data = new SaveData();
         var counts = new List<Place>();
@@ -54,16 +62,25 @@ internal static class BinaryRecord
             return data;
         }
 
-        if (Explain(bytes, data, counts) is { } explained)
+        // In bytes that are known to stop short, a count that fits what is left would explain the cut away as a changed number.
+        if (Explain(bytes, data, isCutShort ? [] : counts) is { } explained)
         {
             damage = explained;
             return data;
         }
 
+        string marked = "";
+        if (isCutShort && !data.isPlaying && bytes.Length > 1)
+        {
+            stop = Read(bytes, new(1, 1), data);
+            data[SaveFields.IsPlaying] = true;
+            marked = "The record is marked as no game, and cut short. ";
+        }
+
         isCut = stop.Field < Fields.Count;
-        damage = isCut
+        damage = marked + (isCut
             ? $"The record ends within {Fields[stop.Field].Key}."
-            : $"{bytes.Length - stop.Position} bytes follow the end of the record.";
+            : $"{bytes.Length - stop.Position} bytes follow the end of the record.");
         return data;
     }
 

@@ -129,7 +129,7 @@ public static class SaveDataUtility
             return null;
         }
 
-        var data = BinaryRecord.Decode(stored.Bytes, out damage);
+        var data = BinaryRecord.Decode(stored.Bytes, stored.IsCutShort, out damage, out _);
         damage ??= stored.IsWhole ? null : Changed;
         return data;
     }
