@@ -18,6 +18,14 @@ public sealed partial class Preferences
     /// <summary>Follows a byte array's key to make the key of its check.</summary>
     public const string CheckSuffix = ".Check";
 
+    /// <summary>
+    /// Marks values that were rescued from a damaged file until the player has been told, so that a crash before the telling
+    /// does not keep it from the next start.
+    /// </summary>
+    public const string RescueKey = "Preferences.Rescue";
+
+    private const string Restored = "restored", Salvaged = "salvaged";
+
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
@@ -37,23 +45,27 @@ public sealed partial class Preferences
     {
         (_files, _log) = (files, log);
         JsonObject? salvagedBackup = null;
+        bool isSalvaged = false;
         if (Read(FileName, out var salvaged) is { } values)
         {
             // Read now, so that anything in its place that is not a file is set aside before a write runs into it.
             (_values, _backup) = (values, Read(BackupName, out salvagedBackup) ?? salvagedBackup ?? []);
+            (IsRestored, IsLost) = (RescueOf(values) == Restored, RescueOf(values) == Salvaged);
         }
         else if (Read(BackupName, out salvagedBackup) is { } lastGood)
         {
             // The file may still hold a whole record where the last good copy holds a damaged one.
             var other = salvaged is { Count: > 0 } ? salvaged : (JsonObject)lastGood.DeepClone();
-            (_values, _backup, IsRestored) = (lastGood, other, true);
+            (_values, _backup, IsRestored, IsLost) = (lastGood, other, true, RescueOf(lastGood) == Salvaged);
             log.Warning($"{FileName} is restored from {BackupName}.");
+            MarkRescue();
             Write();
         }
         else
         {
             (_backup, IsLost) = (salvagedBackup ?? [], salvaged is not null || salvagedBackup is not null);
             _values = salvaged is { Count: > 0 } ? salvaged : (JsonObject)_backup.DeepClone();
+            isSalvaged = IsLost;
         }
 
         // A last good copy that was set aside may hold the only whole record, and no write puts it back while the values
@@ -64,9 +76,14 @@ public sealed partial class Preferences
         }
 
         // Both files were set aside: what could be read of them goes out at once, or a crash would leave nothing.
-        if (IsLost && _values.Count > 0)
+        if (isSalvaged)
         {
-            log.Warning($"What could be read of {(salvaged is { Count: > 0 } ? FileName : BackupName)} is used.");
+            if (_values.Count > 0)
+            {
+                log.Warning($"What could be read of {(salvaged is { Count: > 0 } ? FileName : BackupName)} is used.");
+            }
+
+            MarkRescue();
             Write();
         }
     }
@@ -74,12 +91,15 @@ public sealed partial class Preferences
     /// <summary>A write has failed since the last one that succeeded: the file lags behind the values.</summary>
     public event Action? Refused;
 
-    /// <summary>The file could not be read, and the values come from the last good copy.</summary>
+    /// <summary>
+    /// The file could not be read, and the values come from the last good copy; this start's or an earlier one's, until
+    /// <see cref="Remove"/> takes away the <see cref="RescueKey"/> once the player has been told.
+    /// </summary>
     public bool IsRestored { get; }
 
     /// <summary>
     /// Neither the file nor its last good copy could be read whole, and they were set aside: the values are what could still
-    /// be read of them, and may be none.
+    /// be read of them, and may be none. Marked, as <see cref="IsRestored"/> is, until the player has been told.
     /// </summary>
     public bool IsLost { get; }
 
@@ -106,6 +126,18 @@ public sealed partial class Preferences
     public bool SetLong(string key, long value) => Set(key, value);
 
     public bool SetString(string key, string value) => Set(key, value);
+
+    /// <summary>Takes the keys out, in one write.</summary>
+    public bool Remove(params string[] keys)
+    {
+        bool isChanged = false;
+        foreach (string key in keys)
+        {
+            isChanged |= _values.Remove(key);
+        }
+
+        return isChanged || _isUnwritten || _damaged.Count > 0 ? Write() : true;
+    }
 
     public bool SetBytes(string key, byte[] value)
     {
@@ -194,6 +226,11 @@ public sealed partial class Preferences
             _log.Error($"Cannot write {BackupName}: {exception.Message}");
         }
     }
+
+    private static string? RescueOf(JsonObject values) =>
+        values[RescueKey] is JsonValue value && value.TryGetValue(out string? rescue) ? rescue : null;
+
+    private void MarkRescue() => _values[RescueKey] = IsLost ? Salvaged : Restored;
 
     /// <param name="salvaged">For a file that could not be read whole and was set aside, what could still be read of it.</param>
     private JsonObject? Read(string name, out JsonObject? salvaged)

@@ -8,6 +8,7 @@ public static class SaveNotices
     public const string RefusedKey = "notice_save_refused";
     public const string RestoredKey = "notice_save_restored";
     public const string KeptKey = "notice_save_kept";
+    public const string PartlyKeptKey = "notice_save_kept_part";
     public const string LostKey = "notice_save_lost";
 
     private const string Icon = "info";
@@ -23,23 +24,29 @@ public static class SaveNotices
         }
     }
 
-    /// <summary>Says once that the saved game was damaged, if it was, and what of the player it kept.</summary>
+    /// <summary>
+    /// Says that the saved game was damaged, if it was, and what of the player it kept. Until the notice has been on screen,
+    /// the preferences keep it owed, and the next start says it again.
+    /// </summary>
     public static void TellDamage(World world, SaveDamage damage)
     {
-        if (damage == SaveDamage.Lost)
+        string? key = damage switch
         {
-            Notices.Of(world).Show(Icon, LostKey);
-        }
-        else if (damage == SaveDamage.Kept)
+            SaveDamage.Lost => LostKey,
+            SaveDamage.PartlyKept => PartlyKeptKey,
+            SaveDamage.Kept => KeptKey,
+            _ => damage == SaveDamage.Restored || world.Preferences.IsRestored ? RestoredKey : null,
+        };
+        if (key is null)
         {
-            var (account, culture) = (Account.Instance, PlayerCulture.Of(world));
-            string stage = DisplayFormat.Amount(account.Last_ClearStageNum, culture);
-            Notices.Of(world).Show(Icon, KeptKey, stage, DisplayFormat.Amount(account.MyJewel, culture));
+            return;
         }
-        else if (damage == SaveDamage.Restored || world.Preferences.IsRestored)
-        {
-            Notices.Of(world).Show(Icon, RestoredKey);
-        }
+
+        var (account, culture) = (Account.Instance, PlayerCulture.Of(world));
+        object[] kept = damage is SaveDamage.Kept or SaveDamage.PartlyKept
+            ? [DisplayFormat.Amount(account.Last_ClearStageNum, culture), DisplayFormat.Amount(account.MyJewel, culture)]
+            : [];
+        Notices.Of(world).Show(() => world.Preferences.Remove(SaveDataUtility.DamageKey, Preferences.RescueKey), Icon, key, kept);
     }
 
     private static void TellRefused(World world)
