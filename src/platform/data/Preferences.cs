@@ -45,7 +45,6 @@ public sealed partial class Preferences
     {
         (_files, _log) = (files, log);
         JsonObject? salvagedBackup = null;
-        bool isSalvaged = false;
         if (Read(FileName, out var salvaged) is { } values)
         {
             // Read now, so that anything in its place that is not a file is set aside before a write runs into it.
@@ -65,26 +64,17 @@ public sealed partial class Preferences
         {
             (_backup, IsLost) = (salvagedBackup ?? [], salvaged is not null || salvagedBackup is not null);
             _values = salvaged is { Count: > 0 } ? salvaged : (JsonObject)_backup.DeepClone();
-            isSalvaged = IsLost;
-        }
-
-        // A last good copy that was set aside may hold the only whole record, and no write puts it back while the values
-        // hold damage: what could be read of it goes out at once, before the values do.
-        if (salvagedBackup is { Count: > 0 } && HoldsDamage())
-        {
-            WriteLastGood();
-        }
-
-        // Both files were set aside: what could be read of them goes out at once, or a crash would leave nothing.
-        if (isSalvaged)
-        {
             if (_values.Count > 0)
             {
                 log.Warning($"What could be read of {(salvaged is { Count: > 0 } ? FileName : BackupName)} is used.");
             }
 
-            MarkRescue();
-            Write();
+            // What could be read of the two goes out at once, beside copies of both, so that no later crash can lose it.
+            if (IsLost)
+            {
+                MarkRescue();
+                Write();
+            }
         }
     }
 
@@ -98,8 +88,8 @@ public sealed partial class Preferences
     public bool IsRestored { get; }
 
     /// <summary>
-    /// Neither the file nor its last good copy could be read whole, and they were set aside: the values are what could still
-    /// be read of them, and may be none. Marked, as <see cref="IsRestored"/> is, until the player has been told.
+    /// Neither the file nor its last good copy could be read whole: the values are what could still be read of them, and
+    /// may be none. Marked, as <see cref="IsRestored"/> is, until the player has been told.
     /// </summary>
     public bool IsLost { get; }
 
@@ -182,12 +172,11 @@ public sealed partial class Preferences
         string writing = FileName;
         try
         {
-            // The file still holds the damaged values; it is not written before their copies are.
+            // The files still hold the damaged values; they are not written before their copies are.
             while (_damaged.TryPeek(out var damaged))
             {
                 writing = damaged.Name;
-                _files.Write(damaged.Name, damaged.Bytes);
-                _log.Warning($"The damaged {damaged.Name} is kept as {_files.SetAside(damaged.Name)}.");
+                _log.Warning($"The damaged {damaged.Name} is kept as {_files.WriteAside(damaged.Name, damaged.Bytes)}.");
                 _damaged.Dequeue();
             }
 
@@ -215,24 +204,12 @@ public sealed partial class Preferences
         return !_isUnwritten;
     }
 
-    private void WriteLastGood()
-    {
-        try
-        {
-            _files.Write(BackupName, JsonSerializer.SerializeToUtf8Bytes(_backup, Indented));
-        }
-        catch (IOException exception)
-        {
-            _log.Error($"Cannot write {BackupName}: {exception.Message}");
-        }
-    }
-
     private static string? RescueOf(JsonObject values) =>
         values[RescueKey] is JsonValue value && value.TryGetValue(out string? rescue) ? rescue : null;
 
     private void MarkRescue() => _values[RescueKey] = IsLost ? Salvaged : Restored;
 
-    /// <param name="salvaged">For a file that could not be read whole and was set aside, what could still be read of it.</param>
+    /// <param name="salvaged">For a file that could not be read whole, what could still be read of it.</param>
     private JsonObject? Read(string name, out JsonObject? salvaged)
     {
         salvaged = null;
@@ -256,8 +233,18 @@ public sealed partial class Preferences
         }
         catch (Exception exception) when (exception is JsonException or IOException or InvalidOperationException)
         {
-            _log.Warning($"{name} cannot be read and was set aside as {_files.SetAside(name)}: {exception.Message}");
-            salvaged = content is null ? [] : LenientValues.Read(ByteOrderMark.Skip(content));
+            if (content is null)
+            {
+                // Not a file that can be read: there is nothing to copy, and no write could take its place.
+                _log.Warning($"{name} cannot be read and was set aside as {_files.SetAside(name)}: {exception.Message}");
+                salvaged = [];
+                return null;
+            }
+
+            // It stays where the next start reads it until a copy of it and what could be read of it are written.
+            _log.Warning($"{name} cannot be read: {exception.Message}");
+            _damaged.Enqueue((name, content));
+            salvaged = LenientValues.Read(ByteOrderMark.Skip(content));
             return null;
         }
     }
