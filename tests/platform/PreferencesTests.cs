@@ -64,7 +64,7 @@ public sealed class PreferencesTests
         damaged[text.IndexOf(piece, StringComparison.Ordinal) + marked.IndexOf('[')] ^= (byte)change;
         _files.Content[Preferences.BackupName] = [.. damaged];
 
-        Assert.True(Open().IsLost);
+        Assert.True(Open().IsSalvaged);
         var next = Open();
         var found = next.FindBytes("record")!;
         Assert.Equal((carat, name), (next.GetInt("carat"), next.GetString("name")));
@@ -87,7 +87,7 @@ public sealed class PreferencesTests
 
         // A full disk: nothing can be copied, so nothing is moved or replaced.
         _files.WritesFail = true;
-        Assert.True(Open().IsLost);
+        Assert.True(Open().IsSalvaged);
         Assert.Equal(before, _files.Content);
 
         _files.WritesFail = false;

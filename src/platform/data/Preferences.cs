@@ -49,20 +49,20 @@ public sealed partial class Preferences
         {
             // Read now, so that anything in its place that is not a file is set aside before a write runs into it.
             (_values, _backup) = (values, Read(BackupName, out salvagedBackup) ?? salvagedBackup ?? []);
-            (IsRestored, IsLost) = (RescueOf(values) == Restored, RescueOf(values) == Salvaged);
+            (IsRestored, IsSalvaged) = (RescueOf(values) == Restored, RescueOf(values) == Salvaged);
         }
         else if (Read(BackupName, out salvagedBackup) is { } lastGood)
         {
             // The file may still hold a whole record where the last good copy holds a damaged one.
             var other = salvaged is { Count: > 0 } ? salvaged : (JsonObject)lastGood.DeepClone();
-            (_values, _backup, IsRestored, IsLost) = (lastGood, other, true, RescueOf(lastGood) == Salvaged);
+            (_values, _backup, IsRestored, IsSalvaged) = (lastGood, other, true, RescueOf(lastGood) == Salvaged);
             log.Warning($"{FileName} is restored from {BackupName}.");
             MarkRescue();
             Write();
         }
         else
         {
-            (_backup, IsLost) = (salvagedBackup ?? [], salvaged is not null || salvagedBackup is not null);
+            (_backup, IsSalvaged) = (salvagedBackup ?? [], salvaged is not null || salvagedBackup is not null);
             _values = salvaged is { Count: > 0 } ? salvaged : (JsonObject)_backup.DeepClone();
             if (_values.Count > 0)
             {
@@ -70,7 +70,7 @@ public sealed partial class Preferences
             }
 
             // What could be read of the two goes out at once, beside copies of both, so that no later crash can lose it.
-            if (IsLost)
+            if (IsSalvaged)
             {
                 MarkRescue();
                 Write();
@@ -91,7 +91,7 @@ public sealed partial class Preferences
     /// Neither the file nor its last good copy could be read whole: the values are what could still be read of them, and
     /// may be none. Marked, as <see cref="IsRestored"/> is, until the player has been told.
     /// </summary>
-    public bool IsLost { get; }
+    public bool IsSalvaged { get; }
 
     /// <summary>The changes that the disk refused have not been written yet.</summary>
     public bool IsUnwritten => _isUnwritten;
@@ -207,7 +207,7 @@ public sealed partial class Preferences
     private static string? RescueOf(JsonObject values) =>
         values[RescueKey] is JsonValue value && value.TryGetValue(out string? rescue) ? rescue : null;
 
-    private void MarkRescue() => _values[RescueKey] = IsLost ? Salvaged : Restored;
+    private void MarkRescue() => _values[RescueKey] = IsSalvaged ? Salvaged : Restored;
 
     /// <param name="salvaged">For a file that could not be read whole, what could still be read of it.</param>
     private JsonObject? Read(string name, out JsonObject? salvaged)

@@ -88,7 +88,7 @@ public sealed class SaveSweepTests
 
     [Theory]
     [MemberData(nameof(Damages))]
-    [InlineData("gone both", SaveNotices.LostKey)]
+    [InlineData("gone both", SaveNotices.NoPlayerKey)]
     public void ANoticeThatTheGameDiedBeforeShowingWholeIsToldByTheNextStart(string damage, string notice)
     {
         var launch = new Launch();
@@ -132,7 +132,7 @@ public sealed class SaveSweepTests
     [Theory]
     [InlineData("gone")]
     [InlineData("a number")]
-    public void ARecordWhoseCheckStandsWithoutItIsToldAsLost(string damage)
+    public void ARecordWhoseCheckStandsWithoutItIsToldAsNoPlayerAndANewGameBegins(string damage)
     {
         var launch = new Launch();
         string text = Encoding.UTF8.GetString(Saved.Main);
@@ -145,7 +145,7 @@ public sealed class SaveSweepTests
         using var game = launch.Empty();
         game.World.Scenes.Load(SceneName.Start);
         game.Step().RunUntil(() => game.Shows(NoticeLabel), 5);
-        Assert.Equal(game.World.Localization.Get(SaveNotices.LostKey), game.TextOf(NoticeLabel));
+        Assert.Equal(game.World.Localization.Get(SaveNotices.NoPlayerKey), game.TextOf(NoticeLabel));
         Assert.Single(game.LogLines, line => line.Contains("SaveDataManager.Load"));
         Assert.Equal((0, true), game.Read(a => (a.MyJewel, a.m_firstAttendance)));
     }
@@ -188,7 +188,7 @@ public sealed class SaveSweepTests
         using var game = launch.Empty();
         game.World.Scenes.Load(SceneName.Start);
         game.Step().RunUntil(() => game.Shows(NoticeLabel), 5);
-        Assert.Equal(game.World.Localization.Get(SaveNotices.LostKey), game.TextOf(NoticeLabel));
+        Assert.Equal(game.World.Localization.Get(SaveNotices.NoPlayerKey), game.TextOf(NoticeLabel));
         Assert.Equal(Encoding.UTF8.GetBytes(main), launch.Files.Content[Preferences.FileName + ".damaged-1"]);
     }
 

@@ -15,5 +15,5 @@ public enum SaveDamage
     PartlyKept,
 
     /// <summary>There was a record, or files that held one, but no player could be read of it: a new game begins.</summary>
-    Lost,
+    NoPlayer,
 }

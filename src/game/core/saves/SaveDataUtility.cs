@@ -44,7 +44,7 @@ public static class SaveDataUtility
     public static SaveData? Load(string key, out SaveDamage damage)
     {
         var world = World.Current;
-        bool isSalvaged = world.Preferences.IsLost;
+        bool isSalvaged = world.Preferences.IsSalvaged;
         var stored = world.Preferences.FindBytes(key);
         var data = Decode(stored, out string? fault, out bool isCut);
         if (stored is not null && fault is null)
@@ -61,7 +61,7 @@ public static class SaveDataUtility
         var backup = world.Preferences.FindBackupBytes(key);
         if (stored is null && backup is null)
         {
-            damage = isSalvaged ? SaveDamage.Lost : SaveDamage.None;
+            damage = isSalvaged ? SaveDamage.NoPlayer : SaveDamage.None;
             return null;
         }
 
@@ -83,7 +83,7 @@ public static class SaveDataUtility
         bool isMain = data is { isPlaying: true } || lastGood is null;
         var kept = isMain ? data : lastGood;
         world.Log.Warning($"SaveDataManager.Load Exception: {fault}{(kept is { isPlaying: true } ? "" : " No player is left.")}");
-        damage = kept is not { isPlaying: true } ? SaveDamage.Lost
+        damage = kept is not { isPlaying: true } ? SaveDamage.NoPlayer
             : (isMain ? isCut : isBackupCut) ? SaveDamage.PartlyKept
             : SaveDamage.Kept;
         return kept;

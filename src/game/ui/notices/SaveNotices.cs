@@ -9,7 +9,7 @@ public static class SaveNotices
     public const string RestoredKey = "notice_save_restored";
     public const string KeptKey = "notice_save_kept";
     public const string PartlyKeptKey = "notice_save_kept_part";
-    public const string LostKey = "notice_save_lost";
+    public const string NoPlayerKey = "notice_save_lost";
 
     private const string Icon = "info";
 
@@ -32,7 +32,7 @@ public static class SaveNotices
     {
         string? key = damage switch
         {
-            SaveDamage.Lost => LostKey,
+            SaveDamage.NoPlayer => NoPlayerKey,
             SaveDamage.PartlyKept => PartlyKeptKey,
             SaveDamage.Kept => KeptKey,
             _ => damage == SaveDamage.Restored || world.Preferences.IsRestored ? RestoredKey : null,
