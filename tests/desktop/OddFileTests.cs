@@ -82,7 +82,7 @@ public sealed class OddFileTests : IDisposable
         File.WriteAllText(_scratch[Preferences.FileName], make(1 << 20));
         StartAndReadEveryFile();
 
-        Assert.Contains(_log, line => line.StartsWith($"{Preferences.FileName} cannot be read and was set aside"));
+        Assert.Contains(_log, line => line.StartsWith($"{Preferences.FileName} cannot be read"));
     }
 
     [Fact]

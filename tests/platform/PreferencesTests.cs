@@ -65,7 +65,7 @@ public sealed class PreferencesTests
         damaged[text.IndexOf(piece, StringComparison.Ordinal) + marked.IndexOf('[')] ^= (byte)change;
         _files.Content[Preferences.BackupName] = [.. damaged];
 
-        Assert.True(Open().IsLost);
+        Assert.True(Open().IsSalvaged);
         var next = Open();
         var found = next.FindBytes("record")!;
         Assert.Equal((carat, name), (next.GetInt("carat"), next.GetString("name")));
@@ -86,6 +86,30 @@ public sealed class PreferencesTests
 
         Assert.Equal((escape, 300), (Open().GetString("name"), Open().GetInt("carat")));
         Assert.Equal(escape, JsonNode.Parse(_files.Content[Preferences.FileName])!["name"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void TwoDamagedCopiesStayInPlaceUntilCopiesOfThemAndWhatCouldBeReadOfThemAreWritten()
+    {
+        Open().SetInt("carat", 300);
+        string text = Encoding.UTF8.GetString(_files.Content[Preferences.FileName]);
+        byte[] damaged = Encoding.UTF8.GetBytes(text[..text.LastIndexOf('}')]);
+        var before = new Dictionary<string, byte[]> { [Preferences.FileName] = damaged, [Preferences.BackupName] = [.. damaged] };
+        foreach (var (name, bytes) in before)
+        {
+            _files.Content[name] = bytes;
+        }
+
+        // A full disk: nothing can be copied, so nothing is moved or replaced.
+        _files.WritesFail = true;
+        Assert.True(Open().IsSalvaged);
+        Assert.Equal(before, _files.Content);
+
+        _files.WritesFail = false;
+        Assert.Equal(300, Open().GetInt("carat"));
+        Assert.Equal(300, Open().GetInt("carat"));
+        Assert.All(before, file => Assert.Equal(file.Value, _files.Content[file.Key + ".damaged-1"]));
+        Assert.DoesNotContain(Preferences.FileName + ".damaged-2", _files.Content.Keys);
     }
 
     [Fact]

@@ -25,10 +25,19 @@ public sealed class MemoryFiles : IDataFiles
 
     public string SetAside(string name)
     {
-        string free = Enumerable.Range(1, Content.Count + 1).Select(n => $"{name}.damaged-{n}")
-            .First(n => !Content.ContainsKey(n));
+        string free = FreeName(name);
         Content[free] = Content[name];
         Content.Remove(name);
         return free;
     }
+
+    public string WriteAside(string name, byte[] bytes)
+    {
+        string free = FreeName(name);
+        Write(free, bytes);
+        return free;
+    }
+
+    private string FreeName(string name) =>
+        Enumerable.Range(1, Content.Count + 1).Select(n => $"{name}.damaged-{n}").First(n => !Content.ContainsKey(n));
 }

@@ -20,7 +20,13 @@ internal sealed class RunningProgram : IDisposable
 
     /// <param name="soundSettings">A file that chooses OpenAL's output. Without one, there is no sound device.</param>
     /// <param name="attended">Lets the program wait for a person, as a box that tells why it cannot start does.</param>
-    public RunningProgram(VirtualScreen? screen, string[] arguments, string? soundSettings = null, bool attended = false)
+    /// <param name="variables">More of the program's environment.</param>
+    public RunningProgram(
+        VirtualScreen? screen,
+        string[] arguments,
+        string? soundSettings = null,
+        bool attended = false,
+        IReadOnlyDictionary<string, string>? variables = null)
     {
         var start = CommandLine(arguments);
         start.RedirectStandardOutput = start.RedirectStandardError = true;
@@ -30,6 +36,11 @@ internal sealed class RunningProgram : IDisposable
         start.Environment["ALSOFT_DRIVERS"] = soundSettings is null ? "none" : null;
         start.Environment["ALSOFT_CONF"] = soundSettings;
         start.Environment["LC_ALL"] = start.Environment["LANG"] = "en_US.UTF-8";
+        foreach (var (name, value) in variables ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+
         (_screen, _process) = (screen, Process.Start(start)!);
         (_output, _errors) = (_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
     }

@@ -6,7 +6,7 @@ internal static class DamagedFile
     /// <summary>Renames the file by a suffix that is not taken yet, and returns that suffix.</summary>
     public static string SetAside(string path)
     {
-        var suffix = Enumerable.Range(1, int.MaxValue).Select(n => $".damaged-{n}").First(free => !Path.Exists(path + free));
+        var suffix = FreeSuffix(path);
         if (Directory.Exists(path))
         {
             Directory.Move(path, path + suffix);
@@ -18,4 +18,8 @@ internal static class DamagedFile
 
         return suffix;
     }
+
+    /// <summary>The first suffix that no file beside the path has taken.</summary>
+    public static string FreeSuffix(string path) =>
+        Enumerable.Range(1, int.MaxValue).Select(n => $".damaged-{n}").First(free => !Path.Exists(path + free));
 }

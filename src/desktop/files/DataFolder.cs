@@ -5,6 +5,13 @@ namespace Quellin.Desktop;
 /// <summary>The player's data folder on disk. One running game owns it, until it is disposed or its process ends.</summary>
 internal sealed class DataFolder : IDataFiles, IDisposable
 {
+    /// <summary>
+    /// Names a change to the folder, counted from 1, just before which the program kills itself as a crash would, so that a
+    /// test can see what each step of a write leaves behind. A change is the making of a temporary copy, its taking of a
+    /// file's place, or the setting aside of a file; the log's lines do not count.
+    /// </summary>
+    public const string DieAtChangeVariable = "QUELLIN_DIE_AT_CHANGE";
+
     private const string LockName = "quellin.lock";
 
     /// <summary>What the system answers when another process holds the lock.</summary>
@@ -12,6 +19,10 @@ internal sealed class DataFolder : IDataFiles, IDisposable
         OperatingSystem.IsWindows() ? unchecked((int)0x8007_0020) : OperatingSystem.IsMacOS() ? 35 : 11;
 
     private readonly FileStream _ownership;
+    private readonly int _dieAtChange =
+        int.TryParse(Environment.GetEnvironmentVariable(DieAtChangeVariable), out int change) ? change : 0;
+
+    private int _changes;
 
     private DataFolder(string location, FileStream ownership) => (Location, _ownership) = (location, ownership);
 
@@ -54,12 +65,23 @@ internal sealed class DataFolder : IDataFiles, IDisposable
     public IReadOnlyList<string> List(string folder) => Access(folder, path =>
         Directory.Exists(path) ? new DirectoryInfo(path).GetFileSystemInfos().Select(entry => entry.Name).ToList() : []);
 
-    public void Write(string name, byte[] bytes) => Access(name, path => AtomicFile.Write(path, bytes));
+    public void Write(string name, byte[] bytes) => Access(name, path => AtomicFile.Write(path, bytes, Change));
 
     public void AppendLine(string name, string line) =>
         Access(name, path => RegularFile.AppendTo(path, Encoding.UTF8.GetBytes(line + "\n")));
 
-    public string SetAside(string name) => name + Access(name, DamagedFile.SetAside);
+    public string SetAside(string name) => name + Access(name, path =>
+    {
+        Change();
+        return DamagedFile.SetAside(path);
+    });
+
+    public string WriteAside(string name, byte[] bytes) => name + Access(name, path =>
+    {
+        string suffix = DamagedFile.FreeSuffix(path);
+        AtomicFile.Write(path + suffix, bytes, Change);
+        return suffix;
+    });
 
     public void Dispose() => _ownership.Dispose();
 
@@ -107,6 +129,14 @@ internal sealed class DataFolder : IDataFiles, IDisposable
         return error is UnauthorizedAccessException
             ? $"The game is not allowed to read and write {path}."
             : $"{path} cannot be used: {error.Message}";
+    }
+
+    private void Change()
+    {
+        if (Interlocked.Increment(ref _changes) == _dieAtChange)
+        {
+            System.Diagnostics.Process.GetCurrentProcess().Kill();
+        }
     }
 
     private void Access(string name, Action<string> action) => Access(name, path =>

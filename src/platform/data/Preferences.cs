@@ -18,6 +18,14 @@ public sealed partial class Preferences
     /// <summary>Follows a byte array's key to make the key of its check.</summary>
     public const string CheckSuffix = ".Check";
 
+    /// <summary>
+    /// Marks values that were rescued from a damaged file until the player has been told, so that a crash before the telling
+    /// does not keep it from the next start.
+    /// </summary>
+    public const string RescueKey = "Preferences.Rescue";
+
+    private const string Restored = "restored", Salvaged = "salvaged";
+
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
@@ -41,47 +49,49 @@ public sealed partial class Preferences
         {
             // Read now, so that anything in its place that is not a file is set aside before a write runs into it.
             (_values, _backup) = (values, Read(BackupName, out salvagedBackup) ?? salvagedBackup ?? []);
+            (IsRestored, IsSalvaged) = (RescueOf(values) == Restored, RescueOf(values) == Salvaged);
         }
         else if (Read(BackupName, out salvagedBackup) is { } lastGood)
         {
             // The file may still hold a whole record where the last good copy holds a damaged one.
             var other = salvaged is { Count: > 0 } ? salvaged : (JsonObject)lastGood.DeepClone();
-            (_values, _backup, IsRestored) = (lastGood, other, true);
+            (_values, _backup, IsRestored, IsSalvaged) = (lastGood, other, true, RescueOf(lastGood) == Salvaged);
             log.Warning($"{FileName} is restored from {BackupName}.");
+            MarkRescue();
             Write();
         }
         else
         {
-            (_backup, IsLost) = (salvagedBackup ?? [], salvaged is not null || salvagedBackup is not null);
+            (_backup, IsSalvaged) = (salvagedBackup ?? [], salvaged is not null || salvagedBackup is not null);
             _values = salvaged is { Count: > 0 } ? salvaged : (JsonObject)_backup.DeepClone();
-        }
+            if (_values.Count > 0)
+            {
+                log.Warning($"What could be read of {(salvaged is { Count: > 0 } ? FileName : BackupName)} is used.");
+            }
 
-        // A last good copy that was set aside may hold the only whole record, and no write puts it back while the values
-        // hold damage: what could be read of it goes out at once, before the values do.
-        if (salvagedBackup is { Count: > 0 } && HoldsDamage())
-        {
-            WriteLastGood();
-        }
-
-        // Both files were set aside: what could be read of them goes out at once, or a crash would leave nothing.
-        if (IsLost && _values.Count > 0)
-        {
-            log.Warning($"What could be read of {(salvaged is { Count: > 0 } ? FileName : BackupName)} is used.");
-            Write();
+            // What could be read of the two goes out at once, beside copies of both, so that no later crash can lose it.
+            if (IsSalvaged)
+            {
+                MarkRescue();
+                Write();
+            }
         }
     }
 
     /// <summary>A write has failed since the last one that succeeded: the file lags behind the values.</summary>
     public event Action? Refused;
 
-    /// <summary>The file could not be read, and the values come from the last good copy.</summary>
+    /// <summary>
+    /// The file could not be read, and the values come from the last good copy; this start's or an earlier one's, until
+    /// <see cref="Remove"/> takes away the <see cref="RescueKey"/> once the player has been told.
+    /// </summary>
     public bool IsRestored { get; }
 
     /// <summary>
-    /// Neither the file nor its last good copy could be read whole, and they were set aside: the values are what could still
-    /// be read of them, and may be none.
+    /// Neither the file nor its last good copy could be read whole: the values are what could still be read of them, and
+    /// may be none. Marked, as <see cref="IsRestored"/> is, until the player has been told.
     /// </summary>
-    public bool IsLost { get; }
+    public bool IsSalvaged { get; }
 
     /// <summary>The changes that the disk refused have not been written yet.</summary>
     public bool IsUnwritten => _isUnwritten;
@@ -106,6 +116,18 @@ public sealed partial class Preferences
     public bool SetLong(string key, long value) => Set(key, value);
 
     public bool SetString(string key, string value) => Set(key, value);
+
+    /// <summary>Takes the keys out, in one write.</summary>
+    public bool Remove(params string[] keys)
+    {
+        bool isChanged = false;
+        foreach (string key in keys)
+        {
+            isChanged |= _values.Remove(key);
+        }
+
+        return isChanged || _isUnwritten || _damaged.Count > 0 ? Write() : true;
+    }
 
     public bool SetBytes(string key, byte[] value)
     {
@@ -150,12 +172,11 @@ public sealed partial class Preferences
         string writing = FileName;
         try
         {
-            // The file still holds the damaged values; it is not written before their copies are.
+            // The files still hold the damaged values; they are not written before their copies are.
             while (_damaged.TryPeek(out var damaged))
             {
                 writing = damaged.Name;
-                _files.Write(damaged.Name, damaged.Bytes);
-                _log.Warning($"The damaged {damaged.Name} is kept as {_files.SetAside(damaged.Name)}.");
+                _log.Warning($"The damaged {damaged.Name} is kept as {_files.WriteAside(damaged.Name, damaged.Bytes)}.");
                 _damaged.Dequeue();
             }
 
@@ -183,19 +204,12 @@ public sealed partial class Preferences
         return !_isUnwritten;
     }
 
-    private void WriteLastGood()
-    {
-        try
-        {
-            _files.Write(BackupName, JsonSerializer.SerializeToUtf8Bytes(_backup, Indented));
-        }
-        catch (IOException exception)
-        {
-            _log.Error($"Cannot write {BackupName}: {exception.Message}");
-        }
-    }
+    private static string? RescueOf(JsonObject values) =>
+        values[RescueKey] is JsonValue value && value.TryGetValue(out string? rescue) ? rescue : null;
 
-    /// <param name="salvaged">For a file that could not be read whole and was set aside, what could still be read of it.</param>
+    private void MarkRescue() => _values[RescueKey] = IsSalvaged ? Salvaged : Restored;
+
+    /// <param name="salvaged">For a file that could not be read whole, what could still be read of it.</param>
     private JsonObject? Read(string name, out JsonObject? salvaged)
     {
         salvaged = null;
@@ -219,8 +233,18 @@ public sealed partial class Preferences
         }
         catch (Exception exception) when (exception is JsonException or IOException or InvalidOperationException)
         {
-            _log.Warning($"{name} cannot be read and was set aside as {_files.SetAside(name)}: {exception.Message}");
-            salvaged = content is null ? [] : LenientValues.Read(ByteOrderMark.Skip(content));
+            if (content is null)
+            {
+                // Not a file that can be read: there is nothing to copy, and no write could take its place.
+                _log.Warning($"{name} cannot be read and was set aside as {_files.SetAside(name)}: {exception.Message}");
+                salvaged = [];
+                return null;
+            }
+
+            // It stays where the next start reads it until a copy of it and what could be read of it are written.
+            _log.Warning($"{name} cannot be read: {exception.Message}");
+            _damaged.Enqueue((name, content));
+            salvaged = LenientValues.Read(ByteOrderMark.Skip(content));
             return null;
         }
     }

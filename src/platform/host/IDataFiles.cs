@@ -32,4 +32,10 @@ public interface IDataFiles
 
     /// <summary>Renames a damaged file to a name that is not taken yet, and returns that name.</summary>
     string SetAside(string name);
+
+    /// <summary>
+    /// Writes a copy of a damaged file's bytes under the name that setting it aside would give, and returns that name. The
+    /// file itself stays where the next start reads it until a whole copy replaces it.
+    /// </summary>
+    string WriteAside(string name, byte[] bytes);
 }

@@ -190,6 +190,25 @@ public sealed class DamagedSaveTests : IDisposable
         }
     }
 
+    /// <summary>Neither copy is whole, and the file's reads as no game: the last good copy still holds the player.</summary>
+    [Fact]
+    public void ARecordThatReadsAsNoGameGivesWayToADamagedLastGoodCopyThatHoldsAPlayer()
+    {
+        SamplePlayer.Fill(Account.Instance);
+        SaveDataUtility.Save();
+        byte[] whole = Stored, noGame = [.. whole];
+        noGame[0] = 0;
+        BitConverter.GetBytes(258).CopyTo(noGame, CountOf(whole, "mapstars"));
+        Files.Content[Preferences.FileName] = WithRecord(Preferences.FileName, noGame);
+        Files.Content[Preferences.BackupName] = WithRecord(Preferences.BackupName, whole[..60]);
+
+        using var next = new Launch { Files = Files }.Empty();
+        GlobalVariables.Instance.Initialize();
+
+        Assert.Equal(SaveDamage.PartlyKept, SaveDataUtility.LoadData());
+        Assert.Equal((12, 350, 2), (Account.Instance.Last_ClearStageNum, Account.Instance.MyJewel, Account.Instance.mapstars.Count));
+    }
+
     [Fact]
     public void AValueThatIsNotBase64IsKeptToo()
     {
@@ -230,6 +249,14 @@ public sealed class DamagedSaveTests : IDisposable
         SaveDataUtility.Save();
         Assert.NotEqual(before, Files.Content[Preferences.FileName]);
         Assert.Equal(previousIsDamaged, Files.Content.ContainsKey(Kept));
+    }
+
+    /// <summary>The file with the bytes in the place of its record, and the record's check left as it was.</summary>
+    private byte[] WithRecord(string file, byte[] record)
+    {
+        var values = System.Text.Json.Nodes.JsonNode.Parse(Files.Content[file])!;
+        values[SaveDataUtility.Key] = Convert.ToBase64String(record);
+        return System.Text.Encoding.UTF8.GetBytes(values.ToJsonString());
     }
 
     /// <summary>Where the count of a field of the sample player's record stands, found by what follows it.</summary>

@@ -43,43 +43,26 @@ public sealed class SaveSweepTests
         Assert.Empty(lost);
     }
 
+    /// <summary>Damage that leaves a player, and what the notice says of it.</summary>
+    public static TheoryData<string, string> Damages => new()
+    {
+        { "flip", SaveNotices.RestoredKey },
+        { "rename", SaveNotices.RestoredKey },
+        { "rename both", SaveNotices.KeptKey },
+        { "flip both", SaveNotices.KeptKey },
+        { "cut both", SaveNotices.PartlyKeptKey },
+        { "file", SaveNotices.RestoredKey },
+        { "no game both", SaveNotices.KeptKey },
+        { "not UTF-8 both", SaveNotices.KeptKey },
+        { "broken token both", SaveNotices.KeptKey },
+    };
+
     [Theory]
-    [InlineData("flip", SaveNotices.RestoredKey)]
-    [InlineData("rename", SaveNotices.RestoredKey)]
-    [InlineData("rename both", SaveNotices.KeptKey)]
-    [InlineData("flip both", SaveNotices.KeptKey)]
-    [InlineData("cut both", SaveNotices.KeptKey)]
-    [InlineData("file", SaveNotices.RestoredKey)]
-    [InlineData("no game both", SaveNotices.KeptKey)]
-    [InlineData("not UTF-8 both", SaveNotices.KeptKey)]
-    [InlineData("broken token both", SaveNotices.KeptKey)]
+    [MemberData(nameof(Damages))]
     public void ADamagedRecordIsToldOnceInTheLogAndOnScreen(string damage, string notice)
     {
         var launch = new Launch();
-        string text = Encoding.UTF8.GetString(Saved.Main);
-        string record = text.Split('"').First(part => part.Length > 500);
-        byte[] flipped = Bytes(text.Replace(record, record[..100] + (record[100] == 'A' ? 'B' : 'A') + record[101..]));
-        byte[] cut = Bytes(text.Replace(record, record[..300]));
-        byte[] renamed = Bytes(text.Replace("\"SaveData\"", "\"SaveDbta\""));
-
-        // The record's first byte, which says that a game is under way, turned to false by one bit of its second digit.
-        byte[] noGame = Bytes(text.Replace(record, record[..1] + (char)(record[1] ^ 0x10) + record[2..]));
-        byte[] notUtf8 = Bytes(text, text.IndexOf(record, StringComparison.Ordinal) + 100);
-        byte[] brokenToken = Bytes(text.Replace("\"Language\": ", "\"Language\" "));
-        (byte[] main, byte[] backup) = damage switch
-        {
-            "flip" => (flipped, Saved.Main),
-            "rename" => (renamed, Saved.Main),
-            "rename both" => (renamed, renamed),
-            "flip both" => (flipped, flipped),
-            "cut both" => (cut, cut),
-            "no game both" => (noGame, noGame),
-            "not UTF-8 both" => (notUtf8, notUtf8),
-            "broken token both" => (brokenToken, brokenToken),
-            _ => ("{\"SaveData\": "u8.ToArray(), Saved.Main),
-        };
-        launch.Files.Content[Preferences.FileName] = main;
-        launch.Files.Content[Preferences.BackupName] = backup;
+        (launch.Files.Content[Preferences.FileName], launch.Files.Content[Preferences.BackupName]) = Damaged(damage);
         var kept = (1234, damage.StartsWith("cut") ? 0 : 40);
 
         using var game = launch.Empty();
@@ -120,6 +103,33 @@ public sealed class SaveSweepTests
             string.Format(game.World.Localization.Get(SaveNotices.KeptKey), "1234", "12.345"), game.TextOf(NoticeLabel));
     }
 
+    [Theory]
+    [MemberData(nameof(Damages))]
+    [InlineData("gone both", SaveNotices.NoPlayerKey)]
+    public void ANoticeThatTheGameDiedBeforeShowingWholeIsToldByTheNextStart(string damage, string notice)
+    {
+        var launch = new Launch();
+        (launch.Files.Content[Preferences.FileName], launch.Files.Content[Preferences.BackupName]) = Damaged(damage);
+        var onDisk = new MemoryFiles();
+        string told;
+        using (var game = launch.Empty())
+        {
+            game.World.Scenes.Load(SceneName.Start);
+            told = game.Step().RunUntil(() => game.Shows(NoticeLabel), 5).TextOf(NoticeLabel);
+            Assert.Equal(string.Format(game.World.Localization.Get(notice), "40", "1,234"), told);
+
+            // The game dies with the notice just up: what is on the disk now is all that the next start finds.
+            foreach (var (name, bytes) in launch.Files.Content)
+            {
+                onDisk.Content[name] = bytes;
+            }
+        }
+
+        using var next = new Launch { Files = onDisk }.Empty();
+        next.World.Scenes.Load(SceneName.Start);
+        Assert.Equal(told, next.Step().RunUntil(() => next.Shows(NoticeLabel), 5).TextOf(NoticeLabel));
+    }
+
     [Fact]
     public void AWholeRecordInAFileThatDoesNotParseIsUsedWhenTheLastGoodCopyHoldsADamagedOne()
     {
@@ -139,7 +149,7 @@ public sealed class SaveSweepTests
     [Theory]
     [InlineData("gone")]
     [InlineData("a number")]
-    public void ARecordWhoseCheckStandsWithoutItIsToldAsLost(string damage)
+    public void ARecordWhoseCheckStandsWithoutItIsToldAsNoPlayerAndANewGameBegins(string damage)
     {
         var launch = new Launch();
         string text = Encoding.UTF8.GetString(Saved.Main);
@@ -152,7 +162,7 @@ public sealed class SaveSweepTests
         using var game = launch.Empty();
         game.World.Scenes.Load(SceneName.Start);
         game.Step().RunUntil(() => game.Shows(NoticeLabel), 5);
-        Assert.Equal(game.World.Localization.Get(SaveNotices.LostKey), game.TextOf(NoticeLabel));
+        Assert.Equal(game.World.Localization.Get(SaveNotices.NoPlayerKey), game.TextOf(NoticeLabel));
         Assert.Single(game.LogLines, line => line.Contains("SaveDataManager.Load"));
         Assert.Equal((0, true), game.Read(a => (a.MyJewel, a.m_firstAttendance)));
     }
@@ -195,8 +205,37 @@ public sealed class SaveSweepTests
         using var game = launch.Empty();
         game.World.Scenes.Load(SceneName.Start);
         game.Step().RunUntil(() => game.Shows(NoticeLabel), 5);
-        Assert.Equal(game.World.Localization.Get(SaveNotices.LostKey), game.TextOf(NoticeLabel));
+        Assert.Equal(game.World.Localization.Get(SaveNotices.NoPlayerKey), game.TextOf(NoticeLabel));
         Assert.Equal(Encoding.UTF8.GetBytes(main), launch.Files.Content[Preferences.FileName + ".damaged-1"]);
+    }
+
+    /// <summary>The real pair, damaged as the name says: in the file alone, or in both copies.</summary>
+    private static (byte[] Main, byte[] Backup) Damaged(string damage)
+    {
+        string text = Encoding.UTF8.GetString(Saved.Main);
+        string record = text.Split('"').First(part => part.Length > 500);
+        byte[] flipped = Bytes(text.Replace(record, record[..100] + (record[100] == 'A' ? 'B' : 'A') + record[101..]));
+        byte[] cut = Bytes(text.Replace(record, record[..300]));
+        byte[] renamed = Bytes(text.Replace("\"SaveData\"", "\"SaveDbta\""));
+
+        // The record's first byte, which says that a game is under way, turned to false by one bit of its second digit.
+        byte[] noGame = Bytes(text.Replace(record, record[..1] + (char)(record[1] ^ 0x10) + record[2..]));
+        byte[] notUtf8 = Bytes(text, text.IndexOf(record, StringComparison.Ordinal) + 100);
+        byte[] brokenToken = Bytes(text.Replace("\"Language\": ", "\"Language\" "));
+        byte[] gone = Bytes(text.Replace($"\"SaveData\": \"{record}\",", ""));
+        return damage switch
+        {
+            "flip" => (flipped, Saved.Main),
+            "rename" => (renamed, Saved.Main),
+            "rename both" => (renamed, renamed),
+            "flip both" => (flipped, flipped),
+            "cut both" => (cut, cut),
+            "no game both" => (noGame, noGame),
+            "not UTF-8 both" => (notUtf8, notUtf8),
+            "broken token both" => (brokenToken, brokenToken),
+            "gone both" => (gone, gone),
+            _ => ("{\"SaveData\": "u8.ToArray(), Saved.Main),
+        };
     }
 
     /// <summary>The text's bytes, the one at <paramref name="notUtf8"/> made a byte that UTF-8 never holds.</summary>

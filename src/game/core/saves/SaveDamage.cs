@@ -1,6 +1,6 @@
 namespace Quellin.Core;
 
-/// <summary>What the start-up made of a damaged save record.</summary>
+/// <summary>What the start-up made of a damaged save record, from the least to the most that it lost.</summary>
 public enum SaveDamage
 {
     None,
@@ -11,6 +11,9 @@ public enum SaveDamage
     /// <summary>There was no whole copy, so what could be read of the record was kept.</summary>
     Kept,
 
+    /// <summary>As <see cref="Kept"/>, but the damage ended the reading before the last field: the rest could not be read.</summary>
+    PartlyKept,
+
     /// <summary>There was a record, or files that held one, but no player could be read of it: a new game begins.</summary>
-    Lost,
+    NoPlayer,
 }

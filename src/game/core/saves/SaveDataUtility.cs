@@ -6,6 +6,10 @@ namespace Quellin.Core;
 public static class SaveDataUtility
 {
     public const string Key = "SaveData";
+
+    /// <summary>Keeps the damage that the player has yet to be told of, so that a crash before the telling does not lose it.</summary>
+    public const string DamageKey = "SaveDamage";
+
     private const int ShortestRecord = 2;
     private const int LaunchAdCount = 2, FullAdCount = 3;
     private const string Changed = "The record has changed since it was written.";
@@ -40,9 +44,9 @@ public static class SaveDataUtility
     public static SaveData? Load(string key, out SaveDamage damage)
     {
         var world = World.Current;
-        bool isSalvaged = world.Preferences.IsLost;
+        bool isSalvaged = world.Preferences.IsSalvaged;
         var stored = world.Preferences.FindBytes(key);
-        var data = Decode(stored, out string? fault);
+        var data = Decode(stored, out string? fault, out bool isCut);
         if (stored is not null && fault is null)
         {
             if (isSalvaged)
@@ -57,25 +61,31 @@ public static class SaveDataUtility
         var backup = world.Preferences.FindBackupBytes(key);
         if (stored is null && backup is null)
         {
-            damage = isSalvaged ? SaveDamage.Lost : SaveDamage.None;
+            damage = isSalvaged ? SaveDamage.NoPlayer : SaveDamage.None;
             return null;
         }
 
-        var lastGood = Decode(backup, out string? backupFault);
+        var lastGood = Decode(backup, out string? backupFault, out bool isBackupCut);
         fault ??= "There is no record.";
         if (lastGood is not null && backupFault is null)
         {
             world.Log.Warning($"SaveDataManager.Load Exception: {fault} The whole record of the last good copy is used.");
+
+            // Owed before the mend goes out, which leaves nothing to find.
+            damage = SaveDamage.Restored;
+            Owe(damage);
             KeepIfDamaged(key);
             world.Preferences.SetBytes(key, backup!.Bytes);
-            damage = SaveDamage.Restored;
             return lastGood;
         }
 
         // The copy that still holds a player is the one to keep.
-        var kept = data is { isPlaying: true } || lastGood is null ? data : lastGood;
+        bool isMain = data is { isPlaying: true } || lastGood is null;
+        var kept = isMain ? data : lastGood;
         world.Log.Warning($"SaveDataManager.Load Exception: {fault}{(kept is { isPlaying: true } ? "" : " No player is left.")}");
-        damage = kept is { isPlaying: true } ? SaveDamage.Kept : SaveDamage.Lost;
+        damage = kept is not { isPlaying: true } ? SaveDamage.NoPlayer
+            : (isMain ? isCut : isBackupCut) ? SaveDamage.PartlyKept
+            : SaveDamage.Kept;
         return kept;
     }
 
@@ -83,11 +93,15 @@ public static class SaveDataUtility
     /// The start-up step: gives the account the stored record or, without one, what a new player starts with. The
     /// <see cref="GlobalVariables"/> must be initialised.
     /// </summary>
-    /// <returns>What became of a damaged record, for the player to be told.</returns>
+    /// <returns>
+    /// What became of a damaged record, for the player to be told: this start's, or an earlier one's that ended before the
+    /// telling, whichever lost more.
+    /// </returns>
     public static SaveDamage LoadData()
     {
         var account = Account.Instance;
-        var record = Load(Key, out var damage);
+        var record = Load(Key, out var found);
+        var damage = Owe(found);
         if (record is { isPlaying: true })
         {
             record.ApplyTo(account);
@@ -114,10 +128,30 @@ public static class SaveDataUtility
         GlobalVariables.Instance.SetAttendance(GlobalVariables.Instance.GetEstimatedServerTime());
     }
 
+    /// <summary>
+    /// Keeps the damage in the preferences until the player has been told, where an earlier start's that lost more stands
+    /// already.
+    /// </summary>
+    /// <returns>The damage that is owed now.</returns>
+    private static SaveDamage Owe(SaveDamage found)
+    {
+        var preferences = World.Current.Preferences;
+        bool isOwed = Enum.TryParse(preferences.GetString(DamageKey), out SaveDamage earlier) && Enum.IsDefined(earlier);
+        var owed = isOwed && earlier > found ? earlier : found;
+        if (owed != SaveDamage.None)
+        {
+            preferences.SetString(DamageKey, owed.ToString());
+        }
+
+        return owed;
+    }
+
     /// <summary>The record that the bytes hold, or null when they are too few to hold one.</summary>
     /// <param name="damage">Why the bytes are not a record exactly as the game wrote it, or null when they are.</param>
-    private static SaveData? Decode(StoredBytes? stored, out string? damage)
+    /// <param name="isCut">The damage ended the reading before the last field.</param>
+    private static SaveData? Decode(StoredBytes? stored, out string? damage, out bool isCut)
     {
+        isCut = false;
         if (stored is not { Bytes.Length: >= ShortestRecord })
         {
             damage = stored switch
@@ -129,7 +163,7 @@ public static class SaveDataUtility
             return null;
         }
 
-        var data = BinaryRecord.Decode(stored.Bytes, stored.IsCutShort, out damage, out _);
+        var data = BinaryRecord.Decode(stored.Bytes, stored.IsCutShort, out damage, out isCut);
         damage ??= stored.IsWhole ? null : Changed;
         return data;
     }

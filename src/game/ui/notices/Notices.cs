@@ -8,7 +8,7 @@ public sealed class Notices : Component
     private const float ShownSeconds = 2.2f;
     private const float FadeSeconds = 0.2f;
 
-    private readonly Queue<(string Icon, string Text)> _queue = [];
+    private readonly Queue<(string Icon, string Text, Action? Shown)> _queue = [];
 
     public bool IsShowing => _queue.Count > 0;
 
@@ -18,15 +18,19 @@ public sealed class Notices : Component
         : world.Registry.Set(world.Scenes.Add(new Node("Notices").AtDepth(Theme.NoticeDepth).Surviving()).Add(new Notices()));
 
     /// <summary>Shows the text of a key, unless that very text is up or waiting already.</summary>
-    public void Show(string icon, string key, params object[] values)
+    public void Show(string icon, string key, params object[] values) => Show(null, icon, key, values);
+
+    /// <inheritdoc cref="Show(string, string, object[])"/>
+    /// <param name="shown">Is called once the notice has been on screen for its whole time.</param>
+    public void Show(Action? shown, string icon, string key, params object[] values)
     {
-        var notice = (icon, string.Format(World.Localization.Get(key), values));
-        if (_queue.Contains(notice))
+        string text = string.Format(World.Localization.Get(key), values);
+        if (_queue.Any(notice => notice.Icon == icon && notice.Text == text))
         {
             return;
         }
 
-        _queue.Enqueue(notice);
+        _queue.Enqueue((icon, text, shown));
         if (_queue.Count == 1)
         {
             StartSequence(ShowAll());
@@ -47,6 +51,7 @@ public sealed class Notices : Component
             var fade = card.Add(new TweenAlpha(0, 1) { Duration = FadeSeconds });
             card.SetParent(Node);
             yield return Wait.Real(ShownSeconds);
+            notice.Shown?.Invoke();
             fade.PlayReverse();
             yield return Wait.Real(FadeSeconds);
             card.Destroy();

@@ -8,7 +8,8 @@ public static class SaveNotices
     public const string RefusedKey = "notice_save_refused";
     public const string RestoredKey = "notice_save_restored";
     public const string KeptKey = "notice_save_kept";
-    public const string LostKey = "notice_save_lost";
+    public const string PartlyKeptKey = "notice_save_kept_part";
+    public const string NoPlayerKey = "notice_save_lost";
 
     private const string Icon = "info";
 
@@ -23,25 +24,30 @@ public static class SaveNotices
         }
     }
 
-    /// <summary>Says once that the saved game was damaged, if it was, and what of the player it kept.</summary>
+    /// <summary>
+    /// Says that the saved game was damaged, if it was, and what of the player it kept. Until the notice has been on screen,
+    /// the preferences keep it owed, and the next start says it again.
+    /// </summary>
     public static void TellDamage(World world, SaveDamage damage)
     {
-        if (damage == SaveDamage.Lost)
+        string? key = damage switch
         {
-            Notices.Of(world).Show(Icon, LostKey);
-        }
-        else if (damage == SaveDamage.Kept)
+            SaveDamage.NoPlayer => NoPlayerKey,
+            SaveDamage.PartlyKept => PartlyKeptKey,
+            SaveDamage.Kept => KeptKey,
+            _ => damage == SaveDamage.Restored || world.Preferences.IsRestored ? RestoredKey : null,
+        };
+        if (key is null)
         {
-            // A stage is named by its plain number, as the lobby names it; the carat is an amount.
-            var account = Account.Instance;
-            Notices.Of(world).Show(
-                Icon, KeptKey, DisplayFormat.Stage(account.Last_ClearStageNum),
-                DisplayFormat.Amount(account.MyJewel, PlayerCulture.Of(world)));
+            return;
         }
-        else if (damage == SaveDamage.Restored || world.Preferences.IsRestored)
-        {
-            Notices.Of(world).Show(Icon, RestoredKey);
-        }
+
+        var (account, culture) = (Account.Instance, PlayerCulture.Of(world));
+        // A stage is named by its plain number, as the lobby names it; the carat is an amount.
+        object[] kept = damage is SaveDamage.Kept or SaveDamage.PartlyKept
+            ? [DisplayFormat.Stage(account.Last_ClearStageNum), DisplayFormat.Amount(account.MyJewel, culture)]
+            : [];
+        Notices.Of(world).Show(() => world.Preferences.Remove(SaveDataUtility.DamageKey, Preferences.RescueKey), Icon, key, kept);
     }
 
     private static void TellRefused(World world)
