@@ -84,12 +84,37 @@ internal static unsafe class SystemLineBreaks
         }
         else
         {
-            // Linux names the functions after the version, as the file. Phrases in Japanese came with version 72; older ones still give the rules of the other scripts.
-            for (var version = 90; version >= 50; version--)
+            // Linux names the functions after the version, as the file: the one that the runtime has loaded is found without
+            // trying each. Phrases in Japanese came with version 72; older ones still give the rules of the other scripts.
+            var versions = Enumerable.Range(50, 41).Reverse();
+            foreach (var version in LoadedVersion() is { } loaded ? versions.Prepend(loaded) : versions)
             {
                 yield return ($"libicuuc.so.{version}", [$"_{version}", ""]);
             }
         }
+    }
+
+    private static int? LoadedVersion()
+    {
+        const string Name = "libicuuc.so.";
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/maps"))
+            {
+                var at = line.IndexOf(Name, StringComparison.Ordinal);
+                if (at >= 0)
+                {
+                    var version = line.AsSpan(at + Name.Length);
+                    var end = version.IndexOf('.');
+                    return int.TryParse(end < 0 ? version : version[..end], out var number) ? number : null;
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+
+        return null;
     }
 
     private sealed class Functions(
