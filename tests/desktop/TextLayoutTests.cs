@@ -85,6 +85,7 @@ public sealed class TextLayoutTests
     [InlineData("「球」を打て。OK", "「球」を|打て。|OK")]
     [InlineData("全ブロックを壊す", "全|ブロックを|壊す")]
     [InlineData("開閉します。新しい耐久", "開閉します。|新しい|耐久")]
+    [InlineData("ほかのブロックも巻き込みます。", "ほかの|ブロックも|巻き込みます。")]
     [InlineData("다음 단계", "다음 |단계")]
     [InlineData("第 12 行第30列，共 3000 关", "第 12 行|第30列，|共 3000 关")]
     [InlineData("vale 10 pontos, 12 de 30 e 20 كل 15 نجمة", "vale |10 pontos, |12 |de |30 |e |20 |كل |15 نجمة")]

@@ -29,6 +29,9 @@ internal static class LineBreaks
     private static readonly SearchValues<char> NumberWithItsSign =
         SearchValues.Create("0123456789٠١٢٣٤٥٦٧٨٩.,٫٬'’ \u00A0\u202F%％٪。．!！");
 
+    // A verb's stem ends in one of these before the verb that it joins: 巻き込む, 取り消す, 送り出す.
+    private const string JoiningStems = "きしちひみりぎじびぴ";
+
     /// <summary>
     /// Marks each index before which a new line may start. Without <paramref name="bySystem"/>, or where the system has no
     /// rules, only this class's own are followed.
@@ -87,7 +90,8 @@ internal static class LineBreaks
         var (before, after) = (text[index - 1], text[index]);
         return (IsKanji(before) && IsKanji(after))
             || ((IsKanji(before) || IsKatakana(before) || before is '」' or '』') && IsHiragana(after))
-            || (IsHiragana(before) && IsHiragana(after) && !EndsOfPhrases.Any(end => text.AsSpan(0, index).EndsWith(end)));
+            || (IsHiragana(before) && IsHiragana(after) && !EndsOfPhrases.Any(end => text.AsSpan(0, index).EndsWith(end)))
+            || (IsKanji(after) && index > 1 && IsKanji(text[index - 2]) && JoiningStems.Contains(before));
     }
 
     // A number and the unit or counter after it are read as one word, also across a space before a Chinese or Japanese one.
