@@ -32,6 +32,9 @@ internal static class LineBreaks
     // A verb's stem ends in one of these before the verb that it joins: 巻き込む, 取り消す, 送り出す.
     private const string JoiningStems = "きしちひみりぎじびぴ";
 
+    // Prefixes that are read with the word after them, as in 全ボール and 毎ターン, unless they end a word of kanji.
+    private const string Prefixes = "全各毎約第総";
+
     /// <summary>
     /// Marks each index before which a new line may start. Without <paramref name="bySystem"/>, or where the system has no
     /// rules, only this class's own are followed.
@@ -91,7 +94,8 @@ internal static class LineBreaks
         return (IsKanji(before) && IsKanji(after))
             || ((IsKanji(before) || IsKatakana(before) || before is '」' or '』') && IsHiragana(after))
             || (IsHiragana(before) && IsHiragana(after) && !EndsOfPhrases.Any(end => text.AsSpan(0, index).EndsWith(end)))
-            || (IsKanji(after) && index > 1 && IsKanji(text[index - 2]) && JoiningStems.Contains(before));
+            || (IsKanji(after) && index > 1 && IsKanji(text[index - 2]) && JoiningStems.Contains(before))
+            || (Prefixes.Contains(before) && (IsKatakana(after) || char.IsDigit(after)) && !(index > 1 && IsKanji(text[index - 2])));
     }
 
     // A number and the unit or counter after it are read as one word, also across a space before a Chinese or Japanese one.
