@@ -89,7 +89,7 @@ public sealed class TextLayoutTests
     [InlineData("ほかのブロックも巻き込みます。", "ほかの|ブロックも|巻き込みます。")]
     [InlineData("다음 단계", "다음 |단계")]
     [InlineData("第 12 行第30列，共 3000 关", "第 12 行|第30列，|共 3000 关")]
-    [InlineData("vale 10 pontos, 12 de 30 e 20 كل 15 نجمة", "vale |10 pontos, |12 |de |30 |e |20 |كل |15 نجمة")]
+    [InlineData("vale 10 pontos, 12 de 30 e 20 كل 15 نجمة و12 من 100 كرة", "vale |10 pontos, |12 |de |30 |e |20 |كل |15 نجمة |و12 |من |100 كرة")]
     [InlineData("шар к следующему, а в облаке и у нас", "шар |к следующему, |а в облаке |и у нас")]
     public void LinesBreakWhereTheScriptAllows(string text, string expected)
     {

@@ -105,8 +105,8 @@ internal static class LineBreaks
         || (BeforeANumber.Contains(text[index - 1]) && char.IsDigit(text[index]))
         || (index > 1 && text[index - 1] == ' ' && BeforeANumber.Contains(text[index - 2]) && char.IsDigit(text[index]));
 
-    // "15 estrelas", "10 очков", "10 نقاط": the word after a number is what it counts, unless it is as short as the words that
-    // join ("12 of 30", "12 и", "12 من").
+    // "15 estrelas", "10 очков", "100 كرة": the word after a number is what it counts, unless it is as short as the words
+    // that join ("12 of 30", "12 и", "12 من").
     private static bool PartsANumberFromWhatCountsIt(string text, int index)
     {
         if (index < 2 || text[index - 1] != ' ' || !char.IsDigit(text[index - 2]))
@@ -120,7 +120,8 @@ internal static class LineBreaks
             letters += char.IsLetter(text[i]) ? 1 : 0;
         }
 
-        return letters > 3;
+        // Arabic writes its joining words in fewer letters, and counts in nouns as short as كرة.
+        return letters > (text[index] is >= '\u0600' and <= '\u06FF' ? 2 : 3);
     }
 
     private static bool IsOneLetterWord(string text, int space) =>
