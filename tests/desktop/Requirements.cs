@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quellin.Desktop;
 using Quellin.Tests.Editor;
 using SkiaSharp;
 
@@ -17,6 +18,9 @@ internal static class Requirements
 
     public static string? MissingFonts =>
         Unless("한か汉ع".All(c => SKFontManager.Default.MatchCharacter(c) is not null), "Needs Arabic and CJK fonts.");
+
+    public static string? MissingLineBreaks => MissingFonts ?? Unless(
+        SystemLineBreaks.Find("a b", "") is not null, "Needs the system's ICU, whose rules break Japanese between phrases.");
 
     private static string? Unless(bool met, string reason) =>
         met || Environment.GetEnvironmentVariable("CI") == "true" ? null : reason;
@@ -59,6 +63,11 @@ internal sealed class FontsFactAttribute : FactAttribute
 internal sealed class FontsTheoryAttribute : TheoryAttribute
 {
     public FontsTheoryAttribute() => Skip = Requirements.MissingFonts;
+}
+
+internal sealed class LineBreaksTheoryAttribute : TheoryAttribute
+{
+    public LineBreaksTheoryAttribute() => Skip = Requirements.MissingLineBreaks;
 }
 
 internal sealed class FtpServerFactAttribute : FactAttribute

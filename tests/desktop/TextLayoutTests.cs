@@ -77,24 +77,55 @@ public sealed class TextLayoutTests
         }
     }
 
+    // The same with the system's rules as with this program's own, which stand in on a system without them: Japanese ends a
+    // line between phrases, a number keeps to what it counts, Chinese keeps 第, 共, 全 and 每 to the number after them, and
+    // Russian keeps a preposition or conjunction of one letter to the word after it.
     [Theory]
     [InlineData("one  two-fold -3 ?", "one  |two-|fold |-3 ?")]
-    [InlineData("「球」を打て。OK", "「球」|を|打|て。|OK")]
-    [InlineData("全ブロックを壊す", "全|ブロック|を|壊|す")]
+    [InlineData("「球」を打て。OK", "「球」を|打て。|OK")]
+    [InlineData("全ブロックを壊す。安全ボール", "全ブロックを|壊す。|安全|ボール")]
+    [InlineData("回収ボタンで全ボールが戻ります。", "回収|ボタンで|全ボールが|戻ります。")]
+    [InlineData("開閉します。新しい耐久", "開閉します。|新しい|耐久")]
+    [InlineData("ほかのブロックも巻き込みます。", "ほかの|ブロックも|巻き込みます。")]
     [InlineData("다음 단계", "다음 |단계")]
-    public void LinesBreakWhereTheScriptAllows(string text, string expected) =>
-        Assert.Equal(
-            expected, string.Concat(text.Select((c, i) => i > 0 && LineBreaks.AllowedBefore(text, i) ? $"|{c}" : $"{c}")));
+    [InlineData("第 12 行第30列，共 3000 关", "第 12 行|第30列，|共 3000 关")]
+    [InlineData("vale 10 pontos, 12 de 30 e 20 كل 15 نجمة و12 من 100 كرة", "vale |10 pontos, |12 |de |30 |e |20 |كل |15 نجمة |و12 |من |100 كرة")]
+    [InlineData("шар к следующему, а в облаке и у нас", "шар |к следующему, |а в облаке |и у нас")]
+    public void LinesBreakWhereTheScriptAllows(string text, string expected)
+    {
+        foreach (var bySystem in new[] { true, false })
+        {
+            var breaks = LineBreaks.Find(text, bySystem);
+            Assert.Equal(expected, string.Concat(text.Select((c, i) => breaks[i] ? $"|{c}" : $"{c}")));
+        }
+    }
 
-    // Packaged texts in a narrow box: no character is left alone on the last line, no number is parted from its unit, a
-    // run of kanji stays whole, and a hyphenated word that fits on the next line goes there whole.
-    [FontsTheory]
-    [InlineData("次の発射からボールが1個増えます。", 310, "次の発射からボールが1個増え|ます。")]
+    // Brackets, kana and marks that no packaged text holds yet.
+    [Theory]
+    [InlineData(true, "〗〙〟］｝‥〜～ゝゞヽヾゎゕゖヮヵヶ}％")]
+    [InlineData(false, "〖〘〝［｛{")]
+    public void RareMarksStayWithTheCharacterTheyBelongTo(bool closes, string marks)
+    {
+        foreach (var mark in marks)
+        {
+            var text = $"汉字{mark}汉字";
+            Assert.False(LineBreaks.Find(text, bySystem: false)[closes ? 2 : 3], $"A line breaks at {mark}.");
+        }
+    }
+
+    // Packaged texts in a narrow box: no character or number with its percent sign is left alone on the last line, no
+    // number is parted from its unit, a Japanese phrase stays whole, and a hyphenated word that fits on the next line goes
+    // there whole.
+    [LineBreaksTheory]
+    [InlineData("次の発射からボールが1個増えます。", 310, "次の発射からボールが|1個増えます。")]
+    [InlineData("斜面はボールの向きを変えます。", 230, "斜面はボールの向きを|変えます。")]
     [InlineData("固定砖：不会移动，并托住上方的砖块。", 330, "固定砖：不会移动，并托住上方的|砖块。")]
+    [InlineData("雷击使画面中所有砖块的数字减少 40%。", 330, "雷击使画面中所有砖块的数字减|少 40%。")]
     [InlineData("ブロックの裏に入ったボールは何度も当たります。", 310, "ブロックの裏に入ったボールは|何度も当たります。")]
     [InlineData("ホームで24時間ごとに30カラットもらえます。", 250, "ホームで24時間ごとに|30カラットもらえます。")]
     [InlineData("击碎所有砖块，挑战 3000 个关卡。", 250, "击碎所有砖块，挑战|3000 个关卡。")]
-    [InlineData("Взрыв блока-бомбы задевает и другие блоки.", 170, "Взрыв|блока-бомбы|задевает и|другие блоки.")]
+    [InlineData("Взрыв блока-бомбы задевает и другие блоки.", 170, "Взрыв|блока-бомбы|задевает|и другие блоки.")]
+    [InlineData("Каждый плюс добавляет шар к следующему залпу.", 330, "Каждый плюс добавляет шар|к следующему залпу.")]
     public void PackagedTextsBreakAsTheirReadersExpect(string text, float width, string expected)
     {
         var layout = TextLayout.Set(_fonts, text, new(20) { Wrap = true, Align = TextAlign.Left }, new(width, 500));

@@ -15,6 +15,9 @@ internal sealed class Paragraph
     /// <summary>The width of all the characters before each index.</summary>
     private readonly float[] _widthBefore;
 
+    /// <summary>Where a line may start, found once the paragraph first needs more than one line.</summary>
+    private bool[]? _breaks;
+
     public Paragraph(FontLibrary fonts, string text, Color?[] colors, bool bold)
     {
         (_text, Colors, RightToLeft) = (text, colors, Bidi.IsRightToLeft(text));
@@ -78,12 +81,20 @@ internal sealed class Paragraph
         bool IsInLine(ShapedGlyph glyph) => glyph.Character >= line.Start && glyph.Character < line.End;
     }
 
+    private bool[] Breaks => _breaks ??= LineBreaks.Find(_text);
+
     private int EndOfLine(int start, float width, bool cutWords)
     {
+        // A text that fits, like a changing score, is never searched for its breaks.
+        if (_widthBefore[_text.Length] - _widthBefore[start] <= width)
+        {
+            return _text.Length;
+        }
+
         var (lastBreak, lastWordBreak) = (start, start);
         for (var i = start + 1; i < _text.Length; i++)
         {
-            if (LineBreaks.AllowedBefore(_text, i))
+            if (Breaks[i])
             {
                 (lastBreak, lastWordBreak) = (i, LineBreaks.AfterHyphen(_text, i) ? lastWordBreak : i);
             }
@@ -109,7 +120,7 @@ internal sealed class Paragraph
     private float WidthOfWord(int start)
     {
         var end = start + 1;
-        while (end < _text.Length && !(LineBreaks.AllowedBefore(_text, end) && !LineBreaks.AfterHyphen(_text, end)))
+        while (end < _text.Length && !(Breaks[end] && !LineBreaks.AfterHyphen(_text, end)))
         {
             end++;
         }
@@ -119,19 +130,19 @@ internal sealed class Paragraph
     }
 
     /// <summary>
-    /// Moves the last line's start back when it would leave one character alone after a break within words, provided that
-    /// neither line is left alone and the last one still fits.
+    /// Moves the last line's start back when it would leave one character alone after a break within words, or a number with
+    /// its percent sign after any break, provided that neither line is left alone and the last one still fits.
     /// </summary>
     private int StartOfLastLine(int previous, int start, float width)
     {
-        if (_text[start - 1] == ' ' || !LineBreaks.IsLone(_text.AsSpan(start)))
+        if (!LineBreaks.IsLone(_text.AsSpan(start), afterSpace: _text[start - 1] == ' '))
         {
             return start;
         }
 
         for (var i = start - 1; i > previous && _widthBefore[_text.Length] - _widthBefore[i] <= width; i--)
         {
-            if (LineBreaks.AllowedBefore(_text, i) && !LineBreaks.IsLone(_text.AsSpan(previous..i)))
+            if (Breaks[i] && !LineBreaks.IsLone(_text.AsSpan(previous..i), afterSpace: false))
             {
                 return i;
             }
