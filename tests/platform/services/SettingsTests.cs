@@ -67,7 +67,7 @@ public sealed class SettingsTests
     {
         using var editor = Launch.ForEditor().InEditor(Load(MissingComma));
         var fault = editor.Get<Label>("SettingsFault");
-        string told = $"{Assert.Single(_reports)} Until it is mended, maps go to maps/ in the data folder.";
+        string told = $"{Assert.Single(_reports)}\nUntil it is mended, maps go to maps/ in the data folder.";
         var steps = new (string Step, Action Do)[]
         {
             ("start", () => { }),
