@@ -215,6 +215,16 @@ public sealed class FtpMapServerTests : IDisposable
         Assert.Contains(desk.Log, line => line.StartsWith($"Stage 7 is left out of Score.txt: {refusal}", StringComparison.Ordinal));
     }
 
+    /// <summary>The summary marks the folder as filled, so the folder cannot be used without it; the file is named.</summary>
+    [Fact]
+    public void ADeviceInTheSummarysPlaceIsNamed()
+    {
+        File.CreateSymbolicLink(Path.Combine(_ftp.Maps, "Score.txt"), "/dev/zero");
+        using var folder = DataFolder.Open(Path.GetDirectoryName(_ftp.Maps)!);
+        var desk = new Desk(server: new FolderMapServer(folder, new Resources("nowhere"))).Id("7");
+        Assert.Equal("The map folder cannot be used: Score.txt is a device, not a file.", desk.Do("BtnLoad").Tool.SelectedLabel);
+    }
+
     [FtpServerFact]
     public void AnFtpsAddressSavesAndLoadsOverTlsWithACertificateThatTheSystemTrusts()
     {

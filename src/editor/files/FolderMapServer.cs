@@ -47,7 +47,7 @@ public sealed class FolderMapServer(IDataFiles files, Resources resources) : IMa
     {
         try
         {
-            if (files.Read(PathOf(SummaryBuilder.FileName)) is null)
+            if (!HasSummary())
             {
                 CopyPackagedMaps();
             }
@@ -57,6 +57,19 @@ public sealed class FolderMapServer(IDataFiles files, Resources resources) : IMa
         catch (IOException error)
         {
             throw new EditorException($"The map folder cannot be used: {error.Message}", error);
+        }
+    }
+
+    /// <summary>Whether the copy of the packaged maps is complete; what stands in the summary's place is named.</summary>
+    private bool HasSummary()
+    {
+        try
+        {
+            return files.Read(PathOf(SummaryBuilder.FileName)) is not null;
+        }
+        catch (NotAFileException odd)
+        {
+            throw new IOException($"{SummaryBuilder.FileName} is {odd.What}, not a file.", odd);
         }
     }
 

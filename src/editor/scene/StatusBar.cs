@@ -60,8 +60,9 @@ public sealed class StatusBar(NewMapTool tool) : Component
         Show("Hint", Hovered()?.Hint ?? mode?.Hint ?? $"Pick a brush, then click the grid. Maps: {tool.MapServer?.Location}");
         if (tool.SettingsFault is { } fault)
         {
-            // A map server that the file names is not used, so nobody may save into the data folder unaware.
-            Show("SettingsFault", $"{fault} Until it is mended, maps go to {tool.MapServer?.Location}.");
+            // A map server that the file names is not used, so nobody may save into the data folder unaware. Where the maps
+            // go starts a line of its own, so that neither sentence ends in a word wrapped alone.
+            Show("SettingsFault", $"{fault}\nUntil it is mended, maps go to {tool.MapServer?.Location}.");
         }
         Show("Model/Value", tool.CurrentModel?.LineCount.ToString() ?? "–");
         Show("alllinecnt/Value", $"{tool.alllinecnt}");

@@ -1,11 +1,12 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.RegularExpressions;
 
 namespace Quellin.Platform;
 
 /// <summary>The ids, links and addresses of a build. An empty text means "not set".</summary>
-public sealed record Settings
+public sealed partial record Settings
 {
     /// <summary>The name of both the packaged file and the optional overrides in the data folder.</summary>
     public const string FileName = "settings.json";
@@ -120,10 +121,10 @@ public sealed record Settings
             ? path
             : json.Message.IndexOf(" LineNumber: ", StringComparison.Ordinal);
         string reason = end >= 0 ? json.Message[..end] : json.Message;
-        string? member = json.Path is { Length: > 1 } place ? place.TrimStart(['$', '.']) : null;
-        string said = InTheAuthorsWords(reason, member) is { } words
+        var names = NamesOn(json.Path ?? "");
+        string said = InTheAuthorsWords(reason, names) is { } words
             ? words
-            : member is null ? reason : $"({member}) {reason}";
+            : names.Count == 0 ? reason : $"({string.Join('.', names)}) {reason}";
         return new($"{Ignored}line {line + 1}, near column {column}: {said}", (int)line + 1, (int)column);
     }
 
@@ -131,7 +132,7 @@ public sealed record Settings
     /// The reader's faults of meaning speak of the program's own types; the author knows only the file. Faults of the JSON
     /// itself, such as a missing comma, are said well enough by the reader.
     /// </summary>
-    private static string? InTheAuthorsWords(string reason, string? member)
+    private static string? InTheAuthorsWords(string reason, IReadOnlyList<string> names)
     {
         const string Converted = "The JSON value could not be converted to ";
         if (reason.StartsWith("The input does not contain any JSON tokens", StringComparison.Ordinal))
@@ -139,15 +140,14 @@ public sealed record Settings
             return $"it is empty; {MustBeObject}";
         }
 
-        if (member is null)
+        if (names.Count == 0)
         {
             return reason.StartsWith(Converted, StringComparison.Ordinal) ? MustBeObject : null;
         }
 
         // A name inside a table of ids, such as leaderboardIds.one.
-        int dot = member.LastIndexOf('.');
-        string? table = dot > 0 ? member[..dot] : null;
-        string name = member[(dot + 1)..];
+        string member = string.Join('.', names), name = names[^1];
+        string? table = names.Count > 1 ? string.Join('.', names.Take(names.Count - 1)) : null;
         return reason switch
         {
             _ when reason.StartsWith(Converted, StringComparison.Ordinal) => reason[Converted.Length..].TrimEnd('.') switch
@@ -166,17 +166,28 @@ public sealed record Settings
         } is { } words ? words + "." : null;
     }
 
-    private static void Merge(JsonObject target, JsonObject overrides)
+    /// <summary>
+    /// The names on the reader's path to a fault, outermost first. It writes a name that holds a dot, a space or a bracket
+    /// as ['1.5'], and the author knows the name only as written in the file.
+    /// </summary>
+    private static List<string> NamesOn(string path) =>
+        [.. PathStep().Matches(path).Select(step => step.Groups["name"].Value)];
+
+    [GeneratedRegex(@"\.(?<name>[^.\[]+)|\['(?<name>.*?)'\]")]
+    private static partial Regex PathStep();
+
+    /// <param name="at">The names of the objects around, for the fault's text, as in "leaderboardIds.".</param>
+    private static void Merge(JsonObject target, JsonObject overrides, string at = "")
     {
         foreach (var (key, value) in overrides)
         {
             if (target[key] is JsonObject inner && value is JsonObject innerOverrides)
             {
-                Merge(inner, innerOverrides);
+                Merge(inner, innerOverrides, $"{at}{key}.");
             }
             else
             {
-                target[key] = value?.DeepClone() ?? throw new JsonException($"\"{key}\" has no value.");
+                target[key] = value?.DeepClone() ?? throw new JsonException($"{at}{key} has no value.");
             }
         }
     }

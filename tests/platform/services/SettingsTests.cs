@@ -48,6 +48,9 @@ public sealed class SettingsTests
     [InlineData("{ \"analytics\": true,\n  \"analytics\": true }", "line 2, near column 19: analytics is given twice.")]
     [InlineData("[\n]", "line 1, near column 1: settings.json must hold one JSON object.")]
     [InlineData("{ \"leaderboardIds\": { \"one\": \"x\" } }", "line 1, near column 28: the names in leaderboardIds must be whole numbers, not \"one\".")]
+    [InlineData("{ \"achievementIds\": { \"1.5\": \"x\" } }", "line 1, near column 28: the names in achievementIds must be whole numbers, not \"1.5\".")]
+    [InlineData("{ \"map server\": \"x\" }", "line 1, near column 15: there is no setting map server.")]
+    [InlineData("{ \"leaderboardIds\": { \"1\": null } }", "leaderboardIds.1 has no value.")]
     [InlineData("// mine\n{ \"mapUser\": \"x\" ", "line 2, near column 17: Expected")]
     public void AFaultIsPlacedInTheOverridesAsTheirAuthorWroteThem(string text, string report)
     {
@@ -64,7 +67,7 @@ public sealed class SettingsTests
     {
         using var editor = Launch.ForEditor().InEditor(Load(MissingComma));
         var fault = editor.Get<Label>("SettingsFault");
-        string told = $"{Assert.Single(_reports)} Until it is mended, maps go to maps/ in the data folder.";
+        string told = $"{Assert.Single(_reports)}\nUntil it is mended, maps go to maps/ in the data folder.";
         var steps = new (string Step, Action Do)[]
         {
             ("start", () => { }),
