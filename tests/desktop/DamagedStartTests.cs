@@ -23,14 +23,20 @@ public sealed class DamagedStartTests : IDisposable
 
     public void Dispose() => _scratch.Dispose();
 
-    [WindowFact]
-    public void AKillAtAnyStepOfTheRecoveryLosesNothingAndTheNextStartStillTellsOfTheDamage()
+    /// <param name="isCut">
+    /// Both copies end inside the record, whose mark reads as no game: only a start that knows the record to be cut short
+    /// takes the mark for damage.
+    /// </param>
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKillAtAnyStepOfTheRecoveryLosesNothingAndTheNextStartStillTellsOfTheDamage(bool isCut)
     {
-        var damaged = DamagedPair();
+        var damaged = isCut ? CutPairMarkedAsNoGame() : DamagedPair();
         string expected = WhatStartsFind(damaged);
         string player = expected[(expected.IndexOf(" with ", StringComparison.Ordinal) + 6)..expected.IndexOf(", then", StringComparison.Ordinal)];
-        Assert.Equal($"'{Notice(SaveNotices.KeptKey)}' with {player}, then '' with {player}", expected);
-        Assert.StartsWith($"stage {Stage}, {Carat} carat, 624 stars, 6 skins", player);
+        Assert.Equal($"'{Notice(isCut ? SaveNotices.PartlyKeptKey : SaveNotices.KeptKey)}' with {player}, then '' with {player}", expected);
+        Assert.StartsWith($"stage {Stage}, {Carat} carat, {(isCut ? "" : "624 stars, 6 skins")}", player);
 
         // Once the notice has been on screen, the next start has nothing more to tell.
         string afterTelling = $"'' with {player}, then '' with {player}";
@@ -150,6 +156,20 @@ public sealed class DamagedStartTests : IDisposable
         int record = Encoding.UTF8.GetString(main).IndexOf("\"SaveData\": \"", StringComparison.Ordinal) + 14;
         main[record + 2000] = 0xFF;
         return new() { [Preferences.FileName] = main, [Preferences.BackupName] = [.. main] };
+    }
+
+    /// <summary>
+    /// The same pair with the record's mark of a game in progress made 0 and both files ended in the middle of the record,
+    /// past the stage and the carat.
+    /// </summary>
+    private static Dictionary<string, byte[]> CutPairMarkedAsNoGame()
+    {
+        string main = Encoding.UTF8.GetString(DamagedPair()[Preferences.FileName]);
+        int start = main.IndexOf("\"SaveData\": \"", StringComparison.Ordinal) + 13;
+        byte[] record = Convert.FromBase64String(main.Substring(start, 400));
+        record[0] = 0;
+        byte[] cut = Encoding.UTF8.GetBytes(main[..start] + Convert.ToBase64String(record));
+        return new() { [Preferences.FileName] = cut, [Preferences.BackupName] = [.. cut] };
     }
 
     private static void Fill(string folder, Dictionary<string, byte[]> files)

@@ -185,9 +185,10 @@ public sealed partial class Preferences
             _files.Write(FileName, bytes);
             _isUnwritten = false;
 
-            // The last good copy is kept until the values are whole again.
+            // The last good copy is kept until the values are whole again and the player has been told of the rescue: a
+            // damaged copy may know more than what was written of it, as a text that the end of the file cut short.
             writing = BackupName;
-            if (!HoldsDamage())
+            if (!HoldsDamage() && !_values.ContainsKey(RescueKey))
             {
                 _files.Write(BackupName, bytes);
             }
