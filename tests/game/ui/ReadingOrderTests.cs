@@ -25,6 +25,7 @@ public sealed class ReadingOrderTests
         Exit,
         YesNo,
         Notice,
+        Reward,
         Pause,
         PauseQuestion,
         StageClear,
@@ -161,6 +162,9 @@ public sealed class ReadingOrderTests
                 return game.Step();
             },
             [new("Notice", ["Icon", "Label"])]),
+        ButtonScreen.Reward => (
+            launch => launch.InLobby().Tap("Button_Bonus"),
+            [new("RewardObj/Reward", ["Button_close", "Button_ad", "Button_ad/Btnimg/Icon"])]),
         ButtonScreen.Pause => (
             launch => InPlay(launch).Back(),
             [
