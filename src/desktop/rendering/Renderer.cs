@@ -134,11 +134,12 @@ internal sealed class Renderer : IDisposable
         }
     }
 
-    /// <summary>The room that a centred text leaves on the side of the sprite, as the way from the sprite toward the text.</summary>
+    /// <summary>The room that a centred text leaves on the sprite's side, as the way from the sprite toward the text.</summary>
     private Vector2 TowardText(in DrawCommand sprite, in DrawCommand text)
     {
         var margin = _textPainter.MarginOf(text);
-        var fromText = Vector2.Transform(sprite.Box.Centre, sprite.Transform) - Vector2.Transform(text.Box.Centre, text.Transform);
+        var fromText = Vector2.Transform(sprite.Box.Centre, sprite.Transform)
+            - Vector2.Transform(text.Box.Centre, text.Transform);
         return Vector2.Dot(fromText, margin) > 0 ? -margin : margin;
     }
 

@@ -28,7 +28,7 @@ public sealed class Sprite : Widget
     /// <summary>The share of the box that the sprite takes: a gauge.</summary>
     public float FillAmount { get; set; } = 1;
 
-    /// <summary>A gauge that fills from the right edge of its box, as a language that writes from right to left reads it.</summary>
+    /// <summary>A gauge that fills from the right edge of its box, as a language written from right to left reads it.</summary>
     public bool FillsFromRight { get; set; }
 
     /// <summary>The picture is drawn mirrored from left to right about the middle of its box: an arrow that turns.</summary>

@@ -76,7 +76,7 @@ public sealed class ReadingOrderTests
             align switch { TextAlign.Left => TextAlign.Right, TextAlign.Right => TextAlign.Left, _ => align };
     }
 
-    /// <summary>A row and its parts; the pictures of <see cref="Turning"/> point a way, and so are drawn mirrored in Arabic.</summary>
+    /// <summary>A row and its parts; the pictures of <see cref="Turning"/> point a way, and so are mirrored in Arabic.</summary>
     private sealed record Row(string Path, string[] Parts, params string[] Turning);
 
     /// <summary>How the screen is reached from the lobby, and its rows with the parts of each.</summary>
@@ -121,20 +121,26 @@ public sealed class ReadingOrderTests
         ButtonScreen.Lobby => (
             launch => launch.InLobby(),
             [
-                new("Footer", ["Button_Bonus", "Button_Classic", "Button_100Ball", "Button_Video", "Button_Shop", "Button_MoreGames"]),
+                new(
+                    "Footer",
+                    ["Button_Bonus", "Button_Classic", "Button_100Ball", "Button_Video", "Button_Shop", "Button_MoreGames"]),
                 new("Button_Video", ["Icon", "Prize"]),
             ]),
         ButtonScreen.Shop => (
             launch => launch.InLobby().Tap("Button_Shop"),
-            [new("Panel_Shop/Group_Content", ["carat", "Button_Exit", "Sprite_Background/btn_carat", "Sprite_Background/btn_ball"])]),
+            [
+                new(
+                    "Panel_Shop/Group_Content",
+                    ["carat", "Button_Exit", "Sprite_Background/btn_carat", "Sprite_Background/btn_ball"]),
+            ]),
         ButtonScreen.SettingsButtons => (
             launch => launch.InLobby().Tap("Button_Setting"),
             [
                 new(
                     "Panel_Setting/Group_Content/Sprite_Background",
                     [
-                        "Button_close", "Button_Save", "Button_Load", "Button_Save/Icon", "Button_Save/Label", "Button_SignIn/Icon",
-                        "Button_Review", "Button_Share", "Button_Email",
+                        "Button_close", "Button_Save", "Button_Load", "Button_Save/Icon", "Button_Save/Label",
+                        "Button_SignIn/Icon", "Button_Review", "Button_Share", "Button_Email",
                     ]),
             ]),
         ButtonScreen.Exit => (
@@ -183,7 +189,8 @@ public sealed class ReadingOrderTests
             launch =>
             {
                 var game = launch.InLobby();
-                PanelUtility.CreatePanel<GameClearPanel>("Panel_GameClear")!.Open(0, 0, true, PlayMode.Stage, 1700, 2, 3, 0, false);
+                PanelUtility.CreatePanel<GameClearPanel>("Panel_GameClear")!
+                    .Open(0, 0, true, PlayMode.Stage, 1700, 2, 3, 0, false);
                 return game;
             },
             [
@@ -210,7 +217,11 @@ public sealed class ReadingOrderTests
             ]),
         ButtonScreen.StarBar => (
             launch => InPlay(launch).PlayTurn(90),
-            [new("TopsAni", ["mode_normal/Star/Track", "mode_normal/Star/Gage", "mode_normal/Star/Star1", "mode_normal/Star/Star3"])]),
+            [
+                new(
+                    "TopsAni",
+                    ["mode_normal/Star/Track", "mode_normal/Star/Gage", "mode_normal/Star/Star1", "mode_normal/Star/Star3"]),
+            ]),
         _ => (
             launch => InPlay(launch).Tap("btn_change"),
             [new("Btn2/BallReturn/bg", ["Icon", "carat"], "Icon"), new("Btn2/btn_change_back/bg", ["Icon", "Label"])]),

@@ -64,7 +64,8 @@ public static class TitleScene
         new("Footer",
             Bar(MapBottom, -Edge),
             BonusButton(lobby).At(Kit.InReadingOrder(-279), TileY),
-            ModeButton("Button_Classic", "infinity", "lobby_classic", lobby.OnClickClassicMode).At(Kit.InReadingOrder(-104), TileY),
+            ModeButton("Button_Classic", "infinity", "lobby_classic", lobby.OnClickClassicMode)
+                .At(Kit.InReadingOrder(-104), TileY),
             ModeButton("Button_100Ball", "balls", "lobby_100", lobby.OnClick100ballMode).At(Kit.InReadingOrder(104), TileY),
             VideoOffer(lobby).At(Kit.InReadingOrder(279), TileY),
             Link(0, "Button_Shop", "shop", "clear_shop", lobby.OnClickStore),

@@ -41,7 +41,9 @@ public static partial class PlayScene
             SideButton("btn_change", SwapIcon(), "play_more", game.ChangeBtnGroup1).At(SideButtonX, 0)),
         ButtonGroup("Btn2", VolleyRowY,
             VolleyButton("BallReturn", game.BallReturn)
-                .Set(button => button.Child("bg").Holding(Kit.Icon("Icon", "undo", 40).At(Kit.InReadingOrder(-42), 1), Price(Prices.Undo).At(Kit.InReadingOrder(30), 0)))
+                .Set(button => button.Child("bg").Holding(
+                    Kit.Icon("Icon", "undo", 40).At(Kit.InReadingOrder(-42), 1),
+                    Price(Prices.Undo).At(Kit.InReadingOrder(30), 0)))
                 .At(-VolleyButtonX, 0),
             Recall(game),
             SwapBackButton(game),

@@ -41,7 +41,8 @@ public static partial class Kit
             ? face.Holding(Strong("Label", key, width - 36, 56).At(0, FaceLift))
             : face.Holding(
                 Strong("Label", key, width - 96, 56).At(InReadingOrder(24), FaceLift),
-                Icon("Icon", icon, 40).Set<Sprite>(sprite => sprite.HugsText = true).At(InReadingOrder(38 - width / 2), FaceLift));
+                Icon("Icon", icon, 40).Set<Sprite>(sprite => sprite.HugsText = true)
+                    .At(InReadingOrder(38 - width / 2), FaceLift));
     }
 
     /// <summary>The cross in the corner of a dialog of this size, in the corner at which the language ends its lines.</summary>

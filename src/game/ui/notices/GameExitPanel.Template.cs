@@ -9,7 +9,7 @@ public sealed partial class GameExitPanel
         panel.Popup("Sprite_Background_native", height: 950).Holding(AdCard().At(0, -6)),
     ]);
 
-    /// <summary>The ad's icon stands before its texts in the language's reading order, and its two marks change corners.</summary>
+    /// <summary>The ad's icon stands before its texts in the reading order, and its two marks change corners.</summary>
     private static Node AdCard() =>
         Kit.Box("NativeAD", 576, 616, Theme.Well, corner: 26).Holding(
             Ui.Sprite("Vacant", "app_icon", 200).Faded(0.35f).At(0, 50),
@@ -26,7 +26,8 @@ public sealed partial class GameExitPanel
     private Node Popup(string name, float height) =>
         Kit.Frame(name, new Vector2(632, height)).Holding(
             Kit.Title("Label_title", "exit_title", 560).At(0, height / 2 - 86),
-            Kit.Button("Button_Exit", "exit_quit", OnClickExit, 278, "exit").Toned(ButtonTone.Coral).At(Kit.InReadingOrder(-149), 82 - height / 2),
+            Kit.Button("Button_Exit", "exit_quit", OnClickExit, 278, "exit").Toned(ButtonTone.Coral)
+                .At(Kit.InReadingOrder(-149), 82 - height / 2),
             Kit.Button("Button_Resume", "pause_resume", OnClickResume, 278, "play").Toned(ButtonTone.Mint)
                 .At(Kit.InReadingOrder(149), 82 - height / 2));
 }

@@ -18,7 +18,8 @@ public sealed partial class GamePausePanel
             Kit.Solid("Rule", 520, 2, Theme.Raised).At(0, -94),
             SoundButton(panel).Captioned("pause_sound", 160).At(Kit.InReadingOrder(-170), -176),
             Kit.IconButton("Button_Help", "help", panel.OnClickHelp).Captioned("pause_help", 160).At(0, -176),
-            Kit.IconButton("Button_Share", "share", panel.OnShareBtn).Captioned("pause_share", 160).At(Kit.InReadingOrder(170), -176),
+            Kit.IconButton("Button_Share", "share", panel.OnShareBtn).Captioned("pause_share", 160)
+                .At(Kit.InReadingOrder(170), -176),
         ]);
         return node.Holding(Confirmation(node.Get<GamePausePanel>())).Hidden();
     }
@@ -34,7 +35,11 @@ public sealed partial class GamePausePanel
             new Node("Sprite_Background", Kit.Body("Label", width: 520, height: 140)),
             Kit.Button("Button_OK", "yes", panel.OnClickHome_Popup).Toned(ButtonTone.Coral).At(Kit.InReadingOrder(-130), -140),
             Kit.Button("Button_Cancel", "no", panel.OnClickHomeC_Popup).Quiet().At(Kit.InReadingOrder(130), -140));
-        var slide = new TweenPosition(new Vector2(Kit.InReadingOrder(-720), 0), Vector2.Zero) { Duration = SlideSeconds, Ease = Ease.Out };
+        var slide = new TweenPosition(new Vector2(Kit.InReadingOrder(-720), 0), Vector2.Zero)
+        {
+            Duration = SlideSeconds,
+            Ease = Ease.Out,
+        };
         return Kit.Backdrop("Panel_exit").Holding(new Node("Group_Content", card).With(slide)).Hidden();
     }
 }

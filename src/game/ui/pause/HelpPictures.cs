@@ -72,7 +72,8 @@ public static class HelpPictures
         const int Bricks = 5;
         var picture = Kit.Box("Picture", Width, Height, Theme.Well)
             .Holding(
-                Kit.Box("Track", GaugeWidth, 30, Theme.Night).Holding(Kit.Filling(Kit.Box("Fill", GaugeWidth, 30, Theme.Gold))).At(0, 30));
+                Kit.Box("Track", GaugeWidth, 30, Theme.Night)
+                    .Holding(Kit.Filling(Kit.Box("Fill", GaugeWidth, 30, Theme.Gold))).At(0, 30));
         var clip = new Clip("score", Seconds, Loops: true)
             .Animate("Track/Fill", static (node, share) => node.Get<Sprite>().FillAmount = share,
                 (Beat, 0), (Beat * Bricks, 1, Ease.In));
@@ -91,7 +92,8 @@ public static class HelpPictures
         (float X, float Lit)[] stars = [(-216, Beat), (60, Beat * 4.15f), (216, Beat * Bricks)];
         foreach (var (index, (x, lit)) in stars.Index())
         {
-            picture.Holding(Kit.Star($"Star{index}", 104, earned: false).Holding(Kit.Star("Lit", 104)).At(Kit.InReadingOrder(x), 120));
+            picture.Holding(
+                Kit.Star($"Star{index}", 104, earned: false).Holding(Kit.Star("Lit", 104)).At(Kit.InReadingOrder(x), 120));
             clip = clip.Scale($"Star{index}/Lit", (lit, 0), (lit + 0.3f, 1, Ease.OutBack));
         }
 

@@ -49,7 +49,8 @@ public static class Festive
             Kit.Pressable(name, onClick, Kit.Face(face, width).Holding(
                 Kit.Icon("Icon", "video", 50).At(Kit.InReadingOrder(-76), 2),
                 Ui.Digits("Amount", amount, 80, 42).Tinted(Theme.Ink).At(Kit.InReadingOrder(-1), 2),
-                Kit.Disc("Setting", 52, Theme.Ink).Holding(Kit.Carat("Carat", 36).At(0, -2)).At(Kit.InReadingOrder(76), 2)).Toned(ButtonTone.Gold)),
+                Kit.Disc("Setting", 52, Theme.Ink).Holding(Kit.Carat("Carat", 36).At(0, -2)).At(Kit.InReadingOrder(76), 2))
+                .Toned(ButtonTone.Gold)),
             followsLoads: followsLoads);
 
     private static Node Cannon(string name, float aim) => new Node(name).With(

@@ -129,7 +129,8 @@ public sealed partial class RewardObj : DialogPanel
     {
         RewardLabel_shadow.Text = $"{World.Localization.Get("Carat")} x{amount}";
         ADBtn.Node.Active = _doubleon;
-        Body.Child("Button_close").Toned(_doubleon ? ButtonTone.Accent : ButtonTone.Mint).LocalX = _doubleon ? Kit.InReadingOrder(-ButtonX) : 0;
+        Body.Child("Button_close").Toned(_doubleon ? ButtonTone.Accent : ButtonTone.Mint).LocalX =
+            _doubleon ? Kit.InReadingOrder(-ButtonX) : 0;
         Body.Get<ParticleSystem>("Burst").Play();
         m_tweenscale.Restart();
         m_tweenalpha.Restart();

@@ -22,9 +22,11 @@ public sealed partial class GameSettingPanel
         Kit.Button("Button_Load", "settings_load", panel.LoadData, 262, "cloud_down").At(Kit.InReadingOrder(139), 26),
         Kit.Button("Button_SignIn", "settings_sign_in", panel.LinkGooglePlay, RowWidth, "user").Quiet().At(0, -80),
         Kit.Solid("Rule", RowWidth, 2, Theme.Raised).At(0, -168),
-        Kit.IconButton("Button_Review", "heart", panel.OnClickReview).Captioned("settings_rate", 168).At(Kit.InReadingOrder(-180), -256),
+        Kit.IconButton("Button_Review", "heart", panel.OnClickReview).Captioned("settings_rate", 168)
+            .At(Kit.InReadingOrder(-180), -256),
         Kit.IconButton("Button_Share", "share", panel.OnShareBtn).Captioned("pause_share", 168).At(0, -256),
-        Kit.IconButton("Button_Email", "mail", panel.OnEmailBtn).Captioned("settings_support", 168).At(Kit.InReadingOrder(180), -256),
+        Kit.IconButton("Button_Email", "mail", panel.OnEmailBtn).Captioned("settings_support", 168)
+            .At(Kit.InReadingOrder(180), -256),
         Kit.Caption("Label_v", width: RowWidth).At(0, -406),
     ]).Hidden();
 
