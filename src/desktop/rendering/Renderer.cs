@@ -109,7 +109,7 @@ internal sealed class Renderer : IDisposable
             var toPixels = command.Transform * screenToPixels;
             if (command.HugsText && i > 0 && commands[i - 1].Kind == DrawKind.Text)
             {
-                toPixels.Translation += Vector2.TransformNormal(_textPainter.MarginOf(commands[i - 1]), screenToPixels);
+                toPixels.Translation += Vector2.TransformNormal(TowardText(command, commands[i - 1]), screenToPixels);
             }
 
             switch (command.Kind)
@@ -132,6 +132,15 @@ internal sealed class Renderer : IDisposable
                     break;
             }
         }
+    }
+
+    /// <summary>The room that a centred text leaves on the sprite's side, as the way from the sprite toward the text.</summary>
+    private Vector2 TowardText(in DrawCommand sprite, in DrawCommand text)
+    {
+        var margin = _textPainter.MarginOf(text);
+        var fromText = Vector2.Transform(sprite.Box.Centre, sprite.Transform)
+            - Vector2.Transform(text.Box.Centre, text.Transform);
+        return Vector2.Dot(fromText, margin) > 0 ? -margin : margin;
     }
 
     private void PaintBackdrop(Region backdrop, in DrawCommand blur, in Matrix3x2 screenToPixels)

@@ -51,7 +51,7 @@ public readonly record struct DrawCommand(DrawKind Kind, Matrix3x2 Transform, Re
     public bool Additive { get; init; }
 
     /// <summary>
-    /// A sprite that stands left of the centred text drawn just before it, and moves right by the room which that text leaves
+    /// A sprite that stands beside the centred text drawn just before it, and moves toward it by the room which that text leaves
     /// on its side. Only the renderer knows how wide a text is.
     /// </summary>
     public bool HugsText { get; init; }

@@ -25,25 +25,49 @@ public sealed class Sprite : Widget
     /// <inheritdoc cref="DrawCommand.Corner"/>
     public float Corner { get; set; }
 
-    /// <summary>The share of the box, from its left edge, that the sprite takes: a gauge.</summary>
+    /// <summary>The share of the box that the sprite takes: a gauge.</summary>
     public float FillAmount { get; set; } = 1;
+
+    /// <summary>A gauge that fills from the right edge of its box, as a language written from right to left reads it.</summary>
+    public bool FillsFromRight { get; set; }
+
+    /// <summary>The picture is drawn mirrored from left to right about the middle of its box: an arrow that turns.</summary>
+    public bool Mirrored { get; set; }
+
+    /// <summary>The part of the box that the sprite covers, after <see cref="FillAmount"/>.</summary>
+    public Rect FilledBox
+    {
+        get
+        {
+            float width = Width * Math.Clamp(FillAmount, 0, 1);
+            return FillsFromRight
+                ? new Rect(new Vector2(Box.Max.X - width, Box.Min.Y), Box.Max)
+                : new Rect(Box.Min, new Vector2(Box.Min.X + width, Box.Max.Y));
+        }
+    }
 
     protected internal override void Draw(in Canvas canvas)
     {
-        var size = new Vector2(Width * Math.Min(FillAmount, 1), Height);
+        var filled = FilledBox;
+        var size = filled.Max - filled.Min;
         if (size.X <= 0 || size.Y <= 0 || SpriteName.Length == 0)
         {
             return;
         }
 
         var kind = Mode == SpriteMode.Sliced ? DrawKind.SlicedSprite : DrawKind.Sprite;
-        var command = canvas.Command(kind, new Rect(Box.Min, Box.Min + size), Color) with
+        var command = canvas.Command(kind, filled, Color) with
         {
             Content = SpriteName,
             Additive = Additive,
             HugsText = HugsText,
             Corner = Corner,
         };
+        if (Mirrored)
+        {
+            command = command with { Transform = Matrix3x2.CreateScale(-1, 1, Box.Centre) * command.Transform };
+        }
+
         if (Mode != SpriteMode.Dotted)
         {
             canvas.List.Add(command);

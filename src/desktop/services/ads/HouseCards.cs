@@ -7,11 +7,11 @@ internal static class HouseCards
 {
     private const float PictureAspect = 560f / 320;
 
-    /// <summary>Within the top 90 units.</summary>
+    /// <summary>Within the top 90 units; the picture comes first in the language's reading order.</summary>
     public static Node Strip(PlayTip tip) => Banner(696, 78, corner: 20).At(0, 591).Holding(
-        Picture(tip, 108).At(-284, 0),
-        Headline(tip, 534, 22).At(56, 16),
-        Kit.Text("Body", tip.BodyKey, 534, 30, new TextStyle(21)).At(56, -15));
+        Picture(tip, 108).At(Kit.InReadingOrder(-284), 0),
+        Headline(tip, 534, 22).At(Kit.InReadingOrder(56), 16),
+        Kit.Text("Body", tip.BodyKey, 534, 30, new TextStyle(21)).At(Kit.InReadingOrder(56), -15));
 
     /// <summary>Within 270 × 225 at the top.</summary>
     public static Node Square(PlayTip tip) => Banner(270, 202, corner: 28).At(0, 521).Holding(

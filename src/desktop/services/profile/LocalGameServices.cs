@@ -81,11 +81,11 @@ internal sealed class LocalGameServices(World world, CloudFolder cloud, Notices 
             Ui.Sprite("Avatar", "profile_avatar", 140).At(0, 190),
             Kit.Title("Title", "profile_title", 520).At(0, 70),
             Kit.Body("Body", "profile_about", 520, 180).At(0, -62),
-            Kit.Button("Button_decline", "profile_not_now", screen.Close).At(130, -226).Quiet(),
+            Kit.Button("Button_decline", "profile_not_now", screen.Close).At(Kit.InReadingOrder(130), -226).Quiet(),
             Kit.Button("Button_sign_in", "profile_sign_in", () =>
             {
                 Remember(signedIn: true);
                 screen.Close();
-            }).At(-130, -226)),
+            }).At(Kit.InReadingOrder(-130), -226)),
     ];
 }

@@ -41,9 +41,11 @@ public sealed partial class ShopPanel : DialogPanel
             Kit.Title("Label_title", "clear_shop", 210).At(0, Size.Y / 2 - 56),
             Kit.Box("Tabs", ListWidth, 76, Theme.Well, corner: 28).At(0, TabsY),
             .. Tabs.Select((tab, place) =>
-                Kit.Tab(tab.Button, tab.Key, () => panel.OnToggleClick(tab.Tab), TabWidth).At((place - 1) * TabWidth, TabsY)),
+                Kit.Tab(tab.Button, tab.Key, () => panel.OnToggleClick(tab.Tab), TabWidth)
+                    .At(Kit.InReadingOrder((place - 1) * TabWidth), TabsY)),
         ]),
-        Kit.CaratChip("carat").At(-211, FrameY + Size.Y / 2 - 56),
+        // The balance faces the cross across the title, and the tabs stand in the language's reading order.
+        Kit.CaratChip("carat").At(Kit.InReadingOrder(-211), FrameY + Size.Y / 2 - 56),
         Kit.CloseButton("Button_Exit", panel.ShopClose, Size).Set(button => button.LocalY += FrameY),
         new Node("Grid_Item1", panel.CaratList()).At(0, ListTop).Hidden(),
         new Node("Grid_Item2", panel.PackageList()).At(0, ListTop).Hidden(),

@@ -59,13 +59,15 @@ public static class TitleScene
             Kit.IconButton("Button_Setting", "settings", lobby.OnClickSettingPanel, 68).At(310, HeaderY),
             Wordmark.Build("Name").Scaled(0.27f).At(0, HeaderY));
 
+    /// <summary>The tiles and the links stand in the language's reading order, the daily gift first.</summary>
     private static Node Footer(TitlePanel lobby) =>
         new("Footer",
             Bar(MapBottom, -Edge),
-            BonusButton(lobby).At(-279, TileY),
-            ModeButton("Button_Classic", "infinity", "lobby_classic", lobby.OnClickClassicMode).At(-104, TileY),
-            ModeButton("Button_100Ball", "balls", "lobby_100", lobby.OnClick100ballMode).At(104, TileY),
-            VideoOffer(lobby).At(279, TileY),
+            BonusButton(lobby).At(Kit.InReadingOrder(-279), TileY),
+            ModeButton("Button_Classic", "infinity", "lobby_classic", lobby.OnClickClassicMode)
+                .At(Kit.InReadingOrder(-104), TileY),
+            ModeButton("Button_100Ball", "balls", "lobby_100", lobby.OnClick100ballMode).At(Kit.InReadingOrder(104), TileY),
+            VideoOffer(lobby).At(Kit.InReadingOrder(279), TileY),
             Link(0, "Button_Shop", "shop", "clear_shop", lobby.OnClickStore),
             Link(1, "Button_Package", "bolt", "shop_boosters", lobby.OnClickStore_Package),
             Link(2, "Button_Achievement", "trophy", "profile_achievements", lobby.LinkAchieveMent),
@@ -82,11 +84,15 @@ public static class TitleScene
             .Scaled(1, Math.Sign(outer))
             .At(0, inner);
 
-    private static Node ModeButton(string name, string icon, string key, Action onClick) =>
-        Kit.BareButton(name, onClick, 196, TileHeight).Holding(
-            Kit.Icon("Icon", icon, 42).At(0, 33),
-            Kit.Text("Label", key, 176, 36, Theme.Strong with { Size = 27 }).At(0, -3),
-            Kit.Text("Hint", key + "_hint", 176, 26, new(18)).Tinted(Theme.Text.Faded(0.85f)).At(0, -32));
+    private static Node ModeButton(string name, string icon, string key, Action onClick)
+    {
+        // Arabic letters reach further below the line than Latin ones, so there the name and the hint stand further apart.
+        var (iconY, labelY, hintY) = Kit.ReadsRightToLeft ? (36, 3, -38) : (33, -3, -32);
+        return Kit.BareButton(name, onClick, 196, TileHeight).Holding(
+            Kit.Icon("Icon", icon, 42).At(0, iconY),
+            Kit.Text("Label", key, 176, 36, Theme.Strong with { Size = 27 }).At(0, labelY),
+            Kit.Text("Hint", key + "_hint", 176, 26, new(18)).Tinted(Theme.Text.Faded(0.85f)).At(0, hintY));
+    }
 
     private static Node BonusButton(TitlePanel lobby) =>
         Kit.BareButton("Button_Bonus", lobby.GetRandomItem, 128, TileHeight).Quiet().Holding(
@@ -120,5 +126,5 @@ public static class TitleScene
                 Kit.Icon("Icon", icon, 46).At(0, 17),
                 Kit.Text("Label", key, 110, 28, new(18)).Tinted(Theme.Muted).At(0, -26))
             .With(new Button(114, 104) { OnClick = onClick })
-            .At((place - 2.5f) * 116, LinkY);
+            .At(Kit.InReadingOrder((place - 2.5f) * 116), LinkY);
 }

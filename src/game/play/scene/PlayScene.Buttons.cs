@@ -44,7 +44,9 @@ public static partial class PlayScene
             SideButton("btn_change", SwapIcon(), "play_more", game.ChangeBtnGroup1).At(SideButtonX, 0)),
         ButtonGroup("Btn2", VolleyRowY,
             VolleyButton("BallReturn", game.BallReturn)
-                .Set(button => button.Child("bg").Holding(Kit.Icon("Icon", "undo", 40).At(-42, 1), Price(Prices.Undo).At(30, 0)))
+                .Set(button => button.Child("bg").Holding(
+                    Kit.Icon("Icon", "undo", 40).At(Kit.InReadingOrder(-42), 1),
+                    Price(Prices.Undo).At(Kit.InReadingOrder(30), 0)))
                 .At(-VolleyButtonX, 0),
             Recall(game),
             SwapBackButton(game),
@@ -52,19 +54,22 @@ public static partial class PlayScene
                 .Set(button => button.Child("bg").Holding(Kit.Icon("Icon", "fast", 48)))
                 .At(VolleyButtonX, 0)).Hidden());
 
-    /// <summary>Before a volley it gives way to the button back to group 1.</summary>
+    /// <summary>
+    /// Before a volley it gives way to the button back to group 1. On the volley's buttons, as on every other, the icon comes
+    /// before the caption in the language's reading order.
+    /// </summary>
     private static Node Recall(Game game) =>
         Kit.BareButton("BallReset", game.BallReset, VolleyButtonWidth, FaceHeight).Holding(
-            Kit.Icon("Icon", "recall", 38).At(-70, 1).With(Kit.Pulse(1.3f)),
+            Kit.Icon("Icon", "recall", 38).At(Kit.InReadingOrder(-70), 1).With(Kit.Pulse(1.3f)),
             VolleyCaption("play_recall", Theme.Strong with { Size = 21 }));
 
     private static Node SwapBackButton(Game game) =>
         VolleyButton("btn_change_back", game.ChangeBtnGroup2).Set(button => button.Child("bg").Holding(
-            SwapIcon().At(-70, 0),
+            SwapIcon().At(Kit.InReadingOrder(-70), 0),
             VolleyCaption("play_back", new(21))));
 
     private static Node VolleyCaption(string key, TextStyle style) =>
-        Kit.Text("Label", key, VolleyButtonWidth - 96, 30, style).At(22, 0);
+        Kit.Text("Label", key, VolleyButtonWidth - 96, 30, style).At(Kit.InReadingOrder(22), 0);
 
     private static Node SwapIcon() => Ui.Sprite("Icon", "play_swap", 30).Tinted(Theme.Text);
 

@@ -24,15 +24,16 @@ public static partial class PlayScene
             .Set(button => button.Child("img").Holding(Kit.Icon("Icon", "shop").At(0, 2.5f)))
             .At(296, 0));
 
+    /// <summary>The star bar fills from the side at which the language begins its lines.</summary>
     private static Node StageHeader() => new("mode_normal",
         Title(380).At(0, 54),
         Score(36).At(0, 12),
-        new Node("Star").At(-GaugeLength / 2, -44).Holding(
+        new Node("Star").At(Kit.InReadingOrder(-GaugeLength / 2), -44).Holding(
         [
-            Kit.Box("Track", GaugeLength + 6, 20, Theme.Night, corner: 10).At(GaugeLength / 2, 0),
-            Kit.Box("Gage", 0, 14, Theme.Gold, corner: 7).Pivoted(0, 0.5f),
-            .. StarPlaces.Select(x => Kit.Star("Socket", 46, earned: false).At(x, 2)),
-            .. StarPlaces.Select((x, i) => EarnedStar($"Star{i + 1}").At(x, 2)),
+            Kit.Box("Track", GaugeLength + 6, 20, Theme.Night, corner: 10).At(Kit.InReadingOrder(GaugeLength / 2), 0),
+            Kit.Box("Gage", 0, 14, Theme.Gold, corner: 7).Pivoted(Kit.ReadsRightToLeft ? 1 : 0, 0.5f),
+            .. StarPlaces.Select(x => Kit.Star("Socket", 46, earned: false).At(Kit.InReadingOrder(x), 2)),
+            .. StarPlaces.Select((x, i) => EarnedStar($"Star{i + 1}").At(Kit.InReadingOrder(x), 2)),
         ]));
 
     /// <summary>The header of a mode without stars: the present result over the best one so far.</summary>

@@ -92,7 +92,7 @@ public sealed class MessageBoxPanel : Panel
         var shown = buttonGrid.Children.Where(button => button.Active).ToList();
         for (int i = 0; i < shown.Count; i++)
         {
-            shown[i].LocalX = (i - (shown.Count - 1) / 2f) * ButtonPitch;
+            shown[i].LocalX = Kit.InReadingOrder((i - (shown.Count - 1) / 2f) * ButtonPitch);
         }
     }
 }

@@ -30,23 +30,27 @@ public static partial class Kit
     public static Node Pressable(string name, Action? onClick, Node face) =>
         new Node(name, face).With(new Button(face.Get<Widget>().Width, face.Get<Widget>().Height) { OnClick = onClick });
 
-    /// <summary>Puts the caption "Label" on a face and, if one is named, an "Icon" before it.</summary>
+    /// <summary>
+    /// Puts the caption "Label" on a face and, if one is named, an "Icon" before it in the language's reading order, as in
+    /// every button that has both.
+    /// </summary>
     public static Node Labelled(this Node face, string? key, string? icon = null)
     {
         float width = face.Get<Widget>().Width;
         return icon is null
             ? face.Holding(Strong("Label", key, width - 36, 56).At(0, FaceLift))
             : face.Holding(
-                Strong("Label", key, width - 96, 56).At(24, FaceLift),
-                Icon("Icon", icon, 40).Set<Sprite>(sprite => sprite.HugsText = true).At(38 - width / 2, FaceLift));
+                Strong("Label", key, width - 96, 56).At(InReadingOrder(24), FaceLift),
+                Icon("Icon", icon, 40).Set<Sprite>(sprite => sprite.HugsText = true)
+                    .At(InReadingOrder(38 - width / 2), FaceLift));
     }
 
-    /// <summary>The cross in the corner of a dialog of this size.</summary>
+    /// <summary>The cross in the corner of a dialog of this size, in the corner at which the language ends its lines.</summary>
     public static Node CloseButton(string name, Action onClick, Vector2 dialogSize) =>
         Disc(name, 60, Theme.Well)
             .With(new Button(84, 84) { OnClick = onClick })
             .Holding(Icon("Icon", "close", 34).Tinted(Theme.Muted))
-            .At(dialogSize.X / 2 - 54, dialogSize.Y / 2 - 54);
+            .At(InReadingOrder(dialogSize.X / 2 - 54), dialogSize.Y / 2 - 54);
 
     /// <summary>Puts a "Caption" under a button.</summary>
     public static Node Captioned(this Node button, string key, float width = 140) =>

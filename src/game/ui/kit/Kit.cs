@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Quellin.Core;
 
 namespace Quellin.UI;
@@ -24,8 +25,13 @@ public static partial class Kit
     /// <summary>A soft round light.</summary>
     public static Node Glow(string name, float side, Color color) => Ui.Sprite(name, "ui_glow", side).Tinted(color).Glowing();
 
+    /// <summary>An icon; one that shows a way to go turns, in a language that writes from right to left.</summary>
     public static Node Icon(string name, string icon, float side = 48) =>
-        Ui.Sprite(name, "icon_" + icon, side).Tinted(Theme.Text);
+        Ui.Sprite(name, "icon_" + icon, side).Tinted(Theme.Text)
+            .Set<Sprite>(sprite => sprite.Mirrored = ReadsRightToLeft && PointingIcons.Contains(icon));
+
+    /// <summary>The icons whose picture points forward or back: on, back a step, and the two arrows.</summary>
+    private static readonly FrozenSet<string> PointingIcons = FrozenSet.ToFrozenSet(["play", "undo", "left", "right"]);
 
     public static Node Carat(string name, float side = 44) => Ui.Sprite(name, "ui_carat", side);
 
@@ -78,10 +84,16 @@ public static partial class Kit
         Box(name, 92, 32, Theme.Gold, corner: 16)
             .Holding(Text("Label", "tip_label", 76, 26, Theme.Strong with { Size = 19 }).Tinted(Theme.Ink));
 
-    /// <summary>A track whose sprite "Fill" shows the value as its <see cref="Sprite.FillAmount"/>.</summary>
+    /// <summary>
+    /// A track whose sprite "Fill" shows the value as its <see cref="Sprite.FillAmount"/>, from the side at which the language
+    /// begins its lines.
+    /// </summary>
     public static Node Gauge(string name, float width, float height, Color color) =>
         Box(name, width, height, Theme.Well, corner: height / 2).Holding(
-            Box("Fill", width - 6, height - 6, color, corner: height / 2 - 3).Set<Sprite>(fill => fill.FillAmount = 0));
+            Filling(Box("Fill", width - 6, height - 6, color, corner: height / 2 - 3)).Set<Sprite>(fill => fill.FillAmount = 0));
+
+    /// <summary>Lets a gauge's sprite fill from the side at which the language begins its lines.</summary>
+    public static Node Filling(Node fill) => fill.Set<Sprite>(sprite => sprite.FillsFromRight = ReadsRightToLeft);
 
     /// <summary>The night sky behind a scene. <paramref name="pace"/> gives the factor by which it drifts faster.</summary>
     public static Node Background(Func<float>? pace = null) =>

@@ -51,7 +51,9 @@ public sealed partial class CScrollBar_Stage
         new Node("fx_stage_ing",
             Kit.Glow("Glow", 270, Theme.Coral.Faded(0.16f)),
             Kit.Outline("Halo", FaceSide, FaceSide, Theme.Gold, corner: 36),
-            Kit.Icon("Play", "play", 34).At(0, -22)).With(new Animation(Beckon) { PlaysOnActivate = true });
+            // The map is a picture that stays as it is in every language, and its way from stage to stage with it.
+            Kit.Icon("Play", "play", 34).Set<Sprite>(play => play.Mirrored = false).At(0, -22))
+            .With(new Animation(Beckon) { PlaysOnActivate = true });
 
     private Node Stage(int column) =>
         new Node($"Stage-{column + 1}",

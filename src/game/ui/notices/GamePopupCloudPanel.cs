@@ -23,8 +23,8 @@ public sealed class GamePopupCloudPanel : QuestionPopup
             Kit.Box("Well", 496, 170, Theme.Well).At(0, -66),
             Kit.Caption("Caption", "cloud_copy", 440).At(0, -10),
             Kit.Strong("Label1", width: 440, height: 96).Tinted(Theme.Gold).At(0, -84)),
-        Kit.Button("Button_review", "ok", panel.OnClickOk).Toned(ButtonTone.Coral).At(-130, -236),
-        Kit.Button("Button_cancel", "no", panel.OnClickExit).Quiet().At(130, -236),
+        Kit.Button("Button_review", "ok", panel.OnClickOk).Toned(ButtonTone.Coral).At(Kit.InReadingOrder(-130), -236),
+        Kit.Button("Button_cancel", "no", panel.OnClickExit).Quiet().At(Kit.InReadingOrder(130), -236),
     ]);
 
     /// <param name="stage">The stage that the cloud copy's player would play next.</param>

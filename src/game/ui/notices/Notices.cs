@@ -37,10 +37,11 @@ public sealed class Notices : Component
         }
     }
 
+    /// <summary>The icon stands before the text in the language's reading order.</summary>
     private static Node Card(string icon, string text) =>
         Kit.Box("Notice", 704, 80, Theme.Raised, corner: 16).At(0, 594).Faded(0).Holding(
             Kit.Outline("Rim", 704, 80, Theme.Accent, corner: 16),
-            Kit.Icon("Icon", icon, 40).Tinted(Theme.Gold).At(-304, 0),
+            Kit.Icon("Icon", icon, 40).Tinted(Theme.Gold).At(Kit.InReadingOrder(-304), 0),
             Ui.Label("Label", text, 540, 62, Theme.Body with { Size = 26 }).Tinted(Theme.Text));
 
     private IEnumerable<Wait> ShowAll()

@@ -26,9 +26,9 @@ public sealed class GameHelpPanel : DialogPanel
         Kit.Frame("Sprite_Background", Size),
         new Node("page", HelpPages.Build()),
         new Node("btn_page",
-            Arrow("left", panel.OnClickBeforePage).At(-170, 0),
+            Arrow("left", panel.OnClickBeforePage).At(Kit.InReadingOrder(-170), 0),
             Ui.Digits("Label", "", 180, 40).Tinted(Theme.Text),
-            Arrow("right", panel.OnClickNextPage).At(170, 0)).At(0, -374),
+            Arrow("right", panel.OnClickNextPage).At(Kit.InReadingOrder(170), 0)).At(0, -374),
         Kit.CloseButton("Button_close", panel.OnClickClose, Size),
     ]).Set(node => node.Child("Group_Content").LocalY = -55);
 

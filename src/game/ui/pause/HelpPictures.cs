@@ -62,14 +62,18 @@ public static class HelpPictures
         return Playing(Board(danger, stack, Ball("Ball").At(-130, Rest)), clip);
     }
 
-    /// <summary>Bricks break in a row for ever more points, and the gauge lights its stars.</summary>
+    /// <summary>
+    /// Bricks break in a row for ever more points, and the gauge lights its stars as it fills from the side at which the
+    /// language begins its lines, as the star bar over the board does.
+    /// </summary>
     public static Node Scoring()
     {
         const float Seconds = 4.4f, Beat = 0.45f, Pitch = 108, GaugeWidth = 500;
         const int Bricks = 5;
         var picture = Kit.Box("Picture", Width, Height, Theme.Well)
             .Holding(
-                Kit.Box("Track", GaugeWidth, 30, Theme.Night).Holding(Kit.Box("Fill", GaugeWidth, 30, Theme.Gold)).At(0, 30));
+                Kit.Box("Track", GaugeWidth, 30, Theme.Night)
+                    .Holding(Kit.Filling(Kit.Box("Fill", GaugeWidth, 30, Theme.Gold))).At(0, 30));
         var clip = new Clip("score", Seconds, Loops: true)
             .Animate("Track/Fill", static (node, share) => node.Get<Sprite>().FillAmount = share,
                 (Beat, 0), (Beat * Bricks, 1, Ease.In));
@@ -88,7 +92,8 @@ public static class HelpPictures
         (float X, float Lit)[] stars = [(-216, Beat), (60, Beat * 4.15f), (216, Beat * Bricks)];
         foreach (var (index, (x, lit)) in stars.Index())
         {
-            picture.Holding(Kit.Star($"Star{index}", 104, earned: false).Holding(Kit.Star("Lit", 104)).At(x, 120));
+            picture.Holding(
+                Kit.Star($"Star{index}", 104, earned: false).Holding(Kit.Star("Lit", 104)).At(Kit.InReadingOrder(x), 120));
             clip = clip.Scale($"Star{index}/Lit", (lit, 0), (lit + 0.3f, 1, Ease.OutBack));
         }
 

@@ -38,15 +38,19 @@ public static class Festive
     public static Node Confetti(string name) =>
         new Node(name, Cannon("Left", aim: 68).At(-380, 60), Cannon("Right", aim: 112).At(380, 60)).Hidden();
 
-    /// <summary>A gold button that offers carat for a video; the number is "Amount" on its face.</summary>
+    /// <summary>
+    /// A gold button that offers carat for a video; the number is "Amount" on its face, between the video and the gem in the
+    /// language's reading order.
+    /// </summary>
     /// <param name="followsLoads">Whether a video that loads while the button is shown lights it.</param>
     public static Node CaratVideoButton(
         string name, string amount, Action onClick, float width, string face = "Btnimg", bool followsLoads = true) =>
         VideoButton.Fit(
             Kit.Pressable(name, onClick, Kit.Face(face, width).Holding(
-                Kit.Icon("Icon", "video", 50).At(-76, 2),
-                Ui.Digits("Amount", amount, 80, 42).Tinted(Theme.Ink).At(-1, 2),
-                Kit.Disc("Setting", 52, Theme.Ink).Holding(Kit.Carat("Carat", 36).At(0, -2)).At(76, 2)).Toned(ButtonTone.Gold)),
+                Kit.Icon("Icon", "video", 50).At(Kit.InReadingOrder(-76), 2),
+                Ui.Digits("Amount", amount, 80, 42).Tinted(Theme.Ink).At(Kit.InReadingOrder(-1), 2),
+                Kit.Disc("Setting", 52, Theme.Ink).Holding(Kit.Carat("Carat", 36).At(0, -2)).At(Kit.InReadingOrder(76), 2))
+                .Toned(ButtonTone.Gold)),
             followsLoads: followsLoads);
 
     private static Node Cannon(string name, float aim) => new Node(name).With(

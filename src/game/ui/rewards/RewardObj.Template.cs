@@ -17,7 +17,7 @@ public sealed partial class RewardObj
             Festive.Twinkle("Twinkle", 380, 220).At(0, GemY),
             Kit.Text("name", null, 500, 76, Theme.Title with { Size = 56 }).Tinted(Theme.Gold).At(0, -75),
             Kit.Button("Button_close", "reward_collect", popup.CloseRewardObj, ButtonWidth).At(0, ButtonY),
-            Festive.CaratVideoButton("Button_ad", "", popup.MoreAdBtn, ButtonWidth).At(ButtonX, ButtonY),
+            Festive.CaratVideoButton("Button_ad", "", popup.MoreAdBtn, ButtonWidth).At(Kit.InReadingOrder(ButtonX), ButtonY),
             GemBurst().At(0, GemY));
         body.With(
             new TweenScale(0, 1) { Duration = SwapSeconds, Ease = Ease.OutBack },

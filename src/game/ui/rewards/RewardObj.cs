@@ -121,12 +121,16 @@ public sealed partial class RewardObj : DialogPanel
         }
     }
 
-    /// <summary>Pops up with the amount and, if <paramref name="_doubleon"/>, the offer of the upgrade.</summary>
+    /// <summary>
+    /// Pops up with the amount and, if <paramref name="_doubleon"/>, the offer of the upgrade after the collect button in the
+    /// language's reading order.
+    /// </summary>
     private void Present(int amount, bool _doubleon)
     {
         RewardLabel_shadow.Text = $"{World.Localization.Get("Carat")} x{amount}";
         ADBtn.Node.Active = _doubleon;
-        Body.Child("Button_close").Toned(_doubleon ? ButtonTone.Accent : ButtonTone.Mint).LocalX = _doubleon ? -ButtonX : 0;
+        Body.Child("Button_close").Toned(_doubleon ? ButtonTone.Accent : ButtonTone.Mint).LocalX =
+            _doubleon ? Kit.InReadingOrder(-ButtonX) : 0;
         Body.Get<ParticleSystem>("Burst").Play();
         m_tweenscale.Restart();
         m_tweenalpha.Restart();

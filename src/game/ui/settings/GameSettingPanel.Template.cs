@@ -18,13 +18,15 @@ public sealed partial class GameSettingPanel
         SwitchRow("Button_Sound", "pause_sound", "sound_on", "sound_off", panel.OnClickMusic).At(0, 298),
         SwitchRow("Button_Notice", "settings_reminders", "bell", "bell_off", panel.OnClickAlarm).At(0, 198),
         Kit.Caption("Label_cloud", "settings_cloud", RowWidth).At(0, 104),
-        Kit.Button("Button_Save", "settings_save", panel.SaveData, 262, "cloud_up").At(-139, 26),
-        Kit.Button("Button_Load", "settings_load", panel.LoadData, 262, "cloud_down").At(139, 26),
+        Kit.Button("Button_Save", "settings_save", panel.SaveData, 262, "cloud_up").At(Kit.InReadingOrder(-139), 26),
+        Kit.Button("Button_Load", "settings_load", panel.LoadData, 262, "cloud_down").At(Kit.InReadingOrder(139), 26),
         Kit.Button("Button_SignIn", "settings_sign_in", panel.LinkGooglePlay, RowWidth, "user").Quiet().At(0, -80),
         Kit.Solid("Rule", RowWidth, 2, Theme.Raised).At(0, -168),
-        Kit.IconButton("Button_Review", "heart", panel.OnClickReview).Captioned("settings_rate", 168).At(-180, -256),
+        Kit.IconButton("Button_Review", "heart", panel.OnClickReview).Captioned("settings_rate", 168)
+            .At(Kit.InReadingOrder(-180), -256),
         Kit.IconButton("Button_Share", "share", panel.OnShareBtn).Captioned("pause_share", 168).At(0, -256),
-        Kit.IconButton("Button_Email", "mail", panel.OnEmailBtn).Captioned("settings_support", 168).At(180, -256),
+        Kit.IconButton("Button_Email", "mail", panel.OnEmailBtn).Captioned("settings_support", 168)
+            .At(Kit.InReadingOrder(180), -256),
         Kit.Caption("Label_v", width: RowWidth).At(0, -406),
     ]).Hidden();
 
