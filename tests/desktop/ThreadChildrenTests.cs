@@ -21,7 +21,41 @@ public sealed class ThreadChildrenTests
 
         List<Process> children = [];
         bool? toldBack = null;
+        Exception? fault = null;
         var call = new Thread(() =>
+        {
+            try
+            {
+                Call();
+            }
+            catch (Exception error)
+            {
+                // Thrown on a thread of its own, it would end the whole run.
+                fault = error;
+            }
+        });
+        call.Start();
+        try
+        {
+            Assert.True(call.Join(TimeSpan.FromSeconds(30)), "A child outlived the request.");
+            Assert.Null(fault);
+            Assert.True(SpinWait.SpinUntil(() => toldBack is not null, TimeSpan.FromSeconds(5)));
+            Assert.True(toldBack);
+            Assert.Equal(forks, children.Count);
+        }
+        finally
+        {
+            lock (children)
+            {
+                foreach (var child in children)
+                {
+                    child.Kill();
+                    child.Dispose();
+                }
+            }
+        }
+
+        void Call()
         {
             using var watched = ThreadChildren.OfThisThread()!;
             var request = new Thread(() => toldBack = watched.End());
@@ -36,26 +70,6 @@ public sealed class ThreadChildrenTests
                 }
 
                 child.WaitForExit();
-            }
-
-        });
-        call.Start();
-        try
-        {
-            Assert.True(call.Join(TimeSpan.FromSeconds(30)), "A child outlived the request.");
-            Assert.True(SpinWait.SpinUntil(() => toldBack is not null, TimeSpan.FromSeconds(5)));
-            Assert.True(toldBack);
-            Assert.Equal(forks, children.Count);
-        }
-        finally
-        {
-            lock (children)
-            {
-                foreach (var child in children)
-                {
-                    child.Kill();
-                    child.Dispose();
-                }
             }
         }
     }
