@@ -121,6 +121,12 @@ public sealed class ProgramTests : IDisposable
     [InlineData("HUP", false)]
     public void TheBoxEndsWithTheGame(string signal, bool toldIsTheBox)
     {
+        // Under nohup, say, the game inherits the hang-up as ignored, and it is right to go on with its box.
+        if (IsIgnoredHere(signal))
+        {
+            return;
+        }
+
         using var screen = new VirtualScreen();
         var (first, second, box) = ShowBox(screen, InScratch);
         using (first)
@@ -153,6 +159,13 @@ public sealed class ProgramTests : IDisposable
                     left.Kill();
                 }
             }
+        }
+
+        static bool IsIgnoredHere(string signal)
+        {
+            string mask = File.ReadLines("/proc/self/status").Single(line => line.StartsWith("SigIgn:"))["SigIgn:".Length..];
+            int number = signal == "HUP" ? 1 : 15;
+            return ((Convert.ToUInt64(mask.Trim(), 16) >> (number - 1)) & 1) == 1;
         }
 
         // A process that has ended but that nobody has waited for is a zombie, whose state is Z.

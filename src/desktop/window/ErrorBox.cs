@@ -1,5 +1,3 @@
-using System.ComponentModel;
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 
@@ -41,56 +39,24 @@ internal static partial class ErrorBox
     /// </summary>
     private static Registrations EndTheBoxWithTheGame()
     {
-        if (!OperatingSystem.IsLinux() || new FileInfo("/proc/thread-self").LinkTarget is not { } thread)
+        if (!OperatingSystem.IsLinux() || ThreadChildren.OfThisThread() is not { } box)
         {
-            return new([]);
+            return new(null, []);
         }
 
-        string children = $"/proc/{thread}/children";
-        return new([.. Ending.Select(signal => PosixSignalRegistration.Create(signal, context => context.Cancel = End(children)))]);
-    }
-
-    /// <summary>Ends the children of the thread that shows the box, and tells whether there was one.</summary>
-    private static bool End(string children)
-    {
-        bool ended = false;
-        foreach (string id in ReadOrEmpty(children).Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            try
-            {
-                using var box = Process.GetProcessById(int.Parse(id));
-                box.Kill();
-                ended = true;
-            }
-            catch (Exception error) when (error is ArgumentException or InvalidOperationException or Win32Exception)
-            {
-                // It has closed already.
-            }
-        }
-
-        return ended;
-    }
-
-    private static string ReadOrEmpty(string path)
-    {
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (IOException)
-        {
-            return "";
-        }
+        return new(box, [.. Ending.Select(signal => PosixSignalRegistration.Create(signal, context => context.Cancel = box.End()))]);
     }
 
     /// <summary>Words up to 60 characters: the box on X draws each line whole, however wide the screen is.</summary>
     [GeneratedRegex("(.{1,60})(?: +|$)")]
     private static partial Regex LineOfWords();
 
-    private sealed class Registrations(PosixSignalRegistration[] all) : IDisposable
+    /// <summary>The box's call has returned before the handlers go, so that one that runs late ends at once.</summary>
+    private sealed class Registrations(IDisposable? box, PosixSignalRegistration[] all) : IDisposable
     {
         public void Dispose()
         {
+            box?.Dispose();
             foreach (var registration in all)
             {
                 registration.Dispose();

@@ -18,4 +18,7 @@ public enum CloudOutcome
 
     /// <summary>The cloud was reached but will not take the copy, which trying again will not change.</summary>
     Unwritable,
+
+    /// <summary>The cloud was reached but its disk is full, so that the copy goes through once room is freed.</summary>
+    OutOfRoom,
 }

@@ -29,7 +29,12 @@ public sealed partial class GooglePlayMgr
 
         OpenSavedGame(operation, game => game.Commit(Encoding.UTF8.GetBytes(dataToSave), write => End(
             operation,
-            write.IsRefused ? CloudOutcome.Unwritable : CloudOutcome.Written,
+            write switch
+            {
+                { IsOutOfRoom: true } => CloudOutcome.OutOfRoom,
+                { IsRefused: true } => CloudOutcome.Unwritable,
+                _ => CloudOutcome.Written,
+            },
             write.IsAccepted ? dataToSave : null)));
     }
 
@@ -60,14 +65,14 @@ public sealed partial class GooglePlayMgr
         }
     });
 
-    /// <summary>An operation that ends without a text has failed, unless it found the copy unreadable or unwritable.</summary>
+    /// <summary>An operation that ends without a text has failed, unless it found what stands in the copy's way.</summary>
     private void End(int operation, CloudOutcome outcome, string? text = null)
     {
         if (operation == _operation)
         {
             (Outcome, loadedData) = (text, outcome) switch
             {
-                (null, CloudOutcome.Unreadable or CloudOutcome.Unwritable) => (outcome, ""),
+                (null, CloudOutcome.Unreadable or CloudOutcome.Unwritable or CloudOutcome.OutOfRoom) => (outcome, ""),
                 (null, _) => (CloudOutcome.Failed, ""),
                 _ => (outcome, text),
             };

@@ -43,4 +43,5 @@ public readonly record struct SavedGameRead(byte[]? Content, bool IsUnreadable =
 /// <summary>What a write of a saved game brought.</summary>
 /// <param name="IsAccepted">The service holds the new content.</param>
 /// <param name="IsRefused">The copy was reached but cannot be written, so that trying again will not help.</param>
-public readonly record struct SavedGameWrite(bool IsAccepted, bool IsRefused = false);
+/// <param name="IsOutOfRoom">The copy was reached but its disk is full, so that trying again helps once room is freed.</param>
+public readonly record struct SavedGameWrite(bool IsAccepted, bool IsRefused = false, bool IsOutOfRoom = false);

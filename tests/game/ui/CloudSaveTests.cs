@@ -174,6 +174,34 @@ public sealed class CloudSaveTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A full disk is no fault of the folder: the player is told to free room, not that trying again is useless, and the
+    /// next save goes through once there is room.
+    /// </summary>
+    [Fact]
+    public void ACloudFolderOnAFullDiskAsksForRoomAndTheNextSaveGoesThrough()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using ScratchFolder data = new(), shared = new();
+        using var lobby = WithCloudFolder(Launch.With(carat: 50, cleared: 7), data, shared);
+
+        // The copy is written under this name first; the device behind it has no room, ever. The failed write removes it.
+        File.CreateSymbolicLink(shared[CopyName + ".tmp"], "/dev/full");
+        lobby.Tap(Save).Tap("Button_sign_in");
+        lobby.RunUntil(() => NoticeIn(lobby) is not null, 5);
+        Assert.Equal("gfullsave", NoticeIn(lobby));
+        Assert.Contains(lobby.LogLines, line => line.StartsWith($"The cloud save {shared[CopyName]} cannot be written: "));
+
+        lobby.Tap(Dismiss).Run(0.5f).Tap(Save);
+        lobby.RunUntil(() => NoticeIn(lobby) is not null, 5);
+        Assert.Equal("gsave_complete", NoticeIn(lobby));
+        Assert.True(File.Exists(shared[CopyName]));
+    }
+
     [Fact]
     public void AnAgreedSaveReplacesTheCopy()
     {

@@ -20,6 +20,9 @@ public sealed class GamePopupPanel : QuestionPopup
 
         /// <summary>The cloud was reached but will not take the copy, so that waiting for the network would not help.</summary>
         UnwritableCloudSave = 12,
+
+        /// <summary>The cloud's disk is full, so that the save goes through once room is freed there.</summary>
+        FullCloudDisk = 13,
     }
 
     public static Node Build() => Kit.Dialog<GamePopupPanel>(TemplateName, panel =>
@@ -39,6 +42,7 @@ public sealed class GamePopupPanel : QuestionPopup
             Notice.DamagedCloudSave => ("gdamagedsave", "info", Theme.Coral),
             Notice.UnreadableCloudSave => ("gunreadablesave", "info", Theme.Coral),
             Notice.UnwritableCloudSave => ("gunwritablesave", "info", Theme.Coral),
+            Notice.FullCloudDisk => ("gfullsave", "info", Theme.Coral),
             _ => ("networkfail", "close", Theme.Coral),
         };
         Show(key, "ok");

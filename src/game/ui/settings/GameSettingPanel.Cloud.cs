@@ -166,6 +166,10 @@ public sealed partial class GameSettingPanel
         {
             openpopup_writefail();
         }
+        else if (GameServices.Outcome == CloudOutcome.OutOfRoom)
+        {
+            openpopup_fullfail();
+        }
         else
         {
             openpopup_savefail();

@@ -27,6 +27,9 @@ public sealed partial class GameSettingPanel
     /// <summary>The cloud was reached, but it will not take the copy: a read-only folder, say.</summary>
     private void openpopup_writefail() => Tell(Notice.UnwritableCloudSave);
 
+    /// <summary>The cloud was reached, but the disk that holds it is full: the save goes through once room is freed.</summary>
+    private void openpopup_fullfail() => Tell(Notice.FullCloudDisk);
+
     private void openpopup_saveend()
     {
         Tell(Notice.SaveComplete);
