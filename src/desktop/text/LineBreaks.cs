@@ -34,7 +34,11 @@ internal static class LineBreaks
 
     // Prefixes that are read with the word after them, as in 全ボール and 毎ターン, unless they end a word of kanji; the polite
     // お and ご are read with the word of kanji after them, as in お試し.
-    private const string Prefixes = "全各毎約第総";
+    private const string Prefixes = "全各毎約第総再";
+
+    // Suffixes that are read with the word of katakana or the counter before them, as in サインイン中, ゲーム内, プレイ後 and
+    // 30個中.
+    private const string Suffixes = "中内後";
 
     /// <summary>
     /// Marks each index before which a new line may start. Without <paramref name="bySystem"/>, or where the system has no
@@ -95,13 +99,13 @@ internal static class LineBreaks
     private static bool CutsAJapaneseWord(string text, int index, bool bySystem)
     {
         var (before, after) = (text[index - 1], text[index]);
-        var counter = bySystem && index > 1 && char.IsDigit(text[index - 2]);
+        var counter = bySystem && index > 1 && char.IsDigit(text[index - 2]) && !Suffixes.Contains(after);
         return (IsKanji(before) && IsKanji(after) && !counter)
             || ((IsKanji(before) || IsKatakana(before) || before is '」' or '』') && IsHiragana(after))
             || (IsHiragana(before) && IsHiragana(after) && !EndsAPhrase(text, index, bySystem))
             || (IsKanji(after) && index > 1 && IsKanji(text[index - 2]) && JoiningStems.Contains(before))
             || (Prefixes.Contains(before) && (IsKatakana(after) || char.IsDigit(after)) && !(index > 1 && IsKanji(text[index - 2])))
-            || (before is 'お' or 'ご' && IsKanji(after));
+            || (before is 'お' or 'ご' && IsKanji(after)) || (IsKatakana(before) && Suffixes.Contains(after));
     }
 
     // や and と after a kanji are the kana of a verb (増やそう, 落とそう) rather than particles, and や before す begins
