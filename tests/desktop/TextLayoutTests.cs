@@ -87,10 +87,13 @@ public sealed class TextLayoutTests
     [InlineData("回収ボタンで全ボールが戻ります。", "回収|ボタンで|全ボールが|戻ります。")]
     [InlineData("開閉します。新しい耐久", "開閉します。|新しい|耐久")]
     [InlineData("ほかのブロックも巻き込みます。", "ほかの|ブロックも|巻き込みます。")]
+    [InlineData("ボールを増やそう。雷を落とそう。", "ボールを|増やそう。|雷を|落とそう。")]
+    [InlineData("サインイン中にプレイ後の再クリア、30個中12個を解除", "サインイン中に|プレイ後の|再クリア、|30個中|12個を|解除")]
     [InlineData("다음 단계", "다음 |단계")]
     [InlineData("第 12 行第30列，共 3000 关", "第 12 行|第30列，|共 3000 关")]
     [InlineData("vale 10 pontos, 12 de 30 e 20 كل 15 نجمة و12 من 100 كرة", "vale |10 pontos, |12 |de |30 |e |20 |كل |15 نجمة |و12 |من |100 كرة")]
     [InlineData("шар к следующему, а в облаке и у нас", "шар |к следующему, |а в облаке |и у нас")]
+    [InlineData("in 5 s, 20 kr. 5 Mal 3 de 5 in 30 s", "in |5 s, |20 kr. |5 Mal |3 |de |5 |in |30 s")]
     public void LinesBreakWhereTheScriptAllows(string text, string expected)
     {
         foreach (var bySystem in new[] { true, false })
@@ -100,9 +103,9 @@ public sealed class TextLayoutTests
         }
     }
 
-    // Brackets, kana and marks that no packaged text holds yet.
+    // Brackets, kana and marks that no packaged text holds yet, and the combining marks, which belong to the letter before.
     [Theory]
-    [InlineData(true, "〗〙〟］｝‥〜～ゝゞヽヾゎゕゖヮヵヶ}％")]
+    [InlineData(true, "〗〙〟］｝‥〜～ゝゞヽヾゎゕゖヮヵヶ}％\u0301\u3099")]
     [InlineData(false, "〖〘〝［｛{")]
     public void RareMarksStayWithTheCharacterTheyBelongTo(bool closes, string marks)
     {
@@ -117,8 +120,12 @@ public sealed class TextLayoutTests
     // number is parted from its unit, a Japanese phrase stays whole, and a hyphenated word that fits on the next line goes
     // there whole.
     [LineBreaksTheory]
-    [InlineData("次の発射からボールが1個増えます。", 310, "次の発射からボールが|1個増えます。")]
+    [InlineData("次の発射からボールが1個増えます。", 310, "次の発射からボールが1個|増えます。")]
     [InlineData("斜面はボールの向きを変えます。", 230, "斜面はボールの向きを|変えます。")]
+    [InlineData("ボールが通るたびに横一列を攻撃します。", 130, "ボールが通る|たびに|横一列を|攻撃します。")]
+    [InlineData("あとでもう一度お試しください。", 250, "あとで|もう一度お試しください。")]
+    [InlineData("小さいボールは当てやすくなります。", 250, "小さいボールは|当てやすくなります。")]
+    [InlineData("データが壊れていたため読み込めません。", 200, "データが壊れていた|ため読み込めません。")]
     [InlineData("固定砖：不会移动，并托住上方的砖块。", 330, "固定砖：不会移动，并托住上方的|砖块。")]
     [InlineData("雷击使画面中所有砖块的数字减少 40%。", 330, "雷击使画面中所有砖块的数字减|少 40%。")]
     [InlineData("ブロックの裏に入ったボールは何度も当たります。", 310, "ブロックの裏に入ったボールは|何度も当たります。")]

@@ -32,8 +32,13 @@ internal static class LineBreaks
     // A verb's stem ends in one of these before the verb that it joins: 巻き込む, 取り消す, 送り出す.
     private const string JoiningStems = "きしちひみりぎじびぴ";
 
-    // Prefixes that are read with the word after them, as in 全ボール and 毎ターン, unless they end a word of kanji.
-    private const string Prefixes = "全各毎約第総";
+    // Prefixes that are read with the word after them, as in 全ボール and 毎ターン, unless they end a word of kanji; the polite
+    // お and ご are read with the word of kanji after them, as in お試し.
+    private const string Prefixes = "全各毎約第総再";
+
+    // Suffixes that are read with the word of katakana or the counter before them, as in サインイン中, ゲーム内, プレイ後 and
+    // 30個中.
+    private const string Suffixes = "中内後";
 
     /// <summary>
     /// Marks each index before which a new line may start. Without <paramref name="bySystem"/>, or where the system has no
@@ -46,7 +51,7 @@ internal static class LineBreaks
         var breaks = new bool[text.Length + 1];
         for (var i = 1; i < text.Length; i++)
         {
-            breaks[i] = (system is null || system[i]) && AllowedBefore(text, i, japanese);
+            breaks[i] = (system is null || system[i]) && AllowedBefore(text, i, japanese, system is not null);
         }
 
         return breaks;
@@ -73,11 +78,12 @@ internal static class LineBreaks
         return number || (characters <= 1 && !afterSpace);
     }
 
-    private static bool AllowedBefore(string text, int index, bool japanese)
+    private static bool AllowedBefore(string text, int index, bool japanese, bool bySystem)
     {
         var (before, after) = (text[index - 1], text[index]);
         if (NeverStartsALine.Contains(after) || NeverEndsALine.Contains(before) || (IsKatakana(before) && IsKatakana(after))
-            || (japanese && CutsAJapaneseWord(text, index)) || EndsANumber(text, index)
+            || char.IsLowSurrogate(after) || IsMark(after)
+            || (japanese && CutsAJapaneseWord(text, index, bySystem)) || EndsANumber(text, index)
             || PartsANumberFromWhatCountsIt(text, index) || (before == ' ' && IsOneLetterWord(text, index - 1)))
         {
             return false;
@@ -88,14 +94,31 @@ internal static class LineBreaks
 
     // Japanese writes its particles and endings in kana, so that a run of kanji between them is one word, and a word, quoted
     // or not, is read with the kana that end it; Chinese, written without kana, may break between any two of its characters.
-    private static bool CutsAJapaneseWord(string text, int index)
+    // Where the system's phrases stand behind a break, a counter after a number ends its phrase (1個|増えます), and so does
+    // a verb in its plain form (当たる|たびに, 壊れていた|ため).
+    private static bool CutsAJapaneseWord(string text, int index, bool bySystem)
     {
         var (before, after) = (text[index - 1], text[index]);
-        return (IsKanji(before) && IsKanji(after))
+        var counter = bySystem && index > 1 && char.IsDigit(text[index - 2]) && !Suffixes.Contains(after);
+        return (IsKanji(before) && IsKanji(after) && !counter)
             || ((IsKanji(before) || IsKatakana(before) || before is '」' or '』') && IsHiragana(after))
-            || (IsHiragana(before) && IsHiragana(after) && !EndsOfPhrases.Any(end => text.AsSpan(0, index).EndsWith(end)))
+            || (IsHiragana(before) && IsHiragana(after) && !EndsAPhrase(text, index, bySystem))
             || (IsKanji(after) && index > 1 && IsKanji(text[index - 2]) && JoiningStems.Contains(before))
-            || (Prefixes.Contains(before) && (IsKatakana(after) || char.IsDigit(after)) && !(index > 1 && IsKanji(text[index - 2])));
+            || (Prefixes.Contains(before) && (IsKatakana(after) || char.IsDigit(after)) && !(index > 1 && IsKanji(text[index - 2])))
+            || (before is 'お' or 'ご' && IsKanji(after)) || (IsKatakana(before) && Suffixes.Contains(after));
+    }
+
+    // や and と after a kanji are the kana of a verb (増やそう, 落とそう) rather than particles, and や before す begins
+    // the ending of ease (当てやすく).
+    private static bool EndsAPhrase(string text, int index, bool bySystem)
+    {
+        var (before, after) = (text[index - 1], text[index]);
+        if ((before is 'や' or 'と' && index > 1 && IsKanji(text[index - 2])) || (before == 'や' && after == 'す'))
+        {
+            return false;
+        }
+
+        return EndsOfPhrases.Any(end => text.AsSpan(0, index).EndsWith(end)) || (bySystem && before is 'る' or 'た');
     }
 
     // A number and the unit or counter after it are read as one word, also across a space before a Chinese or Japanese one.
@@ -114,14 +137,17 @@ internal static class LineBreaks
             return false;
         }
 
-        var letters = 0;
-        for (var i = index; i < text.Length && (char.IsLetter(text[i]) || IsMark(text[i])); i++)
+        var (letters, end) = (0, index);
+        for (; end < text.Length && (char.IsLetter(text[end]) || IsMark(text[end])); end++)
         {
-            letters += char.IsLetter(text[i]) ? 1 : 0;
+            letters += char.IsLetter(text[end]) ? 1 : 0;
         }
 
-        // Arabic writes its joining words in fewer letters, and counts in nouns as short as كرة.
-        return letters > (text[index] is >= '\u0600' and <= '\u06FF' ? 2 : 3);
+        // Arabic writes its joining words in fewer letters, and counts in nouns as short as كرة. A short word that ends the
+        // sentence or stands before a comma is a unit ("5 s", "20 kr."), and so is a noun written with a capital ("5 Mal").
+        return letters > (text[index] is >= '\u0600' and <= '\u06FF' ? 2 : 3)
+            || (letters > 0 && (end == text.Length || text[end] is '.' or ',' or '!' or '?' or ')' or ';' or ':'))
+            || (letters > 1 && char.IsUpper(text[index]));
     }
 
     private static bool IsOneLetterWord(string text, int space) =>

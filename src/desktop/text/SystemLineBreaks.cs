@@ -31,6 +31,12 @@ internal static unsafe class SystemLineBreaks
             var iterator = functions.Open(LineIterator, localeName, characters, text.Length, &status);
             if (status > 0 || iterator == 0)
             {
+                // A failed open may still hand back an iterator, which is closed here rather than left behind.
+                if (iterator != 0)
+                {
+                    functions.Close(iterator);
+                }
+
                 return null;
             }
 
