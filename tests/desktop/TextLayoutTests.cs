@@ -217,6 +217,33 @@ public sealed class TextLayoutTests
         Assert.NotSame(firstScore, cache.Get("0", new(30), Roomy));
     }
 
+    /// <summary>At the spacing of Latin lines, the dots of a ق below stood so close under an ى above that it read as ي.</summary>
+    [Theory]
+    [InlineData("تلفت لعبتك المحفوظة، لكن تم الاحتفاظ بتقدّمك حتى المرحلة 1234 وبرصيدك من القيراط البالغ 1,400.")]
+    [InlineData("الصاعقة تُنقص رقم كل طوبة ظاهرة بنسبة 40٪. اجمع 30 قيراطًا من الشاشة الرئيسية كل 24 ساعة.")]
+    public void TheLinesOfAnArabicTextKeepTheirInkApart(string text)
+    {
+        var layout = TextLayout.Set(_fonts, text, new(20) { Wrap = true }, new(260, 500));
+
+        // Marks stand off their letter's baseline; the baselines are where most glyphs stand.
+        const float Em = 100;
+        var baselines = layout.Glyphs.GroupBy(glyph => glyph.Origin.Y).OrderByDescending(line => line.Count())
+            .Take(layout.Lines.Count).Select(line => line.Key).ToList();
+        var lines = layout.Glyphs
+            .Select(glyph => (glyph.Origin.Y, Ink: glyph.Face.Outline(glyph.Id, Em)?.Bounds))
+            .Where(glyph => glyph.Ink is { IsEmpty: false })
+            .GroupBy(
+                glyph => baselines.MinBy(baseline => Math.Abs(baseline - glyph.Y)),
+                glyph => (Top: glyph.Y - (glyph.Ink!.Value.Top / Em), Bottom: glyph.Y - (glyph.Ink!.Value.Bottom / Em)))
+            .OrderByDescending(line => line.Key)
+            .Select(line => (Top: line.Max(ink => ink.Top), Bottom: line.Min(ink => ink.Bottom)))
+            .ToList();
+
+        Assert.True(lines.Count > 2);
+        // Latin lines keep a third of an em between them; at a sixth, the dots of ق below sat under the ى above.
+        Assert.All(lines.Zip(lines.Skip(1)), pair => Assert.InRange(pair.First.Bottom - pair.Second.Top, 0.3f, 1));
+    }
+
     private static List<ushort> Ink(TextLayout layout) =>
         [.. layout.Glyphs.Where(glyph => glyph.Face.Outline(glyph.Id, 20) is { IsEmpty: false }).Select(glyph => glyph.Id)];
 }

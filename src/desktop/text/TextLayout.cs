@@ -8,6 +8,12 @@ internal sealed record TextLayout(float Size, IReadOnlyList<TextLine> Lines, Pla
 {
     private const float LineSpacing = 1.3f;
 
+    /// <summary>
+    /// Arabic rises and falls further than Latin: at the Latin spacing, the dots above one line stand so close under the
+    /// letters of the line before it that they seem to be theirs, and a final ى over a ق reads as ي.
+    /// </summary>
+    private const float ArabicLineSpacing = 1.5f;
+
     /// <summary>Lines are centred on their capitals and digits, whatever font they fall back to.</summary>
     private const float CapHeight = 0.714f;
 
@@ -31,23 +37,24 @@ internal sealed record TextLayout(float Size, IReadOnlyList<TextLine> Lines, Pla
         }
 
         box = Vector2.Max(box, SmallestBox);
-        var (size, lines) = Fit(paragraphs, style, box);
+        float spacing = WritesArabic(text) ? ArabicLineSpacing : LineSpacing;
+        var (size, lines) = Fit(paragraphs, style, box, spacing);
         if (style.Align == TextAlign.Centre)
         {
             lines = [.. lines.GroupBy(line => line.Paragraph).SelectMany(paragraph => Balanced([.. paragraph]))];
         }
 
-        return new(size, lines, [.. Place(lines, style, box / size)]);
+        return new(size, lines, [.. Place(lines, style, box / size, spacing)]);
     }
 
-    private static (float Size, List<TextLine> Lines) Fit(List<Paragraph> paragraphs, TextStyle style, Vector2 box)
+    private static (float Size, List<TextLine> Lines) Fit(List<Paragraph> paragraphs, TextStyle style, Vector2 box, float spacing)
     {
         for (var size = style.Size; ; size *= ShrinkStep)
         {
             var width = style.Wrap ? box.X / size : float.PositiveInfinity;
             var cutWords = size < style.Size * SmallestForWholeWords;
             var lines = paragraphs.SelectMany(paragraph => paragraph.Wrap(width, cutWords)).ToList();
-            var largest = Math.Min(box.X / lines.Max(line => line.Width), box.Y / HeightOf(lines));
+            var largest = Math.Min(box.X / lines.Max(line => line.Width), box.Y / HeightOf(lines, spacing));
 
             // Close to fitting, or with no other way to break the lines, the exact size is the better one.
             if (!style.Wrap || largest >= size * ShrinkStep || size < 1)
@@ -75,11 +82,15 @@ internal sealed record TextLayout(float Size, IReadOnlyList<TextLine> Lines, Pla
         return lines;
     }
 
-    private static float HeightOf(List<TextLine> lines) => 1 + (lines.Count - 1) * LineSpacing;
+    /// <summary>Arabic letters, in the forms that they are written in or shaped into.</summary>
+    private static bool WritesArabic(ReadOnlySpan<char> text) => text.ContainsAnyInRange('\u0600', '\u08FF')
+        || text.ContainsAnyInRange('\uFB50', '\uFDFF') || text.ContainsAnyInRange('\uFE70', '\uFEFC');
 
-    private static IEnumerable<PlacedGlyph> Place(List<TextLine> lines, TextStyle style, Vector2 box)
+    private static float HeightOf(List<TextLine> lines, float spacing) => 1 + (lines.Count - 1) * spacing;
+
+    private static IEnumerable<PlacedGlyph> Place(List<TextLine> lines, TextStyle style, Vector2 box, float spacing)
     {
-        var top = (style.AtTop ? box.Y : HeightOf(lines)) / 2;
+        var top = (style.AtTop ? box.Y : HeightOf(lines, spacing)) / 2;
         var baseline = top - (1 + CapHeight) / 2;
         foreach (var line in lines)
         {
@@ -98,7 +109,7 @@ internal sealed record TextLayout(float Size, IReadOnlyList<TextLine> Lines, Pla
                 x += glyph.Advance;
             }
 
-            baseline -= LineSpacing;
+            baseline -= spacing;
         }
     }
 }
