@@ -273,27 +273,39 @@ public sealed class StandInTests : IDisposable
     }
 
     /// <summary>Where the parts of an unlocked goal, a due goal and a best score stand, and how their texts are aligned.</summary>
+    /// <summary>The sign-in card's buttons, the tip strip's picture and texts, and the rows of the profile screens.</summary>
     private List<(string Path, float X, TextAlign? Align)> PartsOfTheRows(string language)
     {
-        using var game = SignedIn(new Launch());
+        using var game = Start(new Launch());
         game.World.Localization.Language = language;
+        Play.checkLogIn();
+        var signIn = Parts("SignIn/Button_decline", "SignIn/Button_sign_in");
+        game.Tap("Button_sign_in").Step();
+        AdMgr._Instance.RequestBannerAd();
+        AdMgr._Instance.ShowBannerAd();
+        var strip = Parts("Card/Picture", "Card/Headline", "Card/Body");
+        AdMgr._Instance.Destroy_banner();
         Play.UnlockAchievement(Achievement.Stage10);
         Play.ReportScore(700, Leaderboard.Ball100Score);
         (Account.Instance.AllStarCount, Account.Instance.Last_ClearStageNum) = (10, 10);
 
         Play.ShowAchievementUI();
         var parts = Parts("Stage10/Badge", "Stage10/Name", "Stage10/Task", "Stage10/Progress", "Stage10/Progress/Count",
-            "Stage10/Progress/Unlocked", "Stars10/Name", "Stars10/Task", "Stars10/Hint");
+            "Stage10/Progress/Unlocked", "Stars10/Name", "Stars10/Task", "Stars10/Hint", "Stars100/Progress/Gauge/Fill");
         Play.ShowLeaderboardUI();
-        return [.. parts, .. Parts("Ball100Score/Icon", "Ball100Score/Name", "Ball100Score/Rank1/Medal",
+        return [.. signIn, .. strip, .. parts, .. Parts("Ball100Score/Icon", "Ball100Score/Name", "Ball100Score/Rank1/Medal",
             "Ball100Score/Rank1/Score", "Ball100Score/Rank1/Date")];
 
         List<(string, float, TextAlign?)> Parts(params string[] paths)
         {
             game.Step();
-            return [.. paths.Select(path => game.Find(path)!).Select((node, i) => (paths[i], node.ScreenPosition.X,
+            return [.. paths.Select(path => game.Find(path)!).Select((node, i) => (paths[i], Middle(node),
                 node.TryGet<Label>()?.Style.Align ?? node.TryGet<DigitLabel>()?.Align))];
         }
+
+        // A gauge stands where the part that it fills stands, so that one that grows from the wrong end shows.
+        static float Middle(Node node) =>
+            node.TryGet<Sprite>() is { } sprite ? node.LocalToScreen(sprite.FilledBox.Centre).X : node.ScreenPosition.X;
     }
 
     private static (CloudOutcome Outcome, string Text) Await(Driver game, Action start)

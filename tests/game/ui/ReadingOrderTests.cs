@@ -70,7 +70,14 @@ public sealed class ReadingOrderTests
         var (english, arabic) = (PartsOfTheRows("en_US", reach, rows), PartsOfTheRows("ar_SA", reach, rows));
 
         Assert.Equal(
-            english.Select(part => part with { X = -part.X, Align = Mirrored(part.Align), Turned = !part.Turned }), arabic);
+            english.Select(part => part with
+            {
+                X = -part.X,
+                Align = Mirrored(part.Align),
+                Turned = !part.Turned,
+                Tilt = -part.Tilt,
+            }),
+            arabic);
 
         static TextAlign? Mirrored(TextAlign? align) =>
             align switch { TextAlign.Left => TextAlign.Right, TextAlign.Right => TextAlign.Left, _ => align };
@@ -125,6 +132,7 @@ public sealed class ReadingOrderTests
                     "Footer",
                     ["Button_Bonus", "Button_Classic", "Button_100Ball", "Button_Video", "Button_Shop", "Button_MoreGames"]),
                 new("Button_Video", ["Icon", "Prize"]),
+                new("Stage-1/StageBtn/Star", ["1", "3"]),
             ]),
         ButtonScreen.Shop => (
             launch => launch.InLobby().Tap("Button_Shop"),
@@ -200,6 +208,7 @@ public sealed class ReadingOrderTests
                         "mode_top2/Button_Home", "left/mode_bottom/normal/Button_Next",
                         "left/mode_bottom/normal/Button_Next/Icon", "left/mode_bottom/normal/Button_RePlay/Label",
                         "bottom/Button_AD/Background/Icon", "bottom/Button_AD/Background/Setting",
+                        "mode_top2/mode_normal/star/Star1", "mode_top2/mode_normal/star/Star3",
                     ],
                     "left/mode_bottom/normal/Button_Next/Icon"),
             ]),
@@ -231,9 +240,9 @@ public sealed class ReadingOrderTests
 
     /// <summary>
     /// Where the middle of what each part covers stands from the middle of its row, so that a bar which grows from the wrong end
-    /// shows too, how its text is aligned, and whether its picture is drawn mirrored.
+    /// shows too, how its text is aligned, whether its picture is drawn mirrored, and which way it leans.
     /// </summary>
-    private static List<(string Path, float X, TextAlign? Align, bool? Turned)> PartsOfTheRows(
+    private static List<(string Path, float X, TextAlign? Align, bool? Turned, float Tilt)> PartsOfTheRows(
         string locale, Func<Launch, Driver> reach, Row[] rows)
     {
         using var game = reach(Launch.With(carat: 300, cleared: 40).Speaking(locale));
@@ -244,7 +253,7 @@ public sealed class ReadingOrderTests
             var node = rowNode.Child(part);
             return ($"{row.Path}/{part}", Middle(node) - rowNode.ScreenPosition.X,
                 node.TryGet<Label>()?.Style.Align ?? node.TryGet<DigitLabel>()?.Align,
-                row.Turning.Contains(part) ? node.Get<Sprite>().Mirrored : (bool?)null);
+                row.Turning.Contains(part) ? node.Get<Sprite>().Mirrored : (bool?)null, node.LocalRotation);
         }))];
 
         static float Middle(Node node) => node.TryGet<Widget>() switch

@@ -51,10 +51,11 @@ public sealed partial class GameClearPanel
                 Heading("clear_failed", Theme.Coral),
                 Kit.Text("Hint", "clear_failed_hint", 570, 64, Theme.Caption with { Size = 24 }).Tinted(Theme.Muted).At(0, -68)),
             Kit.Title("Label_stage").With(new ReplaceArabic { Non_Arabic_Size = 40, Arabic_Size = 50 }).At(0, 245),
+            // The stars are earned from the side at which the language begins its lines, as the star bar over the board lights them.
             new Node("star",
-                StarSocket("Star1", 170).Rotated(12).At(-192, CentreY - 45),
+                StarSocket("Star1", 170).Rotated(Kit.InReadingOrder(12)).At(Kit.InReadingOrder(-192), CentreY - 45),
                 StarSocket("Star2", 216).At(0, CentreY),
-                StarSocket("Star3", 170).Rotated(-12).At(192, CentreY - 45)));
+                StarSocket("Star3", 170).Rotated(Kit.InReadingOrder(-12)).At(Kit.InReadingOrder(192), CentreY - 45)));
 
     private static Node StarSocket(string name, float side) =>
         Ui.Sprite(name, "panel_star_socket", side).Holding(Ui.Sprite("img", "panel_star", side).With(new Animation(StarClip)));

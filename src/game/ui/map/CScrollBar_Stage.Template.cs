@@ -59,8 +59,9 @@ public sealed partial class CScrollBar_Stage
         new Node($"Stage-{column + 1}",
                 Ui.Sprite("StageBtn", ClearedFace, FaceSide).Holding(
                     Highlight(),
+                    // A stage's stars are a tally read as the star bar over the board fills, though the map itself stays.
                     Ui.Sprite("Star", "lobby_star_sockets", 90, 30).At(0, -22).Holding(
-                        Numbered(StageStar.MaxStars, n => Kit.Star($"{n}", 30).At((n - 2) * 29, 0)))),
+                        Numbered(StageStar.MaxStars, n => Kit.Star($"{n}", 30).At(Kit.InReadingOrder((n - 2) * 29), 0)))),
                 Ui.Sprite("stage_lock", "lobby_stage_locked", FaceSide).Holding(
                     Kit.Icon("Icon", "lock", 30).Tinted(Theme.Accent.Faded(0.5f)).At(0, -22)),
                 new Node("Name", Numbered(MaxDigits, Digit)))
