@@ -90,6 +90,26 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Empty(lost);
     }
 
+    /// <summary>Bytes lost at the start leave unread every field that reaches into them, and no other.</summary>
+    [Theory]
+    [InlineData(1, "isPlaying", 12, 5)]
+    [InlineData(3, "isPlaying level", 0, 5)]
+    [InlineData(6, "isPlaying level starcounts", 0, 0)]
+    public void FieldsThatReachIntoBytesLostAtTheStartAreNotRead(int lostBytes, string unread, int stage, int gauge)
+    {
+        SamplePlayer.Fill(Account.Instance);
+        byte[] bytes = BinaryRecord.Encode(SaveData.Of(Account.Instance));
+        bytes.AsSpan(0, lostBytes).Clear();
+
+        var data = BinaryRecord.Decode(bytes, isCutShort: false, lostBytes, out string? damage, out _, out var keys);
+        data.ApplyTo(Account.Instance);
+
+        Assert.Equal(unread, string.Join(' ', keys));
+        Assert.Contains(string.Join(", ", keys), damage);
+        Assert.Equal((true, stage, gauge, 350, 40), (data.isPlaying, Account.Instance.Last_ClearStageNum,
+            Account.Instance.CurrentStarCount, Account.Instance.MyJewel, Account.Instance.AllStarCount));
+    }
+
     [Fact]
     public void RandomBytesAreSurvivedAndKept()
     {
