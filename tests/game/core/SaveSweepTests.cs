@@ -56,6 +56,7 @@ public sealed class SaveSweepTests
         { "not UTF-8 both", SaveNotices.KeptKey },
         { "broken token both", SaveNotices.KeptKey },
         { "zeros over the key both", SaveNotices.KeptKey },
+        { "cut inside a record whose first characters were lost both", SaveNotices.StageAndRestLostKey },
     };
 
     [Theory]
@@ -249,6 +250,10 @@ public sealed class SaveSweepTests
         byte[] notUtf8 = Bytes(text, text.IndexOf(record, StringComparison.Ordinal) + 100);
         byte[] brokenToken = Bytes(text.Replace("\"Language\": ", "\"Language\" "));
         byte[] gone = Bytes(text.Replace($"\"SaveData\": \"{record}\",", ""));
+
+        // As a start writes a record whose first characters were lost, and the end of the file then cut away.
+        string lostFirst = text.Replace(record, "????" + record[4..]);
+        byte[] cutLost = Bytes(lostFirst[..(lostFirst.IndexOf("????", StringComparison.Ordinal) + 300)]);
         return damage switch
         {
             "flip" => (flipped, Saved.Main),
@@ -261,6 +266,7 @@ public sealed class SaveSweepTests
             "broken token both" => (brokenToken, brokenToken),
             "gone both" => (gone, gone),
             "zeros over the key both" => (ZerosOverTheKey(Saved.Main), ZerosOverTheKey(Saved.Backup)),
+            "cut inside a record whose first characters were lost both" => (cutLost, cutLost),
             _ => ("{\"SaveData\": "u8.ToArray(), Saved.Main),
         };
     }
