@@ -86,7 +86,8 @@ internal static partial class LenientValues
     /// <returns>By the length of what stood before the lost characters, the text that the piece gives.</returns>
     private static Dictionary<int, string> ByLead(string text, List<(int Start, int End)> pairs)
     {
-        var candidates = new Dictionary<int, List<string>>();
+        // By lead, how many pieces fit it, and where the base64 of the first one begins and ends, with its lost characters.
+        var candidates = new Dictionary<int, (int Count, int Start, int End, int Lost)>();
         int pair = 0;
         for (int start = text.IndexOf('"') + 1, end; start > 0 && (end = text.IndexOf('"', start)) >= 0; start = end + 1)
         {
@@ -100,24 +101,23 @@ internal static partial class LenientValues
                 continue;
             }
 
-            string piece = text[start..end];
-            int known = piece.AsSpan().LastIndexOfAnyExcept(Base64Text) + 1;
+            var piece = text.AsSpan(start, end - start);
+            int known = piece.LastIndexOfAnyExcept(Base64Text) + 1;
             for (int lost = 1; lost <= Math.Min(MostLostCharacters, known); lost++)
             {
                 // A byte array's text is written in whole groups of four characters.
                 if (known < piece.Length && (lost + piece.Length - known) % 4 == 0)
                 {
-                    if (!candidates.TryGetValue(known - lost, out var fitting))
-                    {
-                        candidates[known - lost] = fitting = [];
-                    }
-
-                    fitting.Add(new string(LostCharacter, lost) + piece[known..]);
+                    candidates[known - lost] = candidates.TryGetValue(known - lost, out var other)
+                        ? other with { Count = other.Count + 1 }
+                        : (1, start + known, end, lost);
                 }
             }
         }
 
-        return candidates.Where(lead => lead.Value.Count == 1).ToDictionary(lead => lead.Key, lead => lead.Value[0]);
+        return candidates.Where(lead => lead.Value.Count == 1).ToDictionary(
+            lead => lead.Key,
+            lead => new string(LostCharacter, lead.Value.Lost) + text[lead.Value.Start..lead.Value.End]);
     }
 
     /// <summary>
