@@ -56,7 +56,7 @@ public sealed partial class Preferences
     }
 
     /// <summary>The characters that base64 does not know before the first one that it does.</summary>
-    internal static int LostCharacters(string text)
+    private static int LostCharacters(string text)
     {
         int known = text.AsSpan().IndexOfAny(LenientValues.Base64Text);
         return known < 0 ? text.Length : known;

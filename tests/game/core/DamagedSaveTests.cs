@@ -110,6 +110,20 @@ public sealed class DamagedSaveTests : IDisposable
             Account.Instance.CurrentStarCount, Account.Instance.MyJewel, Account.Instance.AllStarCount));
     }
 
+    /// <summary>Both copies cut short a few characters behind characters that were lost: too few bytes for a stage to fill in.</summary>
+    [Theory]
+    [InlineData("??AA")]
+    [InlineData("????AAAA")]
+    public void ARecordCutShortBehindLostCharactersIsToldWithoutAStage(string text)
+    {
+        var files = new MemoryFiles();
+        files.Content[Preferences.FileName] = files.Content[Preferences.BackupName] =
+            System.Text.Encoding.UTF8.GetBytes("{\"SaveData\": \"" + text);
+        using var next = new Launch { Files = files }.Empty();
+
+        Assert.Equal(SaveDamage.StageAndRestLost, SaveDataUtility.LoadData());
+    }
+
     [Fact]
     public void RandomBytesAreSurvivedAndKept()
     {

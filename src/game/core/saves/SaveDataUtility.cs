@@ -186,16 +186,15 @@ public static class SaveDataUtility
 
     /// <summary>
     /// The record with its lost first bytes filled in, where they held only the mark of a game and the stage. The game writes
-    /// the mark in every record; every clear
-    /// records the stage's stars and raises the stage to the highest one cleared, and nothing else sets it, so the stage is
-    /// the highest one with stars. It is taken only when what is left of the stage's own bytes agrees and the record then
-    /// matches its check, which makes it the record exactly as it was written.
+    /// the mark in every record; every clear records the stage's stars and raises the stage to the highest one cleared, and
+    /// nothing else sets it, so the stage is the highest one with stars. It is taken only when what is left of the stage's
+    /// own bytes agrees and the record then matches its check, which makes it the record exactly as it was written.
     /// </summary>
     private static byte[]? Rebuilt(StoredBytes stored)
     {
         const int StageBytes = 1 + sizeof(int);
         var data = BinaryRecord.Decode(stored.Bytes, stored.IsCutShort, stored.LostLeadingBytes, out _, out _, out var unread);
-        if (stored.LostLeadingBytes > StageBytes || !data.isPlaying)
+        if (stored.LostLeadingBytes > StageBytes || stored.Bytes.Length < StageBytes || !data.isPlaying)
         {
             return null;
         }
