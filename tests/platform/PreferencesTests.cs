@@ -147,6 +147,48 @@ public sealed class PreferencesTests
         Assert.True(lastGood!.IsWhole);
     }
 
+    /// <summary>
+    /// Two copies in which damage overwrote the record's key in place, and what follows it: zeros from the key's first
+    /// character on, or the record's key and first characters given to another key, or a piece too short for the key. What
+    /// the key and what follows it take up tells how many characters of the text were lost, where that is a few.
+    /// </summary>
+    /// <param name="lostBytes">The bytes at the start that were lost, or -1 when the record is not found.</param>
+    [Theory]
+    [InlineData("zeros", 10, 0)]
+    [InlineData("zeros", 12, 2)]
+    [InlineData("zeros", 14, 3)]
+    [InlineData("zeros", 18, 6)]
+    [InlineData("zeros", 22, -1)]
+    [InlineData("another key's value", 0, -1)]
+    [InlineData("too short for the key", 0, -1)]
+    public void ARecordWhoseKeyAndFirstCharactersWereOverwrittenIsReadWithoutThem(string damage, int zeros, int lostBytes)
+    {
+        byte[] record = [.. Enumerable.Range(1, 30).Select(n => (byte)n)];
+        Open().SetInt("carat", 300);
+        Open().SetBytes("record", record);
+        string text = Encoding.UTF8.GetString(_files.Content[Preferences.FileName]);
+        string opening = "\"record\": \"" + Convert.ToBase64String(record)[..4];
+        int key = text.IndexOf(opening, StringComparison.Ordinal) + 1;
+        string damaged = damage switch
+        {
+            "zeros" => text[..key] + new string('\0', zeros) + text[(key + zeros)..],
+            "another key's value" => text.Replace(opening, "\"name\": \"" + new string('\0', 14)),
+            _ => text.Replace(opening, "\"" + new string('\0', 3)),
+        };
+        _files.Content[Preferences.FileName] = _files.Content[Preferences.BackupName] = Encoding.UTF8.GetBytes(damaged);
+
+        var found = Open().FindBytes("record")!;
+        byte[] expected = lostBytes < 0 ? [] : [.. new byte[lostBytes], .. record[lostBytes..]];
+        Assert.Equal(expected, found.Bytes);
+        Assert.Equal((Math.Max(0, lostBytes), lostBytes == 0), (found.LostLeadingBytes, found.IsWhole));
+
+        // What was read goes out at once: a later start knows as much, though the file now parses.
+        var later = Open().FindBytes("record")!;
+        Assert.Equal(expected, later.Bytes);
+        Assert.Equal(Math.Max(0, lostBytes), later.LostLeadingBytes);
+        Assert.Equal(300, Open().GetInt("carat"));
+    }
+
     [Fact]
     public void AFailedWriteIsReportedAndMadeUpForLater()
     {

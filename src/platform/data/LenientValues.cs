@@ -14,17 +14,31 @@ namespace Quellin.Platform;
 /// </summary>
 internal static partial class LenientValues
 {
-    private static readonly SearchValues<char> Base64Text = SearchValues.Create(Preferences.Base64Digits + "=");
+    internal static readonly SearchValues<char> Base64Text = SearchValues.Create(Preferences.Base64Digits + "=");
 
     /// <summary>The key and the text of the value that the end of a file cut short ended, by what was read of the file.</summary>
     private static readonly ConditionalWeakTable<JsonObject, Tuple<string, string>> CutShort = [];
+
+    /// <summary>
+    /// The most characters of a byte array's text that may be taken as lost where damage over its key reached into it: a few
+    /// bytes at the start of the array, and not a guess at where a text of some other length begins.
+    /// </summary>
+    private const int MostLostCharacters = 8;
+
+    /// <summary>What JSON writes between a key and a text as the preferences are written: the quote, a colon, a space, a quote.</summary>
+    private const int Separator = 4;
+
+    /// <summary>Stands for a lost character: one that base64 does not know, as the damage left none of them.</summary>
+    private const char LostCharacter = '?';
 
     public static JsonObject Read(ReadOnlySpan<byte> bytes)
     {
         string text = Encoding.UTF8.GetString(bytes);
         var values = new JsonObject();
+        var pairs = new List<(int Start, int End)>();
         foreach (Match pair in Pair().Matches(text))
         {
+            pairs.Add((pair.Index, pair.Index + pair.Length));
             var (key, value) = (Text(pair.Groups["key"].Value), pair.Groups["value"].Value);
             if (values.TryAdd(key, value.StartsWith('"') ? Text(value) : JsonNode.Parse(value)) && IsOpen(value))
             {
@@ -36,6 +50,7 @@ internal static partial class LenientValues
         // end of a piece when the quote before it was hit. Its check, where that was read, tells which it is, and the text
         // takes the place of whatever the damage made the value read as.
         Dictionary<string, string>? byCheck = null;
+        Dictionary<int, string>? byLead = null;
         foreach (var (checkKey, check) in values.ToList())
         {
             if (!checkKey.EndsWith(Preferences.CheckSuffix, StringComparison.Ordinal)
@@ -51,9 +66,58 @@ internal static partial class LenientValues
             {
                 values[key] = found;
             }
+            else if (!isWhole && (byLead ??= ByLead(text, pairs)).TryGetValue(key.Length + Separator, out var lost))
+            {
+                values[key] = lost;
+            }
         }
 
         return values;
+    }
+
+    /// <summary>
+    /// Damage that overwrote a byte array's key in place, and the first characters of its text with it, leaves a piece
+    /// between the key's opening quote and the text's closing quote that was the key, what JSON writes between the two, and
+    /// the text: what the key and that take up is known, and the characters between them and the base64 at the piece's end
+    /// were lost. They stand as characters that base64 does not know, so that the rest keeps its place. A piece is taken
+    /// only where it is no part of a pair that was read, a few characters were lost, and one piece alone fits the key.
+    /// </summary>
+    /// <param name="pairs">Where the pairs that were read stand in the text, in order.</param>
+    /// <returns>By the length of what stood before the lost characters, the text that the piece gives.</returns>
+    private static Dictionary<int, string> ByLead(string text, List<(int Start, int End)> pairs)
+    {
+        // By lead, how many pieces fit it, and where the base64 of the first one begins and ends, with its lost characters.
+        var candidates = new Dictionary<int, (int Count, int Start, int End, int Lost)>();
+        int pair = 0;
+        for (int start = text.IndexOf('"') + 1, end; start > 0 && (end = text.IndexOf('"', start)) >= 0; start = end + 1)
+        {
+            while (pair < pairs.Count && pairs[pair].End <= start)
+            {
+                pair++;
+            }
+
+            if (pair < pairs.Count && pairs[pair].Start < end)
+            {
+                continue;
+            }
+
+            var piece = text.AsSpan(start, end - start);
+            int known = piece.LastIndexOfAnyExcept(Base64Text) + 1;
+            for (int lost = 1; lost <= Math.Min(MostLostCharacters, known); lost++)
+            {
+                // A byte array's text is written in whole groups of four characters.
+                if (known < piece.Length && (lost + piece.Length - known) % 4 == 0)
+                {
+                    candidates[known - lost] = candidates.TryGetValue(known - lost, out var other)
+                        ? other with { Count = other.Count + 1 }
+                        : (1, start + known, end, lost);
+                }
+            }
+        }
+
+        return candidates.Where(lead => lead.Value.Count == 1).ToDictionary(
+            lead => lead.Key,
+            lead => new string(LostCharacter, lead.Value.Lost) + text[lead.Value.Start..lead.Value.End]);
     }
 
     /// <summary>

@@ -40,15 +40,26 @@ public sealed partial class Preferences
 
         byte[] bytes = new byte[text.Length];
         bool isCutShort = LenientValues.EndsInACut(values, key, text);
+        string? stored = values[key + CheckSuffix] is JsonValue check && check.TryGetValue(out string? sum) ? sum : null;
         if (Convert.TryFromBase64String(text, bytes, out int length))
         {
-            bool isWhole = values[key + CheckSuffix] is not JsonValue check
-                ? !HasChecks(values) && !isCutShort
-                : check.TryGetValue(out string? sum) && sum == CheckOf(text);
-            return new(bytes[..length], isWhole) { IsCutShort = isCutShort };
+            bool isWhole = values[key + CheckSuffix] is null ? !HasChecks(values) && !isCutShort : stored == CheckOf(text);
+            return new(bytes[..length], isWhole) { IsCutShort = isCutShort, Check = stored };
         }
 
-        return new(LenientBase64(text), IsWhole: false) { IsCutShort = isCutShort };
+        // Characters that base64 does not know at the start of the text stand for what was lost there: the bytes that they
+        // reach into are not known, even where some of their bits read as zero.
+        byte[] lenient = LenientBase64(text);
+        int lostBytes = Math.Min(lenient.Length, (LostCharacters(text) * 6 + 7) / 8);
+        Array.Clear(lenient, 0, lostBytes);
+        return new(lenient, IsWhole: false) { IsCutShort = isCutShort, LostLeadingBytes = lostBytes, Check = stored };
+    }
+
+    /// <summary>The characters that base64 does not know before the first one that it does.</summary>
+    private static int LostCharacters(string text)
+    {
+        int known = text.AsSpan().IndexOfAny(LenientValues.Base64Text);
+        return known < 0 ? text.Length : known;
     }
 
     /// <summary>

@@ -90,6 +90,40 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Empty(lost);
     }
 
+    /// <summary>Bytes lost at the start leave unread every field that reaches into them, and no other.</summary>
+    [Theory]
+    [InlineData(1, "isPlaying", 12, 5)]
+    [InlineData(3, "isPlaying level", 0, 5)]
+    [InlineData(6, "isPlaying level starcounts", 0, 0)]
+    public void FieldsThatReachIntoBytesLostAtTheStartAreNotRead(int lostBytes, string unread, int stage, int gauge)
+    {
+        SamplePlayer.Fill(Account.Instance);
+        byte[] bytes = BinaryRecord.Encode(SaveData.Of(Account.Instance));
+        bytes.AsSpan(0, lostBytes).Clear();
+
+        var data = BinaryRecord.Decode(bytes, isCutShort: false, lostBytes, out string? damage, out _, out var keys);
+        data.ApplyTo(Account.Instance);
+
+        Assert.Equal(unread, string.Join(' ', keys));
+        Assert.Contains(string.Join(", ", keys), damage);
+        Assert.Equal((true, stage, gauge, 350, 40), (data.isPlaying, Account.Instance.Last_ClearStageNum,
+            Account.Instance.CurrentStarCount, Account.Instance.MyJewel, Account.Instance.AllStarCount));
+    }
+
+    /// <summary>Both copies cut short a few characters behind characters that were lost: too few bytes for a stage to fill in.</summary>
+    [Theory]
+    [InlineData("??AA")]
+    [InlineData("????AAAA")]
+    public void ARecordCutShortBehindLostCharactersIsToldWithoutAStage(string text)
+    {
+        var files = new MemoryFiles();
+        files.Content[Preferences.FileName] = files.Content[Preferences.BackupName] =
+            System.Text.Encoding.UTF8.GetBytes("{\"SaveData\": \"" + text);
+        using var next = new Launch { Files = files }.Empty();
+
+        Assert.Equal(SaveDamage.StageAndRestLost, SaveDataUtility.LoadData());
+    }
+
     [Fact]
     public void RandomBytesAreSurvivedAndKept()
     {

@@ -55,6 +55,8 @@ public sealed class SaveSweepTests
         { "no game both", SaveNotices.KeptKey },
         { "not UTF-8 both", SaveNotices.KeptKey },
         { "broken token both", SaveNotices.KeptKey },
+        { "zeros over the key both", SaveNotices.KeptKey },
+        { "cut inside a record whose first characters were lost both", SaveNotices.StageAndRestLostKey },
     };
 
     [Theory]
@@ -77,12 +79,7 @@ public sealed class SaveSweepTests
 
         // The kept player was saved whole: the next start finds the same and has nothing to tell.
         game.Dispose();
-        using var next = launch.Empty();
-        bool isTold = false;
-        next.Stepped += () => isTold |= next.Shows(NoticeLabel);
-        next.World.Scenes.Load(SceneName.Start);
-        next.Step().RunUntil(() => next.World.Scenes.Current != SceneName.Start, 10).WaitForLobby().Run(3);
-        Assert.False(isTold);
+        using var next = StartUntold(launch);
         Assert.Equal(kept, next.Read(a => (a.MyJewel, a.mapstars.Count)));
     }
 
@@ -189,6 +186,36 @@ public sealed class SaveSweepTests
         Assert.Empty(lost);
     }
 
+    /// <summary>
+    /// Zeros over the record's key, what is written between the key and its text, and the first four characters of the text,
+    /// in both copies: the mark of a game and the stage's low bytes went with them. The stage follows from the star records
+    /// where the game's own clears wrote them; a player whose stage is not the highest one with stars has it read as lost.
+    /// </summary>
+    [Theory]
+    [InlineData(40, SaveNotices.KeptKey, 40)]
+    [InlineData(39, SaveNotices.StageLostKey, 0)]
+    public void ZerosOverTheRecordsKeyAndItsFirstCharactersKeepThePlayerAndTellTheTruthOfTheStage(
+        int lastStarred, string notice, int stage)
+    {
+        var whole = lastStarred == 40 ? Saved : SaveRealPlayer(lastStarred);
+        var expected = Whole(whole.Main).Replace("stage 40,", $"stage {stage},");
+        var launch = new Launch();
+        launch.Files.Content[Preferences.FileName] = ZerosOverTheKey(whole.Main);
+        launch.Files.Content[Preferences.BackupName] = ZerosOverTheKey(whole.Backup);
+
+        using (var game = launch.Empty())
+        {
+            game.World.Scenes.Load(SceneName.Start);
+            game.Step().RunUntil(() => game.Shows(NoticeLabel), 5);
+            Assert.Equal(string.Format(game.World.Localization.Get(notice), "40", "1,234"), game.TextOf(NoticeLabel));
+            game.RunUntil(() => !game.Shows(NoticeLabel), 5).WaitForLobby().Run(3);
+            Assert.Equal(expected, game.Read(Full));
+        }
+
+        using var next = StartUntold(launch);
+        Assert.Equal(expected, next.Read(Full));
+    }
+
     [Theory]
     [InlineData("{\"SaveData\": ", null)]
     [InlineData("{\"SaveData\": ", "{\"SaveData\": ")]
@@ -223,6 +250,10 @@ public sealed class SaveSweepTests
         byte[] notUtf8 = Bytes(text, text.IndexOf(record, StringComparison.Ordinal) + 100);
         byte[] brokenToken = Bytes(text.Replace("\"Language\": ", "\"Language\" "));
         byte[] gone = Bytes(text.Replace($"\"SaveData\": \"{record}\",", ""));
+
+        // As a start writes a record whose first characters were lost, and the end of the file then cut away.
+        string lostFirst = text.Replace(record, "????" + record[4..]);
+        byte[] cutLost = Bytes(lostFirst[..(lostFirst.IndexOf("????", StringComparison.Ordinal) + 300)]);
         return damage switch
         {
             "flip" => (flipped, Saved.Main),
@@ -234,8 +265,31 @@ public sealed class SaveSweepTests
             "not UTF-8 both" => (notUtf8, notUtf8),
             "broken token both" => (brokenToken, brokenToken),
             "gone both" => (gone, gone),
+            "zeros over the key both" => (ZerosOverTheKey(Saved.Main), ZerosOverTheKey(Saved.Backup)),
+            "cut inside a record whose first characters were lost both" => (cutLost, cutLost),
             _ => ("{\"SaveData\": "u8.ToArray(), Saved.Main),
         };
+    }
+
+    /// <summary>A start that runs on into the lobby with nothing to tell.</summary>
+    private static Driver StartUntold(Launch launch)
+    {
+        var next = launch.Empty();
+        bool isTold = false;
+        next.Stepped += () => isTold |= next.Shows(NoticeLabel);
+        next.World.Scenes.Load(SceneName.Start);
+        next.Step().RunUntil(() => next.World.Scenes.Current != SceneName.Start, 10).WaitForLobby().Run(3);
+        Assert.False(isTold);
+        return next;
+    }
+
+    /// <summary>A copy with zeros in place of the record's key, what follows it up to its text, and the text's first characters.</summary>
+    private static byte[] ZerosOverTheKey(byte[] copy, int lostCharacters = 4)
+    {
+        byte[] damaged = [.. copy];
+        int key = Encoding.UTF8.GetString(copy).IndexOf("\"SaveData\"", StringComparison.Ordinal) + 1;
+        Array.Clear(damaged, key, SaveDataUtility.Key.Length + "\": \"".Length + lostCharacters);
+        return damaged;
     }
 
     /// <summary>The text's bytes, the one at <paramref name="notUtf8"/> made a byte that UTF-8 never holds.</summary>
@@ -250,12 +304,13 @@ public sealed class SaveSweepTests
         return bytes;
     }
 
-    private static (byte[] Main, byte[] Backup) SaveRealPlayer()
+    /// <param name="lastStarred">The last stage with a star record; the stage reached is 40 all the same.</param>
+    private static (byte[] Main, byte[] Backup) SaveRealPlayer(int lastStarred = 40)
     {
         using var game = new Launch().Empty();
         var account = Account.Instance;
         SamplePlayer.Fill(account);
-        for (int stage = 1; stage <= 40; stage++)
+        for (int stage = 1; stage <= lastStarred; stage++)
         {
             account.SetMapStarData(new StageStar { stagename = stage, clearstar = 1 + (stage % 3) });
         }
@@ -285,6 +340,23 @@ public sealed class SaveSweepTests
         files.Content[Preferences.FileName] = main;
         return StartAndRead(files);
     }
+
+    /// <summary>What a start on the pair whose file this is keeps, and what the start-up does not change, field by field.</summary>
+    private static string Whole(byte[] main)
+    {
+        var files = new MemoryFiles();
+        files.Content[Preferences.FileName] = main;
+        using var game = new Launch { Files = files }.Empty();
+        GlobalVariables.Instance.Initialize();
+        SaveDataUtility.LoadData();
+        return Full(Account.Instance);
+    }
+
+    private static string Full(Account account) =>
+        $"{Describe(account)}; skins {string.Join(',', account.m_shop_millile.Order())}, uses {account.m_use_millile}, "
+        + $"boosters {account.PlusBallCount} {account.ThunderBallCount} {string.Join(',', account.MissileCount)}, "
+        + $"best {account._100BallBestScore} {account.ClassicBestScore}, gauge {account.CurrentStarCount} "
+        + $"{account.CurrentStarCount_Mode}, reminder {account.m_noti[^1].Id} {account.m_noti[^1].Time:O}";
 
     private static string Describe(Account account) =>
         $"stage {account.Last_ClearStageNum}, carat {account.MyJewel}, stars {account.AllStarCount}: "

@@ -50,7 +50,57 @@ internal static class BinaryRecord
     /// The bytes are known to stop short of the end of the record, as when the file that held them was cut inside them. A
     /// mark of no game before them is then damage to the mark: the game never writes more behind one.
     /// </param>
-    public static SaveData Decode(byte[] bytes, bool isCutShort, out string? damage, out bool isCut)
+    public static SaveData Decode(byte[] bytes, bool isCutShort, out string? damage, out bool isCut) =>
+        Decode(bytes, isCutShort, lostBytes: 0, out damage, out isCut, out _);
+
+    /// <inheritdoc cref="Decode(byte[], bool, out string?, out bool)"/>
+    /// <param name="lostBytes">
+    /// How many bytes at the start are not known, as when the characters of their text were lost: they stand as zeros, and a
+    /// field that reaches into them is not read. The mark of no game that they then make is damage to the mark where a whole
+    /// record follows it, by the rule for any such mark.
+    /// </param>
+    /// <param name="unread">The fields that reach into the lost bytes, which keep their defaults.</param>
+    public static SaveData Decode(
+        byte[] bytes, bool isCutShort, int lostBytes, out string? damage, out bool isCut, out IReadOnlyList<string> unread)
+    {
+        var data = Read(bytes, isCutShort, out damage, out isCut);
+        unread = lostBytes > 0 ? Overlapping(lostBytes) : [];
+        foreach (string key in unread.Where(key => key != SaveFields.IsPlaying))
+        {
+            data.Forget(key);
+        }
+
+        if (unread.Count > 0)
+        {
+            string lost = lostBytes == 1 ? "first byte of the record was" : $"first {lostBytes} bytes of the record were";
+            damage = $"The {lost} lost, and {string.Join(", ", unread)} could not be read. {damage}".TrimEnd();
+        }
+
+        return data;
+    }
+
+    /// <summary>The keys of the fields that begin before the end of the first bytes, in a record of the game's writing.</summary>
+    private static IReadOnlyList<string> Overlapping(int bytes)
+    {
+        var keys = new List<string>();
+        int position = 0;
+        foreach (var field in Fields.TakeWhile(_ => position < bytes))
+        {
+            keys.Add(field.Key);
+
+            // Behind a count that was lost, no place is known.
+            position = field.Kind switch
+            {
+                SaveKind.Boolean => position + sizeof(bool),
+                SaveKind.Integer => position + sizeof(int),
+                _ => int.MaxValue,
+            };
+        }
+
+        return keys;
+    }
+
+    private static SaveData Read(byte[] bytes, bool isCutShort, out string? damage, out bool isCut)
     {
         var data = new SaveData();
         var counts = new List<Place>();

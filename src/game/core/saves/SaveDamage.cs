@@ -14,6 +14,12 @@ public enum SaveDamage
     /// <summary>As <see cref="Kept"/>, but the damage ended the reading before the last field: the rest could not be read.</summary>
     PartlyKept,
 
+    /// <summary>As <see cref="Kept"/>, but the bytes of the stage reached were lost and the rest does not tell it.</summary>
+    StageLost,
+
+    /// <summary>As <see cref="PartlyKept"/>, and the stage reached was lost as well.</summary>
+    StageAndRestLost,
+
     /// <summary>There was a record, or files that held one, but no player could be read of it: a new game begins.</summary>
     NoPlayer,
 }

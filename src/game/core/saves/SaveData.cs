@@ -16,6 +16,9 @@ public sealed class SaveData
     /// <summary>The carat balance.</summary>
     public int jewelCounts => SaveLimits.Amount(_values.GetValueOrDefault(nameof(jewelCounts)) as int? ?? 0);
 
+    /// <summary>The best stars of each stage, as the record holds them.</summary>
+    internal IReadOnlyList<StageStar> mapstars => _values.GetValueOrDefault(nameof(mapstars)) as StageStar[] ?? [];
+
     /// <summary>Not one field is there, as when the text that was read is some other JSON object.</summary>
     public bool IsEmpty => _values.Count == 0;
 
@@ -24,6 +27,9 @@ public sealed class SaveData
         get => _values[key];
         set => _values[key] = value;
     }
+
+    /// <summary>Takes a field out, as one that the record lacks.</summary>
+    internal void Forget(string key) => _values.Remove(key);
 
     public static SaveData Of(Account account)
     {

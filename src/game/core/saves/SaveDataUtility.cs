@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Text;
 
 namespace Quellin.Core;
@@ -12,6 +13,7 @@ public static class SaveDataUtility
 
     private const int ShortestRecord = 2;
     private const int LaunchAdCount = 2, FullAdCount = 3;
+    private const string StageKey = "level";
     private const string Changed = "The record has changed since it was written.";
 
     /// <summary>Writes the whole account. A failure is logged and leaves the previous record in place.</summary>
@@ -46,15 +48,19 @@ public static class SaveDataUtility
         var world = World.Current;
         bool isSalvaged = world.Preferences.IsSalvaged;
         var stored = world.Preferences.FindBytes(key);
-        var data = Decode(stored, out string? fault, out bool isCut);
+        var data = Decode(stored, out string? fault, out bool isCut, out bool isStageLost);
         if (stored is not null && fault is null)
         {
-            if (isSalvaged)
+            if (isSalvaged || stored.LostLeadingBytes > 0)
             {
-                world.Log.Warning("SaveDataManager.Load Exception: The preferences were damaged, but not the record in them.");
+                world.Log.Warning(stored.LostLeadingBytes > 0
+                    ? $"SaveDataManager.Load Exception: The first {stored.LostLeadingBytes} bytes of the record were lost. They "
+                        + "held no more than the mark of a game and the stage reached, which follows from the stars, and the "
+                        + "record then matches its check."
+                    : "SaveDataManager.Load Exception: The preferences were damaged, but not the record in them.");
             }
 
-            damage = isSalvaged ? SaveDamage.Kept : SaveDamage.None;
+            damage = isSalvaged || stored.LostLeadingBytes > 0 ? SaveDamage.Kept : SaveDamage.None;
             return data;
         }
 
@@ -65,7 +71,7 @@ public static class SaveDataUtility
             return null;
         }
 
-        var lastGood = Decode(backup, out string? backupFault, out bool isBackupCut);
+        var lastGood = Decode(backup, out string? backupFault, out bool isBackupCut, out bool isBackupStageLost);
         fault ??= "There is no record.";
         if (lastGood is not null && backupFault is null)
         {
@@ -83,8 +89,10 @@ public static class SaveDataUtility
         bool isMain = data is { isPlaying: true } || lastGood is null;
         var kept = isMain ? data : lastGood;
         world.Log.Warning($"SaveDataManager.Load Exception: {fault}{(kept is { isPlaying: true } ? "" : " No player is left.")}");
+        var (isKeptCut, isKeptStageLost) = isMain ? (isCut, isStageLost) : (isBackupCut, isBackupStageLost);
         damage = kept is not { isPlaying: true } ? SaveDamage.NoPlayer
-            : (isMain ? isCut : isBackupCut) ? SaveDamage.PartlyKept
+            : isKeptStageLost ? (isKeptCut ? SaveDamage.StageAndRestLost : SaveDamage.StageLost)
+            : isKeptCut ? SaveDamage.PartlyKept
             : SaveDamage.Kept;
         return kept;
     }
@@ -149,9 +157,10 @@ public static class SaveDataUtility
     /// <summary>The record that the bytes hold, or null when they are too few to hold one.</summary>
     /// <param name="damage">Why the bytes are not a record exactly as the game wrote it, or null when they are.</param>
     /// <param name="isCut">The damage ended the reading before the last field.</param>
-    private static SaveData? Decode(StoredBytes? stored, out string? damage, out bool isCut)
+    /// <param name="isStageLost">The bytes of the stage reached were lost, and it could not be told from the rest.</param>
+    private static SaveData? Decode(StoredBytes? stored, out string? damage, out bool isCut, out bool isStageLost)
     {
-        isCut = false;
+        (isCut, isStageLost) = (false, false);
         if (stored is not { Bytes.Length: >= ShortestRecord })
         {
             damage = stored switch
@@ -163,9 +172,44 @@ public static class SaveDataUtility
             return null;
         }
 
-        var data = BinaryRecord.Decode(stored.Bytes, stored.IsCutShort, out damage, out isCut);
+        if (stored.LostLeadingBytes > 0 && Rebuilt(stored) is { } rebuilt)
+        {
+            return BinaryRecord.Decode(rebuilt, out damage);
+        }
+
+        var data = BinaryRecord.Decode(
+            stored.Bytes, stored.IsCutShort, stored.LostLeadingBytes, out damage, out isCut, out var unread);
+        isStageLost = unread.Contains(StageKey) && data.isPlaying;
         damage ??= stored.IsWhole ? null : Changed;
         return data;
+    }
+
+    /// <summary>
+    /// The record with its lost first bytes filled in, where they held only the mark of a game and the stage. The game writes
+    /// the mark in every record; every clear records the stage's stars and raises the stage to the highest one cleared, and
+    /// nothing else sets it, so the stage is the highest one with stars. It is taken only when what is left of the stage's
+    /// own bytes agrees and the record then matches its check, which makes it the record exactly as it was written.
+    /// </summary>
+    private static byte[]? Rebuilt(StoredBytes stored)
+    {
+        const int StageBytes = 1 + sizeof(int);
+        var data = BinaryRecord.Decode(stored.Bytes, stored.IsCutShort, stored.LostLeadingBytes, out _, out _, out var unread);
+        if (stored.LostLeadingBytes > StageBytes || stored.Bytes.Length < StageBytes || !data.isPlaying)
+        {
+            return null;
+        }
+
+        byte[] bytes = [.. stored.Bytes];
+        bytes[0] = 1;
+        if (unread.Contains(StageKey))
+        {
+            int stage = data.mapstars.Select(star => star.stagename).DefaultIfEmpty(0).Max();
+            BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(1), stage);
+        }
+
+        bool agrees = bytes.AsSpan(stored.LostLeadingBytes, StageBytes - stored.LostLeadingBytes)
+            .SequenceEqual(stored.Bytes.AsSpan(stored.LostLeadingBytes, StageBytes - stored.LostLeadingBytes));
+        return agrees && stored.IsCheckOf(bytes) ? bytes : null;
     }
 
     /// <summary>

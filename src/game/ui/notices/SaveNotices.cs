@@ -9,6 +9,8 @@ public static class SaveNotices
     public const string RestoredKey = "notice_save_restored";
     public const string KeptKey = "notice_save_kept";
     public const string PartlyKeptKey = "notice_save_kept_part";
+    public const string StageLostKey = "notice_save_kept_nostage";
+    public const string StageAndRestLostKey = "notice_save_kept_part_nostage";
     public const string NoPlayerKey = "notice_save_lost";
 
     private const string Icon = "info";
@@ -34,6 +36,8 @@ public static class SaveNotices
         {
             SaveDamage.NoPlayer => NoPlayerKey,
             SaveDamage.PartlyKept => PartlyKeptKey,
+            SaveDamage.StageLost => StageLostKey,
+            SaveDamage.StageAndRestLost => StageAndRestLostKey,
             SaveDamage.Kept => KeptKey,
             _ => damage == SaveDamage.Restored || world.Preferences.IsRestored ? RestoredKey : null,
         };
@@ -44,7 +48,8 @@ public static class SaveNotices
 
         var (account, culture) = (Account.Instance, PlayerCulture.Of(world));
         // A stage is named by its plain number, as the lobby names it; the carat is an amount.
-        object[] kept = damage is SaveDamage.Kept or SaveDamage.PartlyKept
+        // A notice of a stage that was lost names the carat alone, as {1}.
+        object[] kept = damage is SaveDamage.Kept or SaveDamage.PartlyKept or SaveDamage.StageLost or SaveDamage.StageAndRestLost
             ? [DisplayFormat.Stage(account.Last_ClearStageNum), DisplayFormat.Amount(account.MyJewel, culture)]
             : [];
         Notices.Of(world).Show(() => world.Preferences.Remove(SaveDataUtility.DamageKey, Preferences.RescueKey), Icon, key, kept);
