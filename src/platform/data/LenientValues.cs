@@ -69,7 +69,10 @@ internal static partial class LenientValues
             {
                 values[key] = found;
             }
-            else if (!isWhole && (byLead ??= ByLead(text, pairs)).TryGetValue(key.Length + Separator, out var lost))
+            // Only where the key itself was lost: a text that was read under it, damaged as it may be, is a better reading
+            // than a piece that only fits the key's length.
+            else if (!isWhole && values[key] is null
+                && (byLead ??= ByLead(text, pairs)).TryGetValue(key.Length + Separator, out var lost))
             {
                 values[key] = lost;
             }
