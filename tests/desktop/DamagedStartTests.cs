@@ -27,12 +27,14 @@ public sealed class DamagedStartTests : IDisposable
     /// Both copies end inside the record, whose mark reads as no game: only a start that knows the record to be cut short
     /// takes the mark for damage.
     /// </param>
+    /// <param name="isZeroed">Both copies have zeros over the record's key and its first characters, and are whole besides.</param>
     [WindowTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AKillAtAnyStepOfTheRecoveryLosesNothingAndTheNextStartStillTellsOfTheDamage(bool isCut)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AKillAtAnyStepOfTheRecoveryLosesNothingAndTheNextStartStillTellsOfTheDamage(bool isCut, bool isZeroed)
     {
-        var damaged = isCut ? CutPairMarkedAsNoGame() : DamagedPair();
+        var damaged = isZeroed ? ZeroedPair() : isCut ? CutPairMarkedAsNoGame() : DamagedPair();
         string expected = WhatStartsFind(damaged);
         string player = expected[(expected.IndexOf(" with ", StringComparison.Ordinal) + 6)..expected.IndexOf(", then", StringComparison.Ordinal)];
         Assert.Equal($"'{Notice(isCut ? SaveNotices.PartlyKeptKey : SaveNotices.KeptKey)}' with {player}, then '' with {player}", expected);
@@ -141,6 +143,24 @@ public sealed class DamagedStartTests : IDisposable
     /// <summary>The pair of a rich player, with one byte of the record's text made a byte that UTF-8 never holds in both.</summary>
     private static Dictionary<string, byte[]> DamagedPair()
     {
+        byte[] main = RichPlayer();
+        int record = Encoding.UTF8.GetString(main).IndexOf("\"SaveData\": \"", StringComparison.Ordinal) + 14;
+        main[record + 2000] = 0xFF;
+        return new() { [Preferences.FileName] = main, [Preferences.BackupName] = [.. main] };
+    }
+
+    /// <summary>The pair of a rich player with 16 zero bytes from the first letter of the record's key in both.</summary>
+    private static Dictionary<string, byte[]> ZeroedPair()
+    {
+        byte[] main = RichPlayer();
+        int key = Encoding.UTF8.GetString(main).IndexOf("\"SaveData\": \"", StringComparison.Ordinal) + 1;
+        Array.Clear(main, key, 16);
+        return new() { [Preferences.FileName] = main, [Preferences.BackupName] = [.. main] };
+    }
+
+    /// <summary>The whole preferences file of a rich player.</summary>
+    private static byte[] RichPlayer()
+    {
         var device = Launch.With(Carat, Stage).Having(account =>
         {
             for (int stage = 1; stage <= Stage; stage++)
@@ -151,11 +171,7 @@ public sealed class DamagedStartTests : IDisposable
             account.m_shop_millile.UnionWith([1, 2, 11, 21, 31]);
             (account._100BallBestScore, account.IsOnPrivacy) = (70_000, 1);
         });
-        var files = device.Files.Content;
-        byte[] main = files[Preferences.FileName];
-        int record = Encoding.UTF8.GetString(main).IndexOf("\"SaveData\": \"", StringComparison.Ordinal) + 14;
-        main[record + 2000] = 0xFF;
-        return new() { [Preferences.FileName] = main, [Preferences.BackupName] = [.. main] };
+        return device.Files.Content[Preferences.FileName];
     }
 
     /// <summary>

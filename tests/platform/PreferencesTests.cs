@@ -189,6 +189,25 @@ public sealed class PreferencesTests
         Assert.Equal(300, Open().GetInt("carat"));
     }
 
+    /// <summary>
+    /// The record's own text was read, one of its characters damaged, and elsewhere a piece that fits the key's length as
+    /// zeros over it would: the text that was read is kept, with all but the damaged byte.
+    /// </summary>
+    [Fact]
+    public void ARecordThatWasReadIsNotTakenForAPieceThatFitsItsKeyLength()
+    {
+        byte[] record = [.. Enumerable.Range(1, 30).Select(n => (byte)n)];
+        Open().SetBytes("record", record);
+        string text = Encoding.UTF8.GetString(_files.Content[Preferences.FileName]);
+        string base64 = Convert.ToBase64String(record);
+        string damaged = text.Replace(base64, "#" + base64[1..]).Replace("{", "{\n  \"" + new string('\0', 14) + "AAAA\",", StringComparison.Ordinal);
+        _files.Content[Preferences.FileName] = _files.Content[Preferences.BackupName] = Encoding.UTF8.GetBytes(damaged);
+
+        var found = Open().FindBytes("record")!;
+
+        Assert.Equal(record[1..], found.Bytes[1..]);
+    }
+
     [Fact]
     public void AFailedWriteIsReportedAndMadeUpForLater()
     {

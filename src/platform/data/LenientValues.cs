@@ -16,6 +16,9 @@ internal static partial class LenientValues
 {
     internal static readonly SearchValues<char> Base64Text = SearchValues.Create(Preferences.Base64Digits + "=");
 
+    /// <summary>Base64 as the preferences are written, where JSON escapes some of its characters, as it does a plus.</summary>
+    private static readonly SearchValues<char> EscapedBase64Text = SearchValues.Create(Preferences.Base64Digits + "=\\");
+
     /// <summary>The key and the text of the value that the end of a file cut short ended, by what was read of the file.</summary>
     private static readonly ConditionalWeakTable<JsonObject, Tuple<string, string>> CutShort = [];
 
@@ -66,7 +69,10 @@ internal static partial class LenientValues
             {
                 values[key] = found;
             }
-            else if (!isWhole && (byLead ??= ByLead(text, pairs)).TryGetValue(key.Length + Separator, out var lost))
+            // Only where the key itself was lost: a text that was read under it, damaged as it may be, is a better reading
+            // than a piece that only fits the key's length.
+            else if (!isWhole && values[key] is null
+                && (byLead ??= ByLead(text, pairs)).TryGetValue(key.Length + Separator, out var lost))
             {
                 values[key] = lost;
             }
@@ -86,8 +92,9 @@ internal static partial class LenientValues
     /// <returns>By the length of what stood before the lost characters, the text that the piece gives.</returns>
     private static Dictionary<int, string> ByLead(string text, List<(int Start, int End)> pairs)
     {
-        // By lead, how many pieces fit it, and where the base64 of the first one begins and ends, with its lost characters.
-        var candidates = new Dictionary<int, (int Count, int Start, int End, int Lost)>();
+        // By lead, how many pieces fit it, and where the base64 of the first one begins and ends, with its lost characters
+        // and, where it holds escapes, what they stand for.
+        var candidates = new Dictionary<int, (int Count, int Start, int End, int Lost, string? Read)>();
         int pair = 0;
         for (int start = text.IndexOf('"') + 1, end; start > 0 && (end = text.IndexOf('"', start)) >= 0; start = end + 1)
         {
@@ -102,22 +109,29 @@ internal static partial class LenientValues
             }
 
             var piece = text.AsSpan(start, end - start);
-            int known = piece.LastIndexOfAnyExcept(Base64Text) + 1;
+            int known = piece.LastIndexOfAnyExcept(EscapedBase64Text) + 1;
+            string? read = piece[known..].Contains('\\') ? Text($"\"{piece[known..]}\"") : null;
+            if (read is not null && read.AsSpan().ContainsAnyExcept(Base64Text))
+            {
+                (known, read) = (piece.LastIndexOfAnyExcept(Base64Text) + 1, null);
+            }
+
+            int length = read?.Length ?? piece.Length - known;
             for (int lost = 1; lost <= Math.Min(MostLostCharacters, known); lost++)
             {
                 // A byte array's text is written in whole groups of four characters.
-                if (known < piece.Length && (lost + piece.Length - known) % 4 == 0)
+                if (length > 0 && (lost + length) % 4 == 0)
                 {
                     candidates[known - lost] = candidates.TryGetValue(known - lost, out var other)
                         ? other with { Count = other.Count + 1 }
-                        : (1, start + known, end, lost);
+                        : (1, start + known, end, lost, read);
                 }
             }
         }
 
         return candidates.Where(lead => lead.Value.Count == 1).ToDictionary(
             lead => lead.Key,
-            lead => new string(LostCharacter, lead.Value.Lost) + text[lead.Value.Start..lead.Value.End]);
+            lead => new string(LostCharacter, lead.Value.Lost) + (lead.Value.Read ?? text[lead.Value.Start..lead.Value.End]));
     }
 
     /// <summary>

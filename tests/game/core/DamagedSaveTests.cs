@@ -229,18 +229,28 @@ public sealed class DamagedSaveTests : IDisposable
     public void ARecordThatReadsAsNoGameGivesWayToADamagedLastGoodCopyThatHoldsAPlayer()
     {
         SamplePlayer.Fill(Account.Instance);
-        SaveDataUtility.Save();
-        byte[] whole = Stored, noGame = [.. whole];
-        noGame[0] = 0;
-        BitConverter.GetBytes(258).CopyTo(noGame, CountOf(whole, "mapstars"));
-        Files.Content[Preferences.FileName] = WithRecord(Preferences.FileName, noGame);
-        Files.Content[Preferences.BackupName] = WithRecord(Preferences.BackupName, whole[..60]);
-
-        using var next = new Launch { Files = Files }.Empty();
-        GlobalVariables.Instance.Initialize();
+        using var next = NextStartOnARecordAsNoGameAndACutLastGoodCopy();
 
         Assert.Equal(SaveDamage.PartlyKept, SaveDataUtility.LoadData());
         Assert.Equal((12, 350, 2), (Account.Instance.Last_ClearStageNum, Account.Instance.MyJewel, Account.Instance.mapstars.Count));
+    }
+
+    /// <summary>
+    /// An earlier start's damage is still owed as this start finds the rest cut: the notice owed tells of both, as neither
+    /// of a lost stage and a lost rest takes in the other.
+    /// </summary>
+    [Theory]
+    [InlineData(SaveDamage.Kept, SaveDamage.PartlyKept)]
+    [InlineData(SaveDamage.StageLost, SaveDamage.StageAndRestLost)]
+    [InlineData(SaveDamage.NoPlayer, SaveDamage.NoPlayer)]
+    public void TheDamageOwedTellsOfWhatEitherStartLost(SaveDamage earlier, SaveDamage owed)
+    {
+        SamplePlayer.Fill(Account.Instance);
+        _game.World.Preferences.SetString(SaveDataUtility.DamageKey, earlier.ToString());
+        using var next = NextStartOnARecordAsNoGameAndACutLastGoodCopy();
+
+        Assert.Equal(owed, SaveDataUtility.LoadData());
+        Assert.Equal(owed.ToString(), next.World.Preferences.GetString(SaveDataUtility.DamageKey));
     }
 
     [Fact]
@@ -291,6 +301,24 @@ public sealed class DamagedSaveTests : IDisposable
         var values = System.Text.Json.Nodes.JsonNode.Parse(Files.Content[file])!;
         values[SaveDataUtility.Key] = Convert.ToBase64String(record);
         return System.Text.Encoding.UTF8.GetBytes(values.ToJsonString());
+    }
+
+    /// <summary>
+    /// The next start after the record was saved and both copies damaged: the file's reads as no game, and its count of
+    /// stars is wrong, and the last good copy is cut short.
+    /// </summary>
+    private Driver NextStartOnARecordAsNoGameAndACutLastGoodCopy()
+    {
+        SaveDataUtility.Save();
+        byte[] whole = Stored, noGame = [.. whole];
+        noGame[0] = 0;
+        BitConverter.GetBytes(258).CopyTo(noGame, CountOf(whole, "mapstars"));
+        Files.Content[Preferences.FileName] = WithRecord(Preferences.FileName, noGame);
+        Files.Content[Preferences.BackupName] = WithRecord(Preferences.BackupName, whole[..60]);
+
+        var next = new Launch { Files = Files }.Empty();
+        GlobalVariables.Instance.Initialize();
+        return next;
     }
 
     /// <summary>Where the count of a field of the sample player's record stands, found by what follows it.</summary>

@@ -138,14 +138,17 @@ public static class SaveDataUtility
 
     /// <summary>
     /// Keeps the damage in the preferences until the player has been told, where an earlier start's that lost more stands
-    /// already.
+    /// already. A lost stage and a lost rest are not more or less than each other: owed one after the other, both are told.
     /// </summary>
     /// <returns>The damage that is owed now.</returns>
     private static SaveDamage Owe(SaveDamage found)
     {
         var preferences = World.Current.Preferences;
         bool isOwed = Enum.TryParse(preferences.GetString(DamageKey), out SaveDamage earlier) && Enum.IsDefined(earlier);
-        var owed = isOwed && earlier > found ? earlier : found;
+        var owed = !isOwed ? found
+            : (earlier, found) is (SaveDamage.StageLost, SaveDamage.PartlyKept) or (SaveDamage.PartlyKept, SaveDamage.StageLost)
+                ? SaveDamage.StageAndRestLost
+            : earlier > found ? earlier : found;
         if (owed != SaveDamage.None)
         {
             preferences.SetString(DamageKey, owed.ToString());
